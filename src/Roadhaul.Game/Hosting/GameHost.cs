@@ -1,0 +1,22 @@
+using Roadhaul.Game.Scenes;
+using Roadhaul.Game.State;
+using Roadhaul.Platform;
+
+namespace Roadhaul.Game.Hosting;
+
+/// <summary>The real game, headless: a fresh run at a scene, stepped at a fixed frame time.</summary>
+public static class GameHost
+{
+    public static HeadlessHost Start(string scene, Prefs? prefs = null, int memoryMegabytes = 8192, bool noAds = false, float frameTime = 1f / 60f)
+    {
+        var engine = RoadhaulGame.CreateEngine(prefs ?? Prefs.InMemory(), new EngineOptions
+        {
+            NoAds = noAds,
+            Device = new Device(memoryMegabytes),
+            RandomSeed = 1234,
+        });
+        var host = new HeadlessHost(engine, frameTime);
+        engine.Start(scene);
+        return host;
+    }
+}

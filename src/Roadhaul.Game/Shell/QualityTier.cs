@@ -1,0 +1,14 @@
+namespace Roadhaul.Game.Shell;
+
+/// <summary>Quality tier by device memory in megabytes.</summary>
+public static class QualityTier
+{
+    public static int ForMemory(int megabytes)
+    {
+        if (megabytes > 5000) return 2;
+        if (megabytes > 2050 && megabytes <= 4999) return 1;
+        if (megabytes < 2050) return 0;
+        // Exactly 2050 or 5000 fall between the tests above: each takes the tier of the values just below it.
+        return megabytes == 5000 ? 1 : 0;
+    }
+}

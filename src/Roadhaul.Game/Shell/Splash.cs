@@ -1,0 +1,35 @@
+using System.Collections;
+using Roadhaul.Platform;
+
+namespace Roadhaul.Game.Shell;
+
+/// <summary>The consent splash: the privacy notice waits for acceptance once, then the menu follows.</summary>
+public sealed class Splash : Behaviour
+{
+    public GameObject PP_panel = null!;
+
+    protected override void Start()
+    {
+        if (Prefs.GetInt("PP_OK") != 3)
+        {
+            PP_panel.SetActive(true);
+            return;
+        }
+        PP_panel.SetActive(false);
+        StartSequence(Delay_PP());
+    }
+
+    public void PP_OK()
+    {
+        Prefs.SetInt("PP_OK", 3);
+        StartSequence(Delay_PP());
+    }
+
+    public void OpenLink(string link) => Device.OpenUrl(link);
+
+    private IEnumerator Delay_PP()
+    {
+        yield return Wait.Seconds(5f);
+        Scenes.Load("MianMenu");
+    }
+}

@@ -1,0 +1,23 @@
+using System.Collections;
+using Roadhaul.Platform;
+
+namespace Roadhaul.Game.Shell;
+
+/// <summary>The start-up screen: picks the quality tier from the machine's memory, then moves on to build position 1.</summary>
+public sealed class splasssh1 : Behaviour
+{
+    public static int camfar;
+
+    protected override void Start()
+    {
+        StartSequence(Delay101());
+        camfar = QualityTier.ForMemory(Device.MemoryMegabytes);
+        Device.SetQualityLevel(camfar, applyExpensiveChanges: true);
+    }
+
+    private IEnumerator Delay101()
+    {
+        yield return Wait.Seconds(7f);
+        Scenes.Load(1);
+    }
+}

@@ -1,0 +1,16 @@
+using Roadhaul.Game.Shell;
+
+namespace Roadhaul.Game.State;
+
+/// <summary>Every class with a static run value, cleared when a new run starts.</summary>
+internal static class RunValueOwners
+{
+    private static bool registered;
+
+    public static void EnsureRegistered()
+    {
+        if (registered) return;
+        registered = true;
+        RunValues.Register(() => splasssh1.camfar = 0);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Roadhaul.Platform;
+
+/// <summary>One recorded advertising call and the game time it was made at.</summary>
+public readonly record struct AdCall(string Name, double Time);

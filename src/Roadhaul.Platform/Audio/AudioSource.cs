@@ -1,0 +1,34 @@
+namespace Roadhaul.Platform;
+
+/// <summary>Plays one clip; the window mixes what is playing, the headless host only keeps the state.</summary>
+public sealed class AudioSource : Component
+{
+    public SoundClip? Clip { get; set; }
+    public float Volume { get; set; } = 1f;
+    public float Pitch { get; set; } = 1f;
+    public bool Loop { get; set; }
+    public bool PlayOnAwake { get; set; }
+    public bool IsPlaying { get; private set; }
+    /// <summary>Counts every start, so a host can restart a clip that was played again.</summary>
+    public int PlayCount { get; private set; }
+
+    public void Play()
+    {
+        IsPlaying = true;
+        PlayCount++;
+    }
+
+    public void Stop() => IsPlaying = false;
+
+    /// <summary>Called by the window when a one-shot clip has ended.</summary>
+    public void Finished()
+    {
+        if (!Loop) IsPlaying = false;
+    }
+
+    internal override void ActivationChanged(bool nowActive)
+    {
+        if (nowActive && PlayOnAwake && Enabled) Play();
+        if (!nowActive) Stop();
+    }
+}

@@ -1,0 +1,81 @@
+using System.Collections;
+
+namespace Roadhaul.Platform;
+
+/// <summary>Game code attached to an object. Gets lifecycle, frame, physics and trigger callbacks while enabled and active.</summary>
+public abstract class Behaviour : Component
+{
+    private bool awoken;
+    internal bool Started;
+
+    protected GameClock Clock => Engine.Clock;
+    protected Prefs Prefs => Engine.Prefs;
+    protected SceneManager Scenes => Engine.Scenes;
+    protected IAdService? Ads => Engine.Ads;
+    protected InputState Input => Engine.Input;
+    protected Device Device => Engine.Device;
+    protected Log Log => Engine.Log;
+
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void OnDisable() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void FixedUpdate() { }
+    protected virtual void LateUpdate() { }
+    protected virtual void OnTriggerEnter(Collider other) { }
+    protected virtual void OnTriggerStay(Collider other) { }
+    protected virtual void OnTriggerExit(Collider other) { }
+    protected virtual void OnCollisionEnter(Collision collision) { }
+    protected virtual void OnDestroy() { }
+
+    internal void CallStart() => Start();
+    internal void CallUpdate() => Update();
+    internal void CallFixedUpdate() => FixedUpdate();
+    internal void CallLateUpdate() => LateUpdate();
+    internal void CallTriggerEnter(Collider other) => OnTriggerEnter(other);
+    internal void CallTriggerStay(Collider other) => OnTriggerStay(other);
+    internal void CallTriggerExit(Collider other) => OnTriggerExit(other);
+    internal void CallCollisionEnter(Collision collision) => OnCollisionEnter(collision);
+
+    /// <summary>Starts a timed sequence; it runs to its first wait at once.</summary>
+    public Sequence StartSequence(IEnumerator routine) => Engine.Sequences.Start(this, routine);
+
+    public void StopAllSequences() => Engine.Sequences.StopAll(this);
+
+    /// <summary>Calls the parameterless method of that name after that many seconds of game time.</summary>
+    public void Invoke(string method, float seconds) => Engine.Delayed.Schedule(this, method, seconds);
+
+    public void CancelInvoke() => Engine.Delayed.CancelAll(this);
+
+    public bool IsInvoking(string method) => Engine.Delayed.IsPending(this, method);
+
+    internal override void Attached()
+    {
+        if (!GameObject.ActiveInHierarchy || awoken) return;
+        awoken = true;
+        Awake();
+        if (Enabled) OnEnable();
+    }
+
+    internal override void ActivationChanged(bool nowActive)
+    {
+        if (nowActive && !awoken) { awoken = true; Awake(); }
+        if (!Enabled) return;
+        if (nowActive) OnEnable(); else OnDisable();
+    }
+
+    private protected override void EnabledChanged(bool wasLive)
+    {
+        if (!Scene.IsLive || !GameObject.ActiveInHierarchy) return;
+        if (!awoken) { awoken = true; Awake(); }
+        if (Enabled) OnEnable(); else OnDisable();
+    }
+
+    internal override void Detached()
+    {
+        Engine.Sequences.StopAll(this);
+        Engine.Delayed.CancelAll(this);
+        OnDestroy();
+    }
+}

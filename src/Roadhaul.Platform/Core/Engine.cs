@@ -1,0 +1,97 @@
+namespace Roadhaul.Platform;
+
+/// <summary>The running game: services, the active scene and the frame loop shared by the window and the headless host.</summary>
+public sealed class Engine
+{
+    private readonly List<GameObject> toDestroy = new();
+
+    public Engine(SceneCatalog catalog, Prefs prefs, EngineOptions? options = null)
+    {
+        options ??= new EngineOptions();
+        Prefs = prefs;
+        Log = options.Log ?? new Log();
+        Device = options.Device ?? new Device();
+        Ads = options.NoAds ? null : new HouseAds(Clock);
+        Random = new Rng(options.RandomSeed);
+        Sequences = new SequenceRunner(Clock);
+        Delayed = new DelayedCalls(Clock);
+        Scenes = new SceneManager(this, catalog);
+        Ui = new UiEvents(this);
+        foreach (var notice in prefs.Problems) Log.Warning(notice, visible: true);
+        prefs.SaveFailed += message => Log.Warning(message, visible: true);
+    }
+
+    public GameClock Clock { get; } = new();
+    public Prefs Prefs { get; }
+    public Log Log { get; }
+    public Device Device { get; }
+    public IAdService? Ads { get; }
+    public HouseAds? HouseAds => Ads as HouseAds;
+    public Rng Random { get; }
+    public SceneManager Scenes { get; }
+    public SequenceRunner Sequences { get; }
+    public DelayedCalls Delayed { get; }
+    public InputState Input { get; } = new();
+    public AudioMixer Audio { get; } = new();
+    public UiEvents Ui { get; }
+    public Scene Scene => Scenes.Active ?? throw new InvalidOperationException("no scene is loaded yet");
+
+    /// <summary>Loads a scene at once, outside the frame loop (start-up, tests).</summary>
+    public void Start(string sceneName)
+    {
+        var index = Scenes.Catalog.IndexOf(sceneName);
+        if (index < 0) throw new ArgumentException($"scene '{sceneName}' is not in the build list");
+        Scenes.Activate(index);
+    }
+
+    public void Start(int buildIndex) => Scenes.Activate(buildIndex);
+
+    /// <summary>One frame. The host has filled <see cref="Input"/> for it and draws after it returns.</summary>
+    public void Frame(float realDelta)
+    {
+        var scene = Scene;
+        var steps = Clock.BeginFrame(realDelta);
+        Ui.Process(scene);
+        var frameDelta = Clock.DeltaTime;
+        Clock.DeltaTime = GameClock.FixedStep;
+        for (var i = 0; i < steps; i++)
+        {
+            ForEachBehaviour(scene, static b => b.CallFixedUpdate());
+            scene.Physics.Step(GameClock.FixedStep);
+        }
+        Clock.DeltaTime = frameDelta;
+        ForEachBehaviour(scene, static b =>
+        {
+            if (b.Started) return;
+            b.Started = true;
+            b.CallStart();
+        });
+        ForEachBehaviour(scene, static b => b.CallUpdate());
+        Sequences.Tick();
+        Delayed.Tick();
+        foreach (var animator in scene.All<Animator>().ToArray()) animator.Tick(frameDelta);
+        ForEachBehaviour(scene, static b => b.CallLateUpdate());
+    }
+
+    /// <summary>Called by the host after drawing: destroyed objects go, a requested scene load happens.</summary>
+    public void EndFrame()
+    {
+        foreach (var o in toDestroy) o.DestroyNow();
+        toDestroy.Clear();
+        Scenes.EndOfFrame();
+        Input.EndFrame();
+    }
+
+    internal void ScheduleDestroy(GameObject o)
+    {
+        if (!toDestroy.Contains(o)) toDestroy.Add(o);
+    }
+
+    private static void ForEachBehaviour(Scene scene, Action<Behaviour> call)
+    {
+        var list = scene.ComponentList;
+        var count = list.Count;
+        for (var i = 0; i < count && i < list.Count; i++)
+            if (list[i] is Behaviour b && b.IsActiveAndEnabled && scene.IsLive) call(b);
+    }
+}

@@ -1,0 +1,46 @@
+namespace Roadhaul.Platform;
+
+/// <summary>Game time: a settable rate scales real frame time; physics steps at a fixed 0.02 s of game time.</summary>
+public sealed class GameClock
+{
+    public const float FixedStep = 0.02f;
+    private const int MaxStepsPerFrame = 8;
+    private float rate = 1f;
+    private double accumulator;
+
+    /// <summary>Multiplier of real time; 0 freezes waits, physics and game time.</summary>
+    public float Rate
+    {
+        get => rate;
+        set => rate = value < 0 ? 0 : value;
+    }
+
+    /// <summary>Seconds of game time since the engine started.</summary>
+    public double Time { get; private set; }
+
+    /// <summary>Game time of the current frame (real frame time × rate); the fixed step inside physics callbacks.</summary>
+    public float DeltaTime { get; internal set; }
+
+    public float FixedDeltaTime => FixedStep;
+    public long Frame { get; private set; }
+    public float RealDeltaTime { get; private set; }
+
+    /// <summary>Advances one frame and returns how many fixed steps are due.</summary>
+    internal int BeginFrame(float realDelta)
+    {
+        Frame++;
+        RealDeltaTime = realDelta;
+        var scaled = realDelta * rate;
+        DeltaTime = scaled;
+        Time += scaled;
+        accumulator += scaled;
+        var steps = 0;
+        while (accumulator >= FixedStep - 1e-7 && steps < MaxStepsPerFrame)
+        {
+            accumulator -= FixedStep;
+            steps++;
+        }
+        if (steps == MaxStepsPerFrame) accumulator = 0;
+        return steps;
+    }
+}

@@ -1,0 +1,71 @@
+namespace Roadhaul.Platform;
+
+/// <summary>The objects of one loaded scene and its look (sky, fog, light).</summary>
+public sealed class Scene
+{
+    private readonly List<GameObject> roots = new();
+    private readonly List<Component> components = new();
+
+    internal Scene(Engine engine, string name, int buildIndex)
+    {
+        Engine = engine;
+        Name = name;
+        BuildIndex = buildIndex;
+        Physics = new PhysicsWorld(this);
+    }
+
+    public Engine Engine { get; }
+    public string Name { get; }
+    public int BuildIndex { get; }
+    public bool IsLive { get; private set; }
+    public SceneLook Look { get; } = new();
+    public PhysicsWorld Physics { get; }
+    public IReadOnlyList<GameObject> Roots => roots;
+    internal List<Component> ComponentList => components;
+
+    public GameObject Create(string name, GameObject? parent = null) => new(this, name, parent);
+
+    internal void AddRoot(GameObject o) => roots.Add(o);
+    internal void RemoveRoot(GameObject o) => roots.Remove(o);
+    internal void Register(Component c) => components.Add(c);
+    internal void Unregister(Component c) => components.Remove(c);
+
+    /// <summary>All components of a type, in the order they were added.</summary>
+    public IEnumerable<T> All<T>() where T : class
+    {
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is T t) yield return t;
+    }
+
+    /// <summary>Every object in pre-order (parents before children, authored order).</summary>
+    public IEnumerable<GameObject> Objects()
+    {
+        var stack = new Stack<Transform>();
+        for (var i = roots.Count - 1; i >= 0; i--) stack.Push(roots[i].Transform);
+        while (stack.Count > 0)
+        {
+            var t = stack.Pop();
+            yield return t.GameObject;
+            for (var i = t.ChildCount - 1; i >= 0; i--) stack.Push(t.GetChild(i));
+        }
+    }
+
+    public GameObject? Find(string name) => Objects().FirstOrDefault(o => o.Name == name);
+
+    public IEnumerable<GameObject> WithTag(string tag) => Objects().Where(o => o.Tag == tag);
+
+    internal void GoLive()
+    {
+        IsLive = true;
+        foreach (var c in components.ToArray()) c.Attached();
+        foreach (var o in Objects().ToArray())
+            if (o.ActiveInHierarchy)
+                foreach (var c in o.Components.ToArray()) c.ActivationChanged(true);
+    }
+
+    internal void Unload()
+    {
+        foreach (var root in roots.ToArray()) root.DestroyNow();
+        IsLive = false;
+    }
+}

@@ -1,0 +1,17 @@
+using System.Numerics;
+
+namespace Roadhaul.Platform;
+
+/// <summary>Sky gradient, fog and the directional light of a scene.</summary>
+public sealed class SceneLook
+{
+    public Color SkyTop { get; set; } = new(0.33f, 0.55f, 0.85f);
+    public Color SkyHorizon { get; set; } = new(0.80f, 0.88f, 0.95f);
+    public Color Fog { get; set; } = new(0.80f, 0.88f, 0.95f);
+    public bool FogEnabled { get; set; } = true;
+    public Vector3 SunDirection { get; set; } = Vector3.Normalize(new Vector3(-0.4f, -1f, -0.3f));
+    public Color SunColor { get; set; } = new(1f, 0.97f, 0.9f);
+    public Color Ambient { get; set; } = new(0.42f, 0.45f, 0.5f);
+    /// <summary>A 2D-only scene (menus) still draws the sky behind its widgets.</summary>
+    public bool Draw3D { get; set; } = true;
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+
+namespace Roadhaul.Platform;
+
+/// <summary>Runs the engine without a window at a fixed frame time; tests, tools and the benchmark drive it.</summary>
+public sealed class HeadlessHost
+{
+    private Vector2 pointer = new(Widget.CanvasWidth / 2, Widget.CanvasHeight / 2);
+    private bool pointerDown;
+
+    public HeadlessHost(Engine engine, float frameTime = 1f / 60f)
+    {
+        Engine = engine;
+        FrameTime = frameTime;
+        engine.Log.Echo = false;
+    }
+
+    public Engine Engine { get; }
+    public float FrameTime { get; }
+    public Scene Scene => Engine.Scene;
+    public InputState Input => Engine.Input;
+
+    /// <summary>Runs whole frames: input, physics, update, sequences, end of frame.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Engine.Input.SetPointer(pointer, pointerDown);
+            Engine.Frame(FrameTime);
+            Engine.EndFrame();
+        }
+    }
+
+    /// <summary>Runs frames until that much real time has passed (game time follows the clock's rate).</summary>
+    public void Advance(float seconds) => Step(Math.Max(1, (int)MathF.Ceiling(seconds / FrameTime - 1e-4f)));
+
+    /// <summary>Steps until the condition holds; false if it did not within that many seconds.</summary>
+    public bool RunUntil(Func<bool> condition, float maxSeconds)
+    {
+        var frames = (int)MathF.Ceiling(maxSeconds / FrameTime);
+        for (var i = 0; i < frames; i++)
+        {
+            if (condition()) return true;
+            Step();
+        }
+        return condition();
+    }
+
+    /// <summary>Presses the active button bound to that operation, between frames.</summary>
+    public void Press(string operation) => Engine.Ui.Press(Scene, operation);
+
+    /// <summary>A real click at a canvas point: pointer down for one frame, up the next.</summary>
+    public void Click(Vector2 at)
+    {
+        pointer = at;
+        pointerDown = true;
+        Step();
+        pointerDown = false;
+        Step();
+    }
+
+    public void MovePointer(Vector2 to, bool down)
+    {
+        pointer = to;
+        pointerDown = down;
+    }
+
+    public void Key(Key key, bool down) => Engine.Input.SetKey(key, down);
+
+    /// <summary>Presses and releases a key over one frame.</summary>
+    public void Tap(Key key)
+    {
+        Engine.Input.SetKey(key, true);
+        Step();
+        Engine.Input.SetKey(key, false);
+    }
+
+    public void Type(string text)
+    {
+        Engine.Input.TypedText = text;
+        Step();
+    }
+
+    public IEnumerable<GameObject> ActiveObjects() => Scene.Objects().Where(o => o.ActiveInHierarchy);
+}

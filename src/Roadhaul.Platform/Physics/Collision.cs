@@ -1,0 +1,10 @@
+using System.Numerics;
+
+namespace Roadhaul.Platform;
+
+/// <summary>What a collision callback sees: the other collider, its object and tag, where and how hard.</summary>
+public sealed record Collision(Collider Collider, Vector3 Point, Vector3 Normal, float RelativeSpeed)
+{
+    public GameObject GameObject => Collider.GameObject;
+    public string Tag => Collider.GameObject.Tag;
+}

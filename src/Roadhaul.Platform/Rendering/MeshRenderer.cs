@@ -1,0 +1,7 @@
+namespace Roadhaul.Platform;
+
+public sealed class MeshRenderer : Component
+{
+    public Mesh? Mesh { get; set; }
+    public Material Material { get; set; } = new();
+}

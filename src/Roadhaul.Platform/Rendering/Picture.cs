@@ -1,0 +1,41 @@
+namespace Roadhaul.Platform;
+
+/// <summary>An RGBA picture made by the game at start-up (flags, avatars, window textures); the window uploads it once.</summary>
+public sealed class Picture
+{
+    private readonly Lazy<byte[]> pixels;
+
+    public Picture(string name, int width, int height, Func<int, int, Color> paint)
+    {
+        Name = name;
+        Width = width;
+        Height = height;
+        pixels = new Lazy<byte[]>(() => Paint(width, height, paint));
+    }
+
+    public string Name { get; }
+    public int Width { get; }
+    public int Height { get; }
+    /// <summary>Rows top to bottom, four bytes a pixel.</summary>
+    public byte[] Pixels => pixels.Value;
+
+    private static byte[] Paint(int width, int height, Func<int, int, Color> paint)
+    {
+        var data = new byte[width * height * 4];
+        for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
+            {
+                var c = paint(x, y);
+                var i = (y * width + x) * 4;
+                data[i] = ToByte(c.R);
+                data[i + 1] = ToByte(c.G);
+                data[i + 2] = ToByte(c.B);
+                data[i + 3] = ToByte(c.A);
+            }
+        return data;
+    }
+
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+
+    public override string ToString() => Name;
+}

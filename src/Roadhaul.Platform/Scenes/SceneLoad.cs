@@ -1,0 +1,16 @@
+namespace Roadhaul.Platform;
+
+/// <summary>A background scene load. Progress climbs to 0.9 and holds there until activation is allowed.</summary>
+public sealed class SceneLoad
+{
+    internal SceneLoad(int buildIndex) => BuildIndex = buildIndex;
+
+    internal int BuildIndex { get; }
+    internal Scene? Prepared { get; set; }
+
+    /// <summary>True for a load the engine refused (no such scene): it never progresses.</summary>
+    public bool Refused => BuildIndex < 0;
+    public float Progress { get; internal set; }
+    public bool IsDone { get; internal set; }
+    public bool AllowActivation { get; set; }
+}

@@ -1,0 +1,67 @@
+namespace Roadhaul.Platform;
+
+/// <summary>
+/// The persistent key-value store: integer, float and text keys in one flat name space.
+/// A missing key reads 0, 0.0 or "". A changed value is saved at once; an unchanged one costs nothing.
+/// </summary>
+public sealed class Prefs
+{
+    private readonly Dictionary<string, PrefValue> values;
+    private readonly PrefsFile? file;
+    private bool saveFailedReported;
+
+    private Prefs(Dictionary<string, PrefValue> values, PrefsFile? file, List<string> problems)
+    {
+        this.values = values;
+        this.file = file;
+        Problems = problems;
+    }
+
+    /// <summary>Player-facing warnings found while opening the store.</summary>
+    public IReadOnlyList<string> Problems { get; }
+    public bool Persistent => file is not null && !saveFailedReported;
+    public string? FilePath => file?.Path;
+
+    public static Prefs InMemory() => new(new Dictionary<string, PrefValue>(), null, new List<string>());
+
+    /// <summary>Opens the store file in that folder; a broken file is set aside and the game starts from defaults.</summary>
+    public static Prefs Open(string folder)
+    {
+        var problems = new List<string>();
+        var file = new PrefsFile(folder);
+        var values = file.Load(problems);
+        var prefs = new Prefs(values, file, problems);
+        if (!file.CanWrite(out var why))
+        {
+            prefs.saveFailedReported = true;
+            problems.Add($"Progress will not be saved: {why}");
+        }
+        return prefs;
+    }
+
+    public int GetInt(string key) => values.TryGetValue(key, out var v) && v.Kind == PrefKind.Int ? v.Int : 0;
+    public float GetFloat(string key) => values.TryGetValue(key, out var v) && v.Kind == PrefKind.Float ? v.Float : 0f;
+    public string GetString(string key) => values.TryGetValue(key, out var v) && v.Kind == PrefKind.Text ? v.Text ?? "" : "";
+
+    public void SetInt(string key, int value) => Set(key, PrefValue.Of(value));
+    public void SetFloat(string key, float value) => Set(key, PrefValue.Of(value));
+    public void SetString(string key, string value) => Set(key, PrefValue.Of(value ?? ""));
+
+    private void Set(string key, PrefValue value)
+    {
+        if (values.TryGetValue(key, out var old) && old.Equals(value)) return;
+        values[key] = value;
+        Save();
+    }
+
+    private void Save()
+    {
+        if (file is null || saveFailedReported) return;
+        if (file.TrySave(values, out var why)) return;
+        saveFailedReported = true;
+        SaveFailed?.Invoke($"Progress will not be saved: {why}");
+    }
+
+    /// <summary>Raised once when a save fails; the game plays on from memory.</summary>
+    public event Action<string>? SaveFailed;
+}

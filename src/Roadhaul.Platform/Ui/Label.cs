@@ -1,0 +1,14 @@
+namespace Roadhaul.Platform;
+
+public enum TextAlign { Left, Center, Right }
+
+public sealed class Label : Widget
+{
+    public Label() => BlocksPointer = false;
+
+    public string Text { get; set; } = "";
+    public float Size { get; set; } = 28f;
+    public Color Color { get; set; } = Color.White;
+    public TextAlign Align { get; set; } = TextAlign.Center;
+    public bool Shadow { get; set; } = true;
+}

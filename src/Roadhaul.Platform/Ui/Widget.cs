@@ -1,0 +1,31 @@
+using System.Numerics;
+
+namespace Roadhaul.Platform;
+
+/// <summary>A rectangle on the 1280x720 reference canvas, placed relative to the nearest widget above it.</summary>
+public abstract class Widget : Component
+{
+    public const float CanvasWidth = 1280f;
+    public const float CanvasHeight = 720f;
+
+    public Rect Rect { get; set; }
+    /// <summary>Whether the pointer stops at this widget (a panel shields the buttons behind it).</summary>
+    public bool BlocksPointer { get; set; } = true;
+
+    public Rect ScreenRect
+    {
+        get
+        {
+            var origin = Vector2.Zero;
+            for (var t = Transform.Parent; t is not null; t = t.Parent)
+            {
+                var w = t.GameObject.GetComponent<Widget>();
+                if (w is null) continue;
+                var r = w.ScreenRect;
+                origin = new Vector2(r.X, r.Y);
+                break;
+            }
+            return Rect with { X = Rect.X + origin.X, Y = Rect.Y + origin.Y };
+        }
+    }
+}
