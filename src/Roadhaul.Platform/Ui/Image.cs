@@ -11,4 +11,6 @@ public sealed class Image : Widget
     public FillDirection FillDirection { get; set; } = FillDirection.Horizontal;
     public float CornerRadius { get; set; }
     public Color? Outline { get; set; }
+    /// <summary>Degrees clockwise about the rectangle's centre (an on-screen steering wheel, a speedometer needle).</summary>
+    public float Rotation { get; set; }
 }
