@@ -1,4 +1,5 @@
 using Roadhaul.Game.Shell;
+using Roadhaul.Platform.Vehicles;
 
 namespace Roadhaul.Game.State;
 
@@ -12,5 +13,6 @@ internal static class RunValueOwners
         if (registered) return;
         registered = true;
         RunValues.Register(() => splasssh1.camfar = 0);
+        RunValues.Register(MobileInput.ResetToDefault);
     }
 }
