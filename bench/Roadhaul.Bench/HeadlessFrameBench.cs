@@ -1,0 +1,30 @@
+using Roadhaul.Platform;
+
+namespace Roadhaul.Bench;
+
+/// <summary>Frames per second of the headless host: an empty scene and 2,000 objects with one behaviour each.</summary>
+internal static class HeadlessFrameBench
+{
+    private sealed class Spinner : Behaviour
+    {
+        protected override void Update() => Transform.RotateAroundUp(Clock.DeltaTime * 10f);
+    }
+
+    public static void Run()
+    {
+        Report("empty scene", _ => { });
+        Report("2,000 objects, one behaviour each", scene =>
+        {
+            for (var i = 0; i < 2000; i++) scene.Create("o" + i).AddComponent<Spinner>();
+        });
+    }
+
+    private static void Report(string what, Action<Scene> build)
+    {
+        var engine = new Engine(new SceneCatalog().Add("Bench", build), Prefs.InMemory(), new EngineOptions { NoAds = true });
+        var host = new HeadlessHost(engine);
+        engine.Start("Bench");
+        var (median, p99) = Measure.Samples(() => host.Step(), 5000);
+        Console.WriteLine($"headless frame, {what}: median {median:0.0} µs ({1e6 / median:0} frames/s), p99 {p99:0.0} µs");
+    }
+}

@@ -1,0 +1,6 @@
+using Roadhaul.Bench;
+
+// Prints the game's speed figures; nothing here asserts. Run with -c Release.
+Console.WriteLine("Roadhaul benchmark (Release, headless unless noted)");
+HeadlessFrameBench.Run();
+StoreBench.Run();

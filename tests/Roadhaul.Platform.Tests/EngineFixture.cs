@@ -1,0 +1,23 @@
+using Roadhaul.Platform;
+
+namespace Roadhaul.Platform.Tests;
+
+/// <summary>An engine with one scene built by the test, stepped at 50 frames a second.</summary>
+internal static class EngineFixture
+{
+    public static HeadlessHost Host(Action<Scene> build, Prefs? prefs = null, float frameTime = 0.02f)
+    {
+        var catalog = new SceneCatalog().Add("Test", build).Add("Other", _ => { });
+        var engine = new Engine(catalog, prefs ?? Prefs.InMemory(), new EngineOptions { RandomSeed = 1 });
+        var host = new HeadlessHost(engine, frameTime);
+        engine.Start("Test");
+        return host;
+    }
+
+    public static T With<T>(out HeadlessHost host) where T : Behaviour, new()
+    {
+        T? made = null;
+        host = Host(s => made = s.Create("Holder").AddComponent<T>());
+        return made!;
+    }
+}

@@ -1,0 +1,134 @@
+using Roadhaul.Platform;
+
+namespace Roadhaul.Platform.Tests.Store;
+
+public sealed class PrefsTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("roadhaul-prefs-").FullName;
+
+    public void Dispose()
+    {
+        MakeWritable(folder);
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void Missing_keys_read_their_defaults_and_a_write_is_seen_at_once()
+    {
+        var prefs = Prefs.Open(folder);
+        Assert.Equal(0, prefs.GetInt("TotalCash"));
+        Assert.Equal(0f, prefs.GetFloat("fillM2"));
+        Assert.Equal("", prefs.GetString("Name_Farst"));
+        prefs.SetInt("TotalCash", 1200);
+        Assert.Equal(1200, prefs.GetInt("TotalCash"));
+        Assert.Equal(0f, prefs.GetFloat("TotalCash"));
+    }
+
+    [Fact]
+    public void Values_survive_a_restart_with_their_types()
+    {
+        var prefs = Prefs.Open(folder);
+        prefs.SetInt("Level3", 1);
+        prefs.SetFloat("music_Vol", 0.25f);
+        prefs.SetString("Name_Farst", "Zoë \"the\" driver\n");
+        var again = Prefs.Open(folder);
+        Assert.Equal(1, again.GetInt("Level3"));
+        Assert.Equal(0.25f, again.GetFloat("music_Vol"));
+        Assert.Equal("Zoë \"the\" driver\n", again.GetString("Name_Farst"));
+        Assert.Empty(again.Problems);
+    }
+
+    [Fact]
+    public void An_unchanged_write_touches_no_file()
+    {
+        var prefs = Prefs.Open(folder);
+        prefs.SetString("Age", "12");
+        var path = prefs.FilePath!;
+        var stamp = new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(path, stamp);
+        for (var i = 0; i < 100; i++) prefs.SetString("Age", "12");
+        Assert.Equal(stamp, File.GetLastWriteTimeUtc(path));
+        prefs.SetString("Age", "13");
+        Assert.NotEqual(stamp, File.GetLastWriteTimeUtc(path));
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("")]
+    [InlineData("{\"int\": {\"TotalCash\": \"lots\"}}")]
+    [InlineData("[1, 2, 3]")]
+    public void A_broken_file_is_kept_aside_and_the_game_starts_from_defaults(string content)
+    {
+        File.WriteAllText(Path.Combine(folder, "progress.json"), content);
+        var prefs = Prefs.Open(folder);
+        Assert.Equal(0, prefs.GetInt("TotalCash"));
+        var problem = Assert.Single(prefs.Problems);
+        Assert.Contains("could not be read", problem);
+        var backup = Assert.Single(Directory.GetFiles(folder, "progress.broken-*.json"));
+        Assert.Equal(content, File.ReadAllText(backup));
+        prefs.SetInt("TotalCash", 5);
+        Assert.Equal(5, Prefs.Open(folder).GetInt("TotalCash"));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_plays_on_from_memory_and_says_so_once()
+    {
+        if (Environment.UserName == "root" || OperatingSystem.IsWindows())
+        {
+            // Root writes through permissions; a regular file where the folder should be stops it the same way.
+            var blocker = Path.Combine(folder, "blocked");
+            File.WriteAllText(blocker, "");
+            AssertPlaysFromMemory(Path.Combine(blocker, "roadhaul"));
+            return;
+        }
+        var locked = Path.Combine(folder, "locked");
+        Directory.CreateDirectory(locked);
+        File.SetUnixFileMode(locked, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        AssertPlaysFromMemory(locked);
+    }
+
+    private static void AssertPlaysFromMemory(string dir)
+    {
+        var prefs = Prefs.Open(dir);
+        Assert.False(prefs.Persistent);
+        Assert.Contains(prefs.Problems, p => p.StartsWith("Progress will not be saved", StringComparison.Ordinal));
+        var failures = 0;
+        prefs.SaveFailed += _ => failures++;
+        prefs.SetInt("TotalCash", 50);
+        prefs.SetInt("TotalCash", 60);
+        Assert.Equal(60, prefs.GetInt("TotalCash"));
+        Assert.Equal(0, failures);
+    }
+
+    [Fact]
+    public void A_kill_in_the_middle_of_writes_leaves_a_readable_prefix()
+    {
+        var writer = Path.Combine(AppContext.BaseDirectory, "Roadhaul.StoreWriter.dll");
+        var start = new System.Diagnostics.ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
+        start.ArgumentList.Add(writer);
+        start.ArgumentList.Add(folder);
+        for (var round = 0; round < 3; round++)
+        {
+            using var process = System.Diagnostics.Process.Start(start)!;
+            var confirmed = 0;
+            while (confirmed < 50 + round * 37 && process.StandardOutput.ReadLine() is { } line) confirmed = int.Parse(line);
+            process.Kill();
+            process.WaitForExit();
+
+            var prefs = Prefs.Open(folder);
+            Assert.Empty(prefs.Problems);
+            var counter = prefs.GetInt("Counter");
+            Assert.True(counter >= confirmed, $"saved {counter}, but {confirmed} was confirmed before the kill");
+            // The kill may fall between the two writes of one round: the text is of this round or the one before.
+            var textLength = prefs.GetString("Text").Length;
+            Assert.True(textLength == counter % 4000 || textLength == (counter - 1) % 4000, $"text of {textLength} does not follow counter {counter}");
+        }
+    }
+
+    private static void MakeWritable(string dir)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        foreach (var d in Directory.GetDirectories(dir, "*", SearchOption.AllDirectories))
+            File.SetUnixFileMode(d, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+    }
+}
