@@ -1,0 +1,95 @@
+using System.Numerics;
+using Roadhaul.Platform;
+
+namespace Roadhaul.Platform.Tests.Ui;
+
+public class UiEventsTests
+{
+    private static (HeadlessHost Host, List<string> Clicks) Screen(Action<Scene, List<string>> build)
+    {
+        var clicks = new List<string>();
+        var host = EngineFixture.Host(s => build(s, clicks));
+        return (host, clicks);
+    }
+
+    private static Button AddButton(Scene s, List<string> clicks, string op, Rect rect, GameObject? parent = null, bool back = false) =>
+        s.Create(op, parent).AddComponent(new Button { Rect = rect, Operation = op, OnClick = () => clicks.Add(op), IsBack = back });
+
+    [Fact]
+    public void A_click_reaches_the_topmost_button_and_a_panel_above_shields_what_is_behind()
+    {
+        Button? under = null;
+        GameObject? cover = null;
+        var (host, clicks) = Screen((s, c) =>
+        {
+            under = AddButton(s, c, "Under", new Rect(100, 100, 200, 80));
+            cover = s.Create("Cover");
+            cover.AddComponent(new Image { Rect = new Rect(0, 0, 1280, 720) });
+            AddButton(s, c, "OnCover", new Rect(500, 500, 100, 50), cover);
+        });
+        host.Click(new Vector2(150, 130));
+        host.Click(new Vector2(550, 520));
+        Assert.Equal(new[] { "OnCover" }, clicks);
+
+        cover!.SetActive(false);
+        host.Click(new Vector2(150, 130));
+        under!.Interactable = false;
+        host.Click(new Vector2(150, 130));
+        Assert.Equal(new[] { "OnCover", "Under" }, clicks);
+    }
+
+    [Fact]
+    public void Releasing_off_the_button_does_not_click_and_escape_presses_the_topmost_back_button()
+    {
+        var (host, clicks) = Screen((s, c) =>
+        {
+            AddButton(s, c, "Go", new Rect(100, 100, 200, 80));
+            AddButton(s, c, "BackA", new Rect(0, 0, 50, 50), back: true);
+            var panel = s.Create("Panel");
+            AddButton(s, c, "BackB", new Rect(60, 0, 50, 50), panel, back: true);
+        });
+        host.MovePointer(new Vector2(150, 130), down: true);
+        host.Step();
+        host.MovePointer(new Vector2(900, 600), down: false);
+        host.Step();
+        Assert.Empty(clicks);
+
+        host.Tap(Key.Escape);
+        Assert.Equal(new[] { "BackB" }, clicks);
+        host.Scene.Find("Panel")!.SetActive(false);
+        host.Tap(Key.Escape);
+        Assert.Equal(new[] { "BackB", "BackA" }, clicks);
+    }
+
+    [Fact]
+    public void Slider_follows_the_pointer_while_dragged()
+    {
+        Slider? slider = null;
+        var (host, _) = Screen((s, _) => slider = s.Create("S").AddComponent(new Slider { Rect = new Rect(100, 100, 400, 30), Value = 1 }));
+        host.MovePointer(new Vector2(200, 115), down: true);
+        host.Step();
+        Assert.Equal(0.25f, slider!.Value, 3);
+        host.MovePointer(new Vector2(900, 115), down: true);
+        host.Step();
+        Assert.Equal(1f, slider.Value, 3);
+    }
+
+    [Theory]
+    [InlineData(false, 24, "Ab\tc\u0001d", "Abcd")]
+    [InlineData(true, 3, "1a2b34", "123")]
+    [InlineData(false, 5, "abcdefgh", "abcde")]
+    public void Text_field_takes_printable_typing_up_to_its_limit(bool digits, int max, string typed, string expected)
+    {
+        TextField? field = null;
+        var (host, _) = Screen((s, _) => field = s.Create("F").AddComponent(new TextField { Rect = new Rect(100, 100, 400, 50), MaxLength = max, DigitsOnly = digits }));
+        host.Type("ignored before focus");
+        Assert.Equal("", field!.Text);
+        host.Click(new Vector2(200, 120));
+        Assert.True(field.Focused);
+        host.Type(typed);
+        Assert.Equal(expected, field.Text);
+        host.Tap(Key.Backspace);
+        Assert.Equal(expected[..^1], field.Text);
+        Assert.Equal(expected.Length - 1, field.Caret);
+    }
+}
