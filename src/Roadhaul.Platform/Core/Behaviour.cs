@@ -50,14 +50,6 @@ public abstract class Behaviour : Component
 
     public bool IsInvoking(string method) => Engine.Delayed.IsPending(this, method);
 
-    internal override void Attached()
-    {
-        if (!GameObject.ActiveInHierarchy || awoken) return;
-        awoken = true;
-        Awake();
-        if (Enabled) OnEnable();
-    }
-
     internal override void ActivationChanged(bool nowActive)
     {
         if (nowActive && !awoken) { awoken = true; Awake(); }

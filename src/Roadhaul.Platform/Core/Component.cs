@@ -29,7 +29,7 @@ public abstract class Component
 
     private protected virtual void EnabledChanged(bool wasLive) { }
 
-    /// <summary>Called once when the component joins a live scene, or when its scene goes live.</summary>
+    /// <summary>Called once when the component joins a live scene, or when its scene goes live; activation follows separately.</summary>
     internal virtual void Attached() { }
 
     /// <summary>Called when the object or its scene is destroyed.</summary>

@@ -59,7 +59,9 @@ public sealed class GameObject
         component.GameObject = this;
         components.Add(component);
         Scene.Register(component);
-        if (Scene.IsLive) component.Attached();
+        if (!Scene.IsLive) return component;
+        component.Attached();
+        if (ActiveInHierarchy) component.ActivationChanged(true);
         return component;
     }
 

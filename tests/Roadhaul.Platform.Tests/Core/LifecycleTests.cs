@@ -41,6 +41,16 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Objects_active_when_the_scene_starts_and_components_added_later_are_enabled_once()
+    {
+        var probe = EngineFixture.With<Probe>(out var host);
+        var late = host.Scene.Create("Late").AddComponent<Probe>();
+        host.Step();
+        Assert.Equal(new[] { "Awake", "OnEnable", "Start", "Update" }, probe.Calls);
+        Assert.Equal(new[] { "Awake", "OnEnable", "Start", "Update" }, late.Calls);
+    }
+
+    [Fact]
     public void A_disabled_behaviour_gets_no_callbacks_nor_messages()
     {
         var probe = EngineFixture.With<Probe>(out var host);
