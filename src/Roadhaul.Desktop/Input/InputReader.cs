@@ -1,0 +1,62 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+using Roadhaul.Desktop.Window;
+using Roadhaul.Platform;
+
+namespace Roadhaul.Desktop.Input;
+
+/// <summary>Fills the engine's input from the window each frame: keys, typed text, pointer on the canvas, gamepad.</summary>
+internal sealed class InputReader
+{
+    private const int Gamepad = 0;
+    private const float StickDeadZone = 0.12f;
+    private readonly StringBuilder typed = new();
+
+    /// <summary>Reads this frame's input. With <paramref name="pointerBlocked"/> the game sees the pointer but no press (an ad is open).</summary>
+    public void Read(InputState input, Letterbox box, bool pointerBlocked)
+    {
+        var pad = Raylib.IsGamepadAvailable(Gamepad);
+        foreach (var (key, primary, alternate) in KeyMap.Keys)
+            input.SetKey(key, Raylib.IsKeyDown(primary) || (alternate != KeyboardKey.Null && Raylib.IsKeyDown(alternate)) || PadHolds(pad, key));
+
+        typed.Clear();
+        for (var c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
+            if (c >= 32) typed.Append(char.ConvertFromUtf32(c));
+        input.TypedText = typed.Length > 0 ? typed.ToString() : "";
+
+        var pointer = box.ToCanvas(Raylib.GetMousePosition());
+        input.SetPointer(pointer, !pointerBlocked && Raylib.IsMouseButtonDown(MouseButton.Left));
+        input.Wheel = Raylib.GetMouseWheelMove();
+
+        if (pad)
+        {
+            input.GamepadStick = DeadZone(new Vector2(
+                Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX),
+                Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY)));
+            input.GamepadThrottle = Trigger(GamepadAxis.RightTrigger);
+            input.GamepadBrake = Trigger(GamepadAxis.LeftTrigger);
+            input.GamepadHandbrake = Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceDown);
+        }
+        else
+        {
+            input.GamepadStick = Vector2.Zero;
+            input.GamepadThrottle = 0;
+            input.GamepadBrake = 0;
+            input.GamepadHandbrake = false;
+        }
+    }
+
+    private static bool PadHolds(bool pad, Key key)
+    {
+        if (!pad) return false;
+        foreach (var (padKey, button) in KeyMap.Pad)
+            if (padKey == key && Raylib.IsGamepadButtonDown(Gamepad, button)) return true;
+        return false;
+    }
+
+    // Triggers rest at -1 and reach 1 when fully pulled.
+    private static float Trigger(GamepadAxis axis) => Math.Clamp((Raylib.GetGamepadAxisMovement(Gamepad, axis) + 1f) / 2f, 0f, 1f);
+
+    private static Vector2 DeadZone(Vector2 stick) => stick.Length() < StickDeadZone ? Vector2.Zero : stick;
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Raylib_cs;
+using Roadhaul.Platform;
+
+namespace Roadhaul.Desktop.Rendering;
+
+/// <summary>
+/// The view and projection of a game camera. The game's frame has +X right, +Y up and +Z forward, so the view
+/// flips Z into the window's convention: what is on an object's right shows on the right of the screen.
+/// </summary>
+internal readonly struct CameraView
+{
+    private readonly Plane[] planes;
+
+    public CameraView(Platform.Camera camera, float aspect)
+    {
+        var t = camera.Transform;
+        Position = t.Position;
+        Rotation = t.Rotation;
+        Forward = t.Forward;
+        Near = MathF.Max(0.01f, camera.NearPlane);
+        Far = MathF.Max(Near + 0.1f, camera.FarPlane);
+        FieldOfView = Math.Clamp(camera.FieldOfView, 1f, 170f);
+        Matrix4x4.Invert(Matrix4x4.CreateFromQuaternion(Rotation) * Matrix4x4.CreateTranslation(Position), out var inverse);
+        View = inverse * Matrix4x4.CreateScale(1, 1, -1);
+        var f = 1f / MathF.Tan(FieldOfView * MathF.PI / 360f);
+        Projection = new Matrix4x4(
+            f / aspect, 0, 0, 0,
+            0, f, 0, 0,
+            0, 0, (Far + Near) / (Near - Far), -1,
+            0, 0, 2 * Far * Near / (Near - Far), 0);
+        planes = Frustum(View * Projection);
+    }
+
+    public Vector3 Position { get; }
+    public Quaternion Rotation { get; }
+    public Vector3 Forward { get; }
+    public float Near { get; }
+    public float Far { get; }
+    public float FieldOfView { get; }
+    public Matrix4x4 View { get; }
+    public Matrix4x4 Projection { get; }
+
+    /// <summary>Whether a sphere is at least partly inside the view (and nearer than the far plane).</summary>
+    public bool Sees(Vector3 center, float radius)
+    {
+        foreach (var p in planes)
+            if (Plane.DotCoordinate(p, center) < -radius) return false;
+        return true;
+    }
+
+    /// <summary>Starts drawing in 3D with this view; <see cref="Raylib.EndMode3D"/> ends it.</summary>
+    public void Begin()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(Projection));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(View));
+        Rlgl.EnableDepthTest();
+        // The Z flip mirrors the winding, so the faces to keep are the ones the window calls back faces.
+        Rlgl.SetCullFace(0);
+    }
+
+    public static void End()
+    {
+        Raylib.EndMode3D();
+        Rlgl.SetCullFace(1);
+    }
+
+    private static Plane[] Frustum(Matrix4x4 m)
+    {
+        var c1 = new Vector4(m.M11, m.M21, m.M31, m.M41);
+        var c2 = new Vector4(m.M12, m.M22, m.M32, m.M42);
+        var c3 = new Vector4(m.M13, m.M23, m.M33, m.M43);
+        var c4 = new Vector4(m.M14, m.M24, m.M34, m.M44);
+        var rows = new[] { c4 + c1, c4 - c1, c4 + c2, c4 - c2, c4 + c3, c4 - c3 };
+        var result = new Plane[rows.Length];
+        for (var i = 0; i < rows.Length; i++) result[i] = Plane.Normalize(new Plane(rows[i].X, rows[i].Y, rows[i].Z, rows[i].W));
+        return result;
+    }
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Raylib_cs;
+using Roadhaul.Platform;
+using Camera = Roadhaul.Platform.Camera;
+using Mesh = Roadhaul.Platform.Mesh;
+
+namespace Roadhaul.Desktop.Rendering;
+
+/// <summary>Draws the sky and then, from the current camera, every visible mesh renderer and sprite of the scene.</summary>
+internal sealed class WorldRenderer : IDisposable
+{
+    private readonly MeshCache meshes = new();
+    private readonly TextureCache textures;
+    private readonly LitShader shader = new();
+    private readonly List<(MeshRenderer Renderer, GpuMesh Mesh, Matrix4x4 World)> blended = new();
+    private readonly GpuMesh quad;
+
+    public WorldRenderer(TextureCache textures)
+    {
+        this.textures = textures;
+        quad = meshes.Get(SpriteQuad);
+    }
+
+    /// <summary>Objects drawn last frame, for the frame-stats line.</summary>
+    public int DrawnLastFrame { get; private set; }
+
+    private static readonly Mesh SpriteQuad = new("sprite quad",
+        new[] { new Vector3(-0.5f, -0.5f, 0), new Vector3(0.5f, -0.5f, 0), new Vector3(0.5f, 0.5f, 0), new Vector3(-0.5f, 0.5f, 0) },
+        new[] { Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ },
+        new[] { new Vector2(0, 1), new Vector2(1, 1), new Vector2(1, 0), new Vector2(0, 0) },
+        new[] { Platform.Color.White, Platform.Color.White, Platform.Color.White, Platform.Color.White },
+        new[] { 0, 1, 2, 0, 2, 3 });
+
+    public void Draw(Scene scene, int width, int height)
+    {
+        DrawnLastFrame = 0;
+        var camera = scene.Look.Draw3D ? Camera.Current(scene) : null;
+        if (camera is null)
+        {
+            SkyPainter.Draw(scene.Look, null, width, height);
+            return;
+        }
+        var view = new CameraView(camera, width / (float)Math.Max(1, height));
+        SkyPainter.Draw(scene.Look, view, width, height);
+        shader.SetFrame(scene.Look, view.Position, view.Far);
+        view.Begin();
+        blended.Clear();
+        foreach (var renderer in scene.All<MeshRenderer>())
+        {
+            if (renderer.Mesh is not { } mesh || !renderer.IsActiveAndEnabled) continue;
+            var gpu = meshes.Get(mesh);
+            var world = renderer.Transform.WorldMatrix;
+            if (!Visible(view, gpu, world)) continue;
+            if (renderer.Material.Color.A < 0.999f) blended.Add((renderer, gpu, world));
+            else DrawMesh(renderer.Material, gpu, world);
+        }
+        foreach (var (renderer, gpu, world) in blended) DrawMesh(renderer.Material, gpu, world);
+        DrawSprites(scene, view);
+        CameraView.End();
+    }
+
+    /// <summary>Frees what the scene no longer uses (called when a new scene becomes active).</summary>
+    public void KeepOnly(IReadOnlySet<Mesh> used) => meshes.KeepOnly(new HashSet<Mesh>(used, ReferenceEqualityComparer.Instance) { SpriteQuad });
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        shader.Dispose();
+    }
+
+    private void DrawMesh(Platform.Material material, GpuMesh gpu, Matrix4x4 world)
+    {
+        var texture = textures.Get(material.MainTexture);
+        foreach (var part in gpu.Parts)
+            shader.Draw(part, world, material.Color, texture, material.MainTextureOffset, material.MainTextureScale, material.Unlit);
+        DrawnLastFrame++;
+    }
+
+    private void DrawSprites(Scene scene, CameraView view)
+    {
+        Rlgl.DisableBackfaceCulling();
+        foreach (var sprite in scene.All<SpriteRenderer>())
+        {
+            if (!sprite.IsActiveAndEnabled || sprite.Color.A <= 0) continue;
+            var t = sprite.Transform;
+            var scale = Matrix4x4.CreateScale(sprite.Size.X, sprite.Size.Y, 1);
+            // A billboard takes the camera's rotation: its face turns to the viewer with its right on the screen's right.
+            var world = sprite.Billboard
+                ? scale * Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(view.Rotation) * Matrix4x4.CreateTranslation(t.Position)
+                : scale * t.WorldMatrix;
+            if (!Visible(view, quad, world)) continue;
+            shader.Draw(quad.Parts[0], world, sprite.Color, textures.Get(sprite.Picture), Vector2.Zero, Vector2.One, true);
+            DrawnLastFrame++;
+        }
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static bool Visible(CameraView view, GpuMesh gpu, Matrix4x4 world)
+    {
+        var center = Vector3.Transform(gpu.Center, world);
+        var scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
+        return view.Sees(center, gpu.Radius * scale);
+    }
+}

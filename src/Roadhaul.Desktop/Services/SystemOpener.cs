@@ -1,0 +1,24 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using Roadhaul.Platform;
+
+namespace Roadhaul.Desktop.Services;
+
+/// <summary>Opens a web address with the desktop's opener. The address is one argument and never passes through a shell.</summary>
+internal sealed class SystemOpener(Log log)
+{
+    public void Open(string address)
+    {
+        var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+        start.ArgumentList.Add(address);
+        try
+        {
+            using var process = Process.Start(start);
+            if (process is null) log.Warning($"could not open {address}: xdg-open did not start");
+        }
+        catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException)
+        {
+            log.Warning($"could not open {address}: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace Roadhaul.Desktop.Ui;
+
+/// <summary>
+/// Each distinct text at each pixel size is rendered once into one large texture and then drawn as a single quad,
+/// so screens full of unchanging labels cost a few textured rectangles. When the texture is full it starts over.
+/// </summary>
+internal sealed class TextAtlas : IDisposable
+{
+    private const int Size = 2048;
+    private const int Pad = 2;
+    private const int GlBlendSrcAlpha = 0x0302, GlBlendOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
+    private readonly Dictionary<(string Text, int Pixels, bool Bold), Entry> entries = new();
+    private readonly GameFonts fonts;
+    private readonly CanvasMode canvas;
+    private readonly RenderTexture2D target;
+    private int x, y, shelf;
+
+    public TextAtlas(GameFonts fonts, CanvasMode canvas)
+    {
+        this.fonts = fonts;
+        this.canvas = canvas;
+        target = Raylib.LoadRenderTexture(Size, Size);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        Clear();
+    }
+
+    public readonly record struct Entry(Rectangle Source, Vector2 Pixels);
+
+    public Texture2D Texture => target.Texture;
+    public int Count => entries.Count;
+
+    /// <summary>The entry of that text, rendered now if it is new; null when it cannot fit at all.</summary>
+    public Entry? Get(string text, int pixels, bool bold)
+    {
+        if (entries.TryGetValue((text, pixels, bold), out var entry)) return entry;
+        var font = bold ? fonts.Bold : fonts.Regular;
+        var measured = Raylib.MeasureTextEx(font, text, pixels, GameFonts.Spacing(pixels));
+        var w = (int)MathF.Ceiling(measured.X);
+        var h = (int)MathF.Ceiling(measured.Y);
+        if (w + 2 * Pad > Size || h + 2 * Pad > Size) return null;
+        if (!Reserve(w + 2 * Pad, h + 2 * Pad))
+        {
+            canvas.Outside(Clear);
+            Reserve(w + 2 * Pad, h + 2 * Pad);
+        }
+        var at = new Vector2(x - w - Pad, y + Pad);
+        canvas.Outside(() => Render(font, text, pixels, at));
+        // Render targets are stored bottom-up: a negative height flips the rows back.
+        entry = new Entry(new Rectangle(at.X, Size - at.Y - h, w, -h), new Vector2(w, h));
+        entries[(text, pixels, bold)] = entry;
+        return entry;
+    }
+
+    public void Dispose() => Raylib.UnloadRenderTexture(target);
+
+    private bool Reserve(int w, int h)
+    {
+        if (x + w > Size) { x = 0; y += shelf; shelf = 0; }
+        if (y + h > Size) return false;
+        x += w;
+        shelf = Math.Max(shelf, h);
+        return true;
+    }
+
+    private void Render(Font font, string text, int pixels, Vector2 at)
+    {
+        Raylib.BeginTextureMode(target);
+        // White letters with straight alpha: colour stays white, coverage accumulates in alpha.
+        Rlgl.SetBlendFactorsSeparate(GlBlendSrcAlpha, GlBlendOneMinusSrcAlpha, GlOne, GlBlendOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        Raylib.DrawTextEx(font, text, at, pixels, GameFonts.Spacing(pixels), RlColor.White);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+    }
+
+    private void Clear()
+    {
+        entries.Clear();
+        x = y = shelf = 0;
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(new RlColor(255, 255, 255, 0));
+        Raylib.EndTextureMode();
+    }
+}

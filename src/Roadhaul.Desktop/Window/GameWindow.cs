@@ -1,0 +1,159 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Roadhaul.Desktop.Audio;
+using Roadhaul.Desktop.Input;
+using Roadhaul.Desktop.Options;
+using Roadhaul.Desktop.Rendering;
+using Roadhaul.Desktop.Services;
+using Roadhaul.Desktop.Ui;
+using Roadhaul.Game;
+using Roadhaul.Platform;
+using RlColor = Raylib_cs.Color;
+
+namespace Roadhaul.Desktop.Window;
+
+/// <summary>The game in a window: reads input, runs a frame, draws the world, the widgets, the ads and notices.</summary>
+internal sealed class GameWindow : IDisposable
+{
+    private const double FramePeriod = 1.0 / 60.0;
+    private const float MaxFrameDelta = 0.1f;
+    private readonly Engine engine;
+    private readonly HostOptions options;
+    private readonly GameFonts fonts;
+    private readonly CanvasMode canvas = new();
+    private readonly TextAtlas atlas;
+    private readonly TextureCache textures = new();
+    private readonly WorldRenderer world;
+    private readonly WidgetPainter widgets;
+    private readonly AdPainter ads;
+    private readonly NoticeToasts toasts;
+    private readonly AudioPlayer audio;
+    private readonly InputReader input = new();
+    private readonly Screenshots screenshots;
+    private readonly FrameStats stats = new();
+    private Scene? drawnScene;
+
+    private GameWindow(Engine engine, HostOptions options)
+    {
+        this.engine = engine;
+        this.options = options;
+        fonts = new GameFonts(Path.Combine(AppContext.BaseDirectory, "Assets"));
+        atlas = new TextAtlas(fonts, canvas);
+        var text = new TextPainter(atlas, fonts, canvas);
+        world = new WorldRenderer(textures);
+        widgets = new WidgetPainter(text, textures, canvas);
+        ads = new AdPainter(text);
+        toasts = new NoticeToasts(text);
+        audio = new AudioPlayer(engine);
+        screenshots = new Screenshots(options.Screenshots);
+        engine.Device.Opener = new SystemOpener(engine.Log).Open;
+        engine.Device.Rumble = GamepadRumble.Buzz;
+    }
+
+    public static int Run(HostOptions options)
+    {
+        var prefs = Prefs.Open(DataFolder.Resolve(options.DataDir));
+        var engine = RoadhaulGame.CreateEngine(prefs, new EngineOptions { NoAds = options.NoAds });
+        if (options.Scene is { } name && engine.Scenes.Catalog.IndexOf(name) < 0)
+        {
+            Console.Error.WriteLine($"roadhaul: there is no scene '{name}'. Scenes: {string.Join(", ", engine.Scenes.Catalog.Names)}");
+            return 2;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.Width, options.Height, "Roadhaul");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("roadhaul: could not open a window (is a display available? DISPLAY is '" + Environment.GetEnvironmentVariable("DISPLAY") + "')");
+            return 1;
+        }
+        try
+        {
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(640, 360);
+            if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+            using var window = new GameWindow(engine, options);
+            engine.Scenes.Loaded += scene => engine.Log.Line($"scene: {scene.Name}");
+            if (options.Scene is { } start) engine.Start(start); else engine.Start(0);
+            window.Loop();
+            if (options.FrameStats) Console.WriteLine(window.stats.Summary());
+            return 0;
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private void Loop()
+    {
+        double run = 0;
+        var last = Stopwatch.GetTimestamp();
+        var first = true;
+        while (!Raylib.WindowShouldClose() && !engine.Device.QuitRequested)
+        {
+            var start = Stopwatch.GetTimestamp();
+            var delta = first ? (float)FramePeriod : (float)Math.Min(Stopwatch.GetElapsedTime(last, start).TotalSeconds, MaxFrameDelta);
+            last = start;
+            first = false;
+
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var blocked = CloseInterstitialWhenAsked(box);
+            input.Read(engine.Input, box, blocked);
+            engine.Frame(delta);
+            audio.Update(engine);
+
+            Draw(box);
+            run += delta;
+            while (screenshots.Due(run)) engine.Log.Line($"screenshot: {screenshots.SaveNext()}");
+            Raylib.EndDrawing();
+            engine.EndFrame();
+            stats.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+
+            if (options.QuitAfter is { } quit && run >= quit) break;
+            var spare = FramePeriod - Stopwatch.GetElapsedTime(start).TotalSeconds;
+            if (spare > 0.001) Thread.Sleep(TimeSpan.FromSeconds(spare));
+        }
+    }
+
+    /// <summary>While an interstitial is open the game gets no presses; its close button or Escape closes it.</summary>
+    private bool CloseInterstitialWhenAsked(Letterbox box)
+    {
+        if (engine.HouseAds is not { InterstitialOpen: true } house) return false;
+        var pointer = box.ToCanvas(Raylib.GetMousePosition());
+        if ((Raylib.IsMouseButtonPressed(MouseButton.Left) && AdPainter.CloseButton.Contains(pointer)) || Raylib.IsKeyPressed(KeyboardKey.Escape))
+            house.CloseInterstitial();
+        return true;
+    }
+
+    private void Draw(Letterbox box)
+    {
+        var scene = engine.Scene;
+        if (scene != drawnScene)
+        {
+            var (meshes, pictures) = SceneAssets.Of(scene);
+            world.KeepOnly(meshes);
+            textures.KeepOnly(pictures);
+            drawnScene = scene;
+        }
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(RlColor.Black);
+        world.Draw(scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        canvas.Begin(box);
+        widgets.Draw(scene);
+        var now = Raylib.GetTime();
+        if (engine.HouseAds is { } house) ads.Draw(house, now, engine.Input.Pointer);
+        toasts.Draw(engine.Log.Notices, now);
+        canvas.End();
+    }
+
+    public void Dispose()
+    {
+        audio.Dispose();
+        world.Dispose();
+        textures.Dispose();
+        atlas.Dispose();
+        fonts.Dispose();
+    }
+}
