@@ -20,7 +20,7 @@ public static class ConsentSplashScene
         splash.PP_panel = notice;
         UiKit.Text(scene, notice, "Privacy notice", new Rect(0, 20, 800, 50), 40);
         UiKit.Text(scene, notice, "Roadhaul keeps your progress, cash and profile on this computer only.", new Rect(40, 90, 720, 34), 24, color: Palette.MutedText);
-        UiKit.Text(scene, notice, "Its banners promote the game's own modes; nothing about you is sent anywhere.", new Rect(40, 126, 720, 34), 24, color: Palette.MutedText);
+        UiKit.Text(scene, notice, "Its banners only promote the game's own modes. Nothing is sent anywhere.", new Rect(40, 126, 720, 34), 24, color: Palette.MutedText);
         UiKit.Text(scene, notice, "Please read the privacy policy and accept to continue.", new Rect(40, 162, 720, 34), 24, color: Palette.MutedText);
         var policy = LinkSettings.Current.PrivacyPolicy;
         UiKit.Button(scene, notice, "Privacy policy", new Rect(90, 250, 280, 70), $"OpenLink({policy})", () => splash.OpenLink(policy), Palette.PanelLight);
