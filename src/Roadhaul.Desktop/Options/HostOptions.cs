@@ -6,7 +6,7 @@ namespace Roadhaul.Desktop.Options;
 public sealed class HostOptions
 {
     public const string Usage = """
-        Usage: Roadhaul.Desktop [options]
+        Usage: dotnet run --project src/Roadhaul.Desktop -- [options]
           --fullscreen            start in borderless fullscreen (F11 toggles)
           --width N               window width in pixels (default 1280)
           --height N              window height in pixels (default 720)

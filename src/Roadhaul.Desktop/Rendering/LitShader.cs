@@ -60,7 +60,7 @@ internal sealed unsafe class LitShader : IDisposable
             vec3 lit = base.rgb * (ambient * sky + sunColor * sun);
             vec3 rgb = mix(lit, base.rgb, unlit);
             float fog = clamp((distance(fragPosition, viewPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-            finalColor = vec4(mix(rgb, fogColor, fog * fog), base.a);
+            finalColor = vec4(mix(rgb, fogColor, fog), base.a);
         }
         """;
 

@@ -164,8 +164,9 @@ internal sealed class WidgetPainter(TextPainter text, TextureCache textures, Can
         var caretX = empty ? 0 : text.Width(field.Text[..field.Caret], field.Size, false);
         // Long text slides left so the caret stays in view.
         var shift = MathF.Max(0, caretX - inner.Width);
-        BeginClip(inner);
+        // Measured before clipping: a new text is rendered into the atlas, which the clip would cut.
         var width = text.Width(shown, field.Size, false);
+        BeginClip(inner);
         text.Draw(shown, inner with { X = inner.X - shift, Width = MathF.Max(width, 1) + 1 }, field.Size,
             empty ? Palette.MutedText.WithAlpha(0.7f) : Palette.Text, TextAlign.Left, false, false, alpha);
         if (field.Focused && Raylib.GetTime() % 1.0 < 0.55)

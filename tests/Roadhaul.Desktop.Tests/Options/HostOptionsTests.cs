@@ -1,0 +1,76 @@
+using Roadhaul.Desktop.Options;
+
+namespace Roadhaul.Desktop.Tests.Options;
+
+public class HostOptionsTests
+{
+    [Fact]
+    public void No_arguments_give_the_default_window()
+    {
+        var o = HostOptions.Parse(Array.Empty<string>());
+        Assert.Equal((1280, 720, false, false, false), (o.Width, o.Height, o.Fullscreen, o.NoAds, o.Help));
+        Assert.Null(o.DataDir);
+        Assert.Null(o.Scene);
+        Assert.Null(o.QuitAfter);
+        Assert.Empty(o.Screenshots);
+    }
+
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var o = HostOptions.Parse(new[]
+        {
+            "--fullscreen", "--width", "1600", "--height=900", "--data-dir", "/tmp/saves", "--no-ads", "--scene", "GamePlay",
+            "--screenshot", "a.png", "--at", "2", "--screenshot", "b.png", "--at=14.5", "--quit-after", "15", "--frame-stats",
+        });
+        Assert.True(o.Fullscreen && o.NoAds && o.FrameStats);
+        Assert.Equal((1600, 900), (o.Width, o.Height));
+        Assert.Equal("/tmp/saves", o.DataDir);
+        Assert.Equal("GamePlay", o.Scene);
+        Assert.Equal(new[] { new Screenshot("a.png", 2f), new Screenshot("b.png", 14.5f) }, o.Screenshots);
+        Assert.Equal(15f, o.QuitAfter);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void Help_is_recognised(string arg) => Assert.True(HostOptions.Parse(new[] { arg }).Help);
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("extra")]
+    [InlineData("--width")]
+    [InlineData("--width", "wide")]
+    [InlineData("--width", "100")]
+    [InlineData("--height", "-5")]
+    [InlineData("--data-dir", "--no-ads")]
+    [InlineData("--scene=")]
+    [InlineData("--quit-after", "0")]
+    [InlineData("--quit-after", "NaN")]
+    [InlineData("--at", "2")]
+    [InlineData("--screenshot", "a.png")]
+    [InlineData("--screenshot", "a.png", "--screenshot", "b.png", "--at", "1")]
+    [InlineData("--screenshot", "a.png", "--at", "-1")]
+    [InlineData("--screenshot", "a.png", "--at", "5", "--quit-after", "4")]
+    [InlineData("--no-ads=yes")]
+    public void Bad_command_lines_are_refused_with_a_reason(params string[] args)
+    {
+        var e = Assert.Throws<OptionsException>(() => HostOptions.Parse(args));
+        Assert.False(string.IsNullOrWhiteSpace(e.Message));
+    }
+
+    [Fact]
+    public void Numbers_do_not_depend_on_the_machine_locale()
+    {
+        var culture = Thread.CurrentThread.CurrentCulture;
+        try
+        {
+            Thread.CurrentThread.CurrentCulture = new System.Globalization.CultureInfo("de-DE");
+            Assert.Equal(2.5f, HostOptions.Parse(new[] { "--quit-after", "2.5" }).QuitAfter);
+        }
+        finally
+        {
+            Thread.CurrentThread.CurrentCulture = culture;
+        }
+    }
+}

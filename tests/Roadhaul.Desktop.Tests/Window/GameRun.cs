@@ -1,0 +1,44 @@
+using System.Diagnostics;
+
+namespace Roadhaul.Desktop.Tests.Window;
+
+/// <summary>The real built program run as a child process, the way a player starts it.</summary>
+internal sealed record GameRun(int ExitCode, string[] Output, string Errors)
+{
+    public const string NoDisplay = "no DISPLAY: window tests need an X server (run them under xvfb-run)";
+
+    public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    public static GameRun Start(params string[] args)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "Roadhaul.Desktop.dll");
+        Assert.True(File.Exists(program), $"the built program is missing: {program}");
+        var start = new ProcessStartInfo("dotnet")
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.ArgumentList.Add(program);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(120)))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"the game did not exit within two minutes: {string.Join(' ', args)}");
+        }
+        return new GameRun(process.ExitCode, output.Result.Split('\n', StringSplitOptions.TrimEntries), errors.Result);
+    }
+
+    /// <summary>The last scene that became active before the screenshot at that path was saved.</summary>
+    public string SceneAtScreenshot(string path)
+    {
+        var shot = Array.FindIndex(Output, l => l == $"screenshot: {Path.GetFullPath(path)}");
+        Assert.True(shot >= 0, $"no screenshot line for {path} in:\n{string.Join('\n', Output)}");
+        var scene = Array.FindLastIndex(Output, shot, l => l.StartsWith("scene: ", StringComparison.Ordinal));
+        Assert.True(scene >= 0, "no scene became active before the screenshot");
+        return Output[scene]["scene: ".Length..];
+    }
+}
