@@ -121,7 +121,7 @@ public sealed class VehicleController : Behaviour
 
         var kmh = MathF.Abs(speed) * 3.6f;
         var cap = IsReversing ? MathF.Min(MaxSpeed, 25f) : MaxSpeed;
-        drivePedal *= Math.Clamp((cap - kmh) / 4f, 0, 1);
+        drivePedal *= Math.Clamp((cap + 0.6f - kmh) / 2f, 0, 1);
 
         UpdateSteering(dt, kmh);
         var driveForce = EngineForce(speed, drivePedal, dt);
@@ -282,10 +282,10 @@ public sealed class VehicleController : Behaviour
 
     private void LimitOverspeed(float kmh, float cap)
     {
-        if (kmh <= cap + 0.5f || AllWheelsOff) return;
+        if (kmh <= cap + 1f || AllWheelsOff) return;
         var v = Body.Velocity;
         var along = Vector3.Dot(v, Transform.Forward);
-        var target = MathF.Sign(along) * (cap + 0.5f) / 3.6f;
+        var target = MathF.Sign(along) * (cap + 1f) / 3.6f;
         Body.Velocity = v + Transform.Forward * (target - along) * 0.2f;
     }
 
