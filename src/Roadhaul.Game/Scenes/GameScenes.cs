@@ -13,7 +13,7 @@ public static class GameScenes
         .Add(SceneNames.Career, PlaceholderScene.For("Career", "Career modes 1 to 3 and the traffic-rules course drive here."))
         .Add(SceneNames.Parking, PlaceholderScene.For("Parking", "The parking course drives here."))
         .Add(SceneNames.Transport, PlaceholderScene.For("Cargo transport", "The cargo-transport levels drive here."))
-        .Add(SceneNames.FreeDrive, PlaceholderScene.For("Test ground", "Free driving on the test ground."))
+        .Add(SceneNames.FreeDrive, FreeDriveScene.Build)
         .Add(SceneNames.BusHub, PlaceholderScene.For("Rules, parking and transport", "The level screens of these three modes."))
         .Add(SceneNames.MenuAlias, MenuAliasScene);
 

@@ -11,9 +11,30 @@ public sealed class Transform
     internal Transform(GameObject owner) => GameObject = owner;
 
     public GameObject GameObject { get; }
-    public Vector3 LocalPosition { get; set; }
-    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    private Vector3 localPosition;
+    private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localScale = Vector3.One;
+
+    public Vector3 LocalPosition { get => localPosition; set { localPosition = value; Version++; } }
+    public Quaternion LocalRotation { get => localRotation; set { localRotation = value; Version++; } }
+    public Vector3 LocalScale { get => localScale; set { localScale = value; Version++; } }
+
+    /// <summary>Counts changes of the local pose and parent, so physics sees when game code moved an object.</summary>
+    internal int Version { get; private set; }
+
+    /// <summary>Changes whenever this or any parent's pose changes.</summary>
+    internal int WorldVersion
+    {
+        get
+        {
+            var sum = 0;
+            for (var t = this; t is not null; t = t.parent) sum += t.Version;
+            return sum;
+        }
+    }
+
+    /// <summary>The product of the scales down from the root (no shear), for collider sizes.</summary>
+    internal Vector3 LossyScale => parent is null ? localScale : localScale * parent.LossyScale;
     public Transform? Parent => parent;
     public int ChildCount => children.Count;
     public IReadOnlyList<Transform> Children => children;
@@ -71,6 +92,7 @@ public sealed class Transform
         var worldRotation = Rotation;
         if (parent is null) GameObject.Scene.RemoveRoot(GameObject); else parent.children.Remove(this);
         parent = newParent;
+        Version++;
         if (parent is null) GameObject.Scene.AddRoot(GameObject); else parent.children.Add(this);
         if (keepWorld)
         {

@@ -5,8 +5,21 @@ namespace Roadhaul.Platform;
 /// <summary>A shape that collides or, as a trigger, reports what enters, stays in and leaves it.</summary>
 public abstract class Collider : Component
 {
-    public bool IsTrigger { get; set; }
-    public Vector3 Center { get; set; }
+    private bool isTrigger;
+    private Vector3 center;
+
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set { isTrigger = value; Changed(); }
+    }
+
+    public Vector3 Center
+    {
+        get => center;
+        set { center = value; Changed(); }
+    }
+
     /// <summary>The body this collider belongs to: its own object's or the nearest one above it.</summary>
     public RigidBody? AttachedBody
     {
@@ -17,4 +30,31 @@ public abstract class Collider : Component
             return null;
         }
     }
+
+    /// <summary>The nearest body above that takes part in the simulation now.</summary>
+    internal RigidBody? LiveBody
+    {
+        get
+        {
+            for (var t = Transform; t is not null; t = t.Parent)
+                if (t.GameObject.GetComponent<RigidBody>() is { IsActiveAndEnabled: true } body) return body;
+            return null;
+        }
+    }
+
+    /// <summary>The object whose behaviours hear about this collider's contacts besides its own.</summary>
+    internal GameObject EventOwner => LiveBody?.GameObject ?? GameObject;
+
+    /// <summary>The Jitter shape for this collider, in the frame given by a transform relative to its body.</summary>
+    internal abstract Jitter2.Collision.Shapes.RigidBodyShape CreateShape(Vector3 scale);
+
+    protected void Changed()
+    {
+        if (GameObject is not null && Scene.IsLive) Scene.Physics.MarkDirty(this);
+    }
+
+    internal override void Attached() => Scene.Physics.Register(this);
+    internal override void Detached() => Scene.Physics.Unregister(this);
+    internal override void ActivationChanged(bool nowActive) => Scene.Physics.MarkDirty(this);
+    private protected override void EnabledChanged(bool wasLive) => Scene.Physics.MarkDirty(this);
 }

@@ -1,11 +1,214 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
 namespace Roadhaul.Platform;
 
-/// <summary>The scene's physics.</summary>
+/// <summary>The scene's physics on Jitter2: bodies, static scenery, triggers, contacts and queries.</summary>
 public sealed class PhysicsWorld
 {
-    internal PhysicsWorld(Scene scene) => Scene = scene;
+    private readonly World world = new();
+    private readonly Dictionary<RigidBody, PhysicsBody> bodies = new();
+    private readonly Dictionary<Collider, PhysicsBody> placed = new();
+    private readonly Dictionary<Collider, PhysicsBody> ownStatic = new();
+    private readonly HashSet<RigidBody> knownBodies = new();
+    private readonly HashSet<Collider> knownColliders = new();
+    private readonly HashSet<RigidBody> dirtyBodies = new();
+    private readonly HashSet<Collider> dirtyColliders = new();
+    private readonly List<PhysicsBody> moving = new();
+    private readonly ContactEvents contacts;
+    private readonly TriggerTracker triggers;
+    private readonly DynamicTree.RayCastFilterPre rayFilter;
+    private readonly DynamicTree.SweepCastFilterPre sweepFilter;
+    private PhysicsBody? ignored;
+
+    internal PhysicsWorld(Scene scene)
+    {
+        Scene = scene;
+        world.Gravity = new JVector(0, -9.81f, 0);
+        world.AllowDeactivation = true;
+        world.SubstepCount = 2;
+        world.SolverIterations = (8, 4);
+        ShapeOwners = new Dictionary<RigidBodyShape, Collider>(ReferenceEqualityComparer.Instance);
+        world.NarrowPhaseFilter = new SolidContactsOnly(ShapeOwners);
+        contacts = new ContactEvents(this);
+        triggers = new TriggerTracker(this);
+        rayFilter = proxy => Accepts(proxy);
+        sweepFilter = proxy => Accepts(proxy);
+    }
 
     public Scene Scene { get; }
 
-    internal void Step(float dt) { }
+    public Vector3 Gravity
+    {
+        get => world.Gravity;
+        set => world.Gravity = value;
+    }
+
+    internal World Jitter => world;
+    internal Dictionary<RigidBodyShape, Collider> ShapeOwners { get; }
+    internal IEnumerable<Collider> LiveColliders => placed.Keys;
+    internal PhysicsBody? BodyOf(Collider collider) => placed.GetValueOrDefault(collider);
+
+    /// <summary>The nearest solid collider along a ray, ignoring one body (a vehicle looking at the road under it).</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, RigidBody? ignore = null)
+    {
+        hit = default;
+        if (direction.LengthSquared() < 1e-12f || !(maxDistance > 0)) return false;
+        var dir = Vector3.Normalize(direction);
+        Flush();
+        ignored = ignore?.Link;
+        var found = world.DynamicTree.RayCast(origin, dir, maxDistance, rayFilter, null, out var proxy, out var normal, out var lambda);
+        ignored = null;
+        if (!found || proxy is not RigidBodyShape shape || !ShapeOwners.TryGetValue(shape, out var collider)) return false;
+        hit = new RaycastHit(collider, origin + dir * lambda, normal, lambda);
+        return true;
+    }
+
+    /// <summary>Sweeps a sphere from a point along a direction; the nearest point it would touch.</summary>
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, out RaycastHit hit, RigidBody? ignore = null)
+    {
+        hit = default;
+        if (direction.LengthSquared() < 1e-12f || !(maxDistance > 0) || !(radius > 0)) return false;
+        JVector from = origin;
+        JVector dir = Vector3.Normalize(direction);
+        Flush();
+        ignored = ignore?.Link;
+        var found = world.DynamicTree.SweepCastSphere(radius, from, dir, maxDistance, sweepFilter, null,
+            out var proxy, out _, out var pointB, out var normal, out var lambda);
+        ignored = null;
+        if (!found || proxy is not RigidBodyShape shape || !ShapeOwners.TryGetValue(shape, out var collider)) return false;
+        hit = new RaycastHit(collider, pointB, normal, lambda);
+        return true;
+    }
+
+    internal void Register(RigidBody body)
+    {
+        knownBodies.Add(body);
+        dirtyBodies.Add(body);
+    }
+
+    internal void Unregister(RigidBody body)
+    {
+        knownBodies.Remove(body);
+        dirtyBodies.Add(body);
+    }
+
+    internal void Register(Collider collider)
+    {
+        knownColliders.Add(collider);
+        dirtyColliders.Add(collider);
+    }
+
+    internal void Unregister(Collider collider)
+    {
+        knownColliders.Remove(collider);
+        dirtyColliders.Add(collider);
+    }
+
+    internal void MarkDirty(RigidBody body) => dirtyBodies.Add(body);
+
+    /// <summary>Replaces the body's Jitter body by a fresh one at its current pose and velocity.</summary>
+    internal void Rebuild(RigidBody body)
+    {
+        Retire(body);
+        dirtyBodies.Add(body);
+    }
+
+    internal void MarkDirty(Collider collider) => dirtyColliders.Add(collider);
+
+    internal void Step(float dt)
+    {
+        Flush();
+        foreach (var body in moving) body.BeforeStep(dt);
+        foreach (var body in ownStatic.Values) body.BeforeStep(dt);
+        world.Step(dt, false);
+        foreach (var body in moving) body.AfterStep();
+        contacts.Dispatch();
+        triggers.Update();
+    }
+
+    /// <summary>Brings Jitter's bodies and shapes up to date with what game code enabled, disabled, added or destroyed.</summary>
+    internal void Flush()
+    {
+        if (dirtyBodies.Count == 0 && dirtyColliders.Count == 0) return;
+        foreach (var rb in dirtyBodies.ToArray())
+        {
+            var live = knownBodies.Contains(rb) && rb.IsActiveAndEnabled;
+            if (live && !bodies.ContainsKey(rb))
+            {
+                var link = new PhysicsBody(world, rb.Transform, rb);
+                rb.Link = link;
+                bodies[rb] = link;
+                contacts.Watch(link);
+            }
+            else if (!live) Retire(rb);
+            foreach (var c in rb.GameObject.GetComponentsInChildren<Collider>()) dirtyColliders.Add(c);
+        }
+        dirtyBodies.Clear();
+        foreach (var c in dirtyColliders) Place(c);
+        dirtyColliders.Clear();
+        moving.Clear();
+        moving.AddRange(bodies.Values);
+    }
+
+    private void Retire(RigidBody rb)
+    {
+        if (!bodies.Remove(rb, out var gone)) return;
+        foreach (var c in gone.Colliders.ToArray())
+        {
+            if (gone.ShapeOf(c) is { } shape) ShapeOwners.Remove(shape);
+            gone.Remove(c);
+            placed.Remove(c);
+            triggers.Forget(c);
+            dirtyColliders.Add(c);
+        }
+        var v = gone.Velocity;
+        var w = gone.AngularVelocity;
+        rb.Link = null;
+        rb.Velocity = v;
+        rb.AngularVelocity = w;
+        gone.Destroy();
+        moving.Remove(gone);
+    }
+
+    private void Place(Collider c)
+    {
+        if (placed.Remove(c, out var old))
+        {
+            var shape = old.ShapeOf(c);
+            if (shape is not null) ShapeOwners.Remove(shape);
+            old.Remove(c);
+        }
+        if (ownStatic.Remove(c, out var own)) own.Destroy();
+        triggers.Forget(c);
+        if (!knownColliders.Contains(c) || !c.IsActiveAndEnabled) return;
+        var rb = c.LiveBody;
+        PhysicsBody target;
+        if (rb is not null && bodies.TryGetValue(rb, out var link)) target = link;
+        else
+        {
+            target = new PhysicsBody(world, c.Transform, null);
+            ownStatic[c] = target;
+            contacts.Watch(target);
+        }
+        target.Add(c);
+        placed[c] = target;
+        ShapeOwners[target.ShapeOf(c)!] = c;
+        if (c.IsTrigger) triggers.Track(c);
+    }
+
+    private bool Accepts(IDynamicTreeProxy proxy) =>
+        proxy is RigidBodyShape shape && ShapeOwners.TryGetValue(shape, out var c) && !c.IsTrigger
+        && (ignored is null || shape.RigidBody != ignored.Body);
+
+    /// <summary>Triggers never push: their pairs are dropped before contacts are made.</summary>
+    private sealed class SolidContactsOnly(Dictionary<RigidBodyShape, Collider> owners) : INarrowPhaseFilter
+    {
+        public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration) =>
+            owners.TryGetValue(shapeA, out var a) && owners.TryGetValue(shapeB, out var b) && !a.IsTrigger && !b.IsTrigger;
+    }
 }

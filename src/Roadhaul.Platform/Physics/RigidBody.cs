@@ -5,12 +5,89 @@ namespace Roadhaul.Platform;
 /// <summary>A simulated body. Drag multiplies velocity by 1 / (1 + drag × dt) every physics step.</summary>
 public sealed class RigidBody : Component
 {
-    public float Mass { get; set; } = 1f;
+    private float mass = 1f;
+    private bool isKinematic;
+    private bool freezeRotation;
+    private bool useGravity = true;
+    private Vector3 velocity;
+    private Vector3 angularVelocity;
+
+    internal PhysicsBody? Link { get; set; }
+
+    public float Mass
+    {
+        get => mass;
+        set { mass = MathF.Max(value, 0.001f); Link?.RefreshMotion(); }
+    }
+
     public float Drag { get; set; } = 0.01f;
     public float AngularDrag { get; set; } = 0.05f;
-    public bool IsKinematic { get; set; }
-    public bool FreezeRotation { get; set; }
-    public bool UseGravity { get; set; } = true;
-    public Vector3 Velocity { get; set; }
-    public Vector3 AngularVelocity { get; set; }
+    /// <summary>Surface friction against what it touches (the vehicle's tyres do not use it).</summary>
+    public float Friction { get; set; } = 0.5f;
+    /// <summary>Never falls asleep: the player's vehicle must react to input at once.</summary>
+    public bool KeepAwake { get; set; }
+
+    /// <summary>Follows its transform (and so a moving parent) instead of forces.</summary>
+    public bool IsKinematic
+    {
+        get => isKinematic;
+        set
+        {
+            if (isKinematic == value) return;
+            isKinematic = value;
+            // Jitter keeps a held body's sleep timer across a motion change; a fresh body starts awake.
+            if (Link is not null) Scene.Physics.Rebuild(this);
+        }
+    }
+
+    public bool FreezeRotation
+    {
+        get => freezeRotation;
+        set { freezeRotation = value; Link?.RefreshMotion(); }
+    }
+
+    public bool UseGravity
+    {
+        get => useGravity;
+        set { useGravity = value; Link?.RefreshMotion(); }
+    }
+
+    public Vector3 Velocity
+    {
+        get => Link?.Velocity ?? velocity;
+        set { velocity = PhysicsBody.Finite(value); Link?.SetVelocity(velocity); }
+    }
+
+    public Vector3 AngularVelocity
+    {
+        get => Link?.AngularVelocity ?? angularVelocity;
+        set { angularVelocity = PhysicsBody.Finite(value); Link?.SetAngularVelocity(angularVelocity); }
+    }
+
+    /// <summary>Speed of the body's material at a world point (wheel contacts, impacts).</summary>
+    public Vector3 GetPointVelocity(Vector3 worldPoint) =>
+        Velocity + Vector3.Cross(AngularVelocity, worldPoint - Transform.Position);
+
+    /// <summary>Adds a force for the next physics step, through the centre of mass.</summary>
+    public void AddForce(Vector3 force) => Link?.AddForce(force, null);
+
+    /// <summary>Adds a force for the next physics step at a world point, so it also turns the body.</summary>
+    public void AddForceAtPosition(Vector3 force, Vector3 worldPoint) => Link?.AddForce(force, worldPoint);
+
+    public void AddTorque(Vector3 torque) => Link?.AddTorque(torque);
+
+    /// <summary>Puts the body at a pose at rest: no velocity, no spin.</summary>
+    public void Teleport(Vector3 position, Quaternion rotation)
+    {
+        Transform.Position = position;
+        Transform.Rotation = rotation;
+        Velocity = Vector3.Zero;
+        AngularVelocity = Vector3.Zero;
+        Link?.Teleport();
+    }
+
+    internal override void Attached() => Scene.Physics.Register(this);
+    internal override void Detached() => Scene.Physics.Unregister(this);
+    internal override void ActivationChanged(bool nowActive) => Scene.Physics.MarkDirty(this);
+    private protected override void EnabledChanged(bool wasLive) => Scene.Physics.MarkDirty(this);
 }

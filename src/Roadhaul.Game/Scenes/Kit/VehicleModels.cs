@@ -1,35 +1,192 @@
 using System.Numerics;
 using Roadhaul.Platform;
+using Roadhaul.Platform.Vehicles;
 
 namespace Roadhaul.Game.Scenes.Kit;
 
-/// <summary>The look of the garage's vehicles, in garage order: what the player sees in menus and drives in the levels.</summary>
+/// <summary>The game's vehicles, low-poly from boxes and cylinders: static models for menus and drivable ones for the levels.</summary>
 public static class VehicleModels
 {
-    public static readonly string[] Names = { "Light truck", "Heavy truck", "City bus" };
-    private static readonly Color[] Paint = { Color.Hex(0xE8542F), Color.Hex(0x2F6FE8), Color.Hex(0xF2C230) };
+    public static readonly string[] Names = VehicleDesign.All.Take(3).Select(d => d.Name).ToArray();
 
+    /// <summary>Light truck, heavy truck and bus, in the order the garage and "Garage_Index" use.</summary>
     public static int GarageCount => Names.Length;
+    public static int KindCount => VehicleDesign.All.Length;
+
+    private static readonly Color Tyre = Color.Hex(0x1C1C1E);
+    private static readonly Color Rim = Color.Hex(0xB8BEC6);
+    private static readonly Color Glass = Color.Hex(0x243447);
+    private static readonly Color Chassis = Color.Hex(0x2B2B2B);
+    private static readonly Color Trim = Color.Hex(0x3A3F45);
 
     /// <summary>A static model of garage vehicle n, its wheels on the ground at the object's origin, facing +Z.</summary>
-    public static GameObject Build(Scene scene, GameObject? parent, int index)
+    public static GameObject Build(Scene scene, GameObject? parent, int index) => Model(scene, parent, VehicleDesign.All[index]).Root;
+
+    /// <summary>A drivable vehicle of kind n (0-2 the garage's, then the cars), standing at the object's origin.</summary>
+    public static VehicleController Spawn(Scene scene, GameObject? parent, int kind, Vector3 position, Quaternion rotation, bool player = true)
     {
-        var root = scene.Create(Names[index], parent);
-        var body = new MeshBuilder();
-        var paint = Paint[index];
-        var length = index == 2 ? 10f : index == 1 ? 8f : 6f;
-        body.Box(new Vector3(2.3f, 1.0f, length), Color.Hex(0x2B2B2B), Matrix4x4.CreateTranslation(0, 1.0f, 0));
-        if (index == 2)
-            body.Box(new Vector3(2.5f, 2.4f, length), paint, Matrix4x4.CreateTranslation(0, 2.3f, 0));
-        else
+        var design = VehicleDesign.All[kind];
+        var model = Model(scene, parent, design);
+        var root = model.Root;
+        root.Tag = "Player";
+        root.Transform.Position = position;
+        root.Transform.Rotation = rotation;
+        var bodyHeight = design.Height - design.WheelRadius * 0.9f;
+        root.AddComponent(new BoxCollider
         {
-            body.Box(new Vector3(2.4f, 2.0f, 2.0f), paint, Matrix4x4.CreateTranslation(0, 2.2f, length / 2 - 1.2f));
-            body.Box(new Vector3(2.5f, 2.6f, length - 2.6f), Color.Hex(0xDDDDDD), Matrix4x4.CreateTranslation(0, 2.6f, -1.2f));
-        }
-        foreach (var z in new[] { length / 2 - 1.3f, -length / 2 + 1.3f })
-            foreach (var x in new[] { -1.15f, 1.15f })
-                body.Cylinder(0.55f, 0.4f, Color.Hex(0x151515), Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(x, 0.55f, z));
-        root.AddComponent(new MeshRenderer { Mesh = body.Build(Names[index]) });
-        return root;
+            Size = new Vector3(design.Width, bodyHeight, design.Length),
+            Center = new Vector3(0, design.WheelRadius * 0.9f + bodyHeight / 2, 0),
+        });
+        root.AddComponent(new RigidBody { Mass = design.Spec.Mass });
+        var vehicle = new VehicleController { Spec = design.Spec, IsPlayer = player };
+        foreach (var w in model.Wheels) vehicle.Wheels.Add(w);
+        root.AddComponent(vehicle);
+        root.AddComponent(new VehicleLamps
+        {
+            LeftIndicators = model.Left, RightIndicators = model.Right, BrakeLights = model.Brake, ReverseLights = model.Reverse,
+        });
+        root.AddComponent(new EngineAudio { BasePitch = design.Style == VehicleStyle.Car ? 1.3f : 0.85f });
+        root.AddComponent<VehicleReset>();
+        return vehicle;
     }
+
+    private sealed record Parts(GameObject Root, List<Wheel> Wheels, List<MeshRenderer> Left, List<MeshRenderer> Right,
+        List<MeshRenderer> Brake, List<MeshRenderer> Reverse);
+
+    private static Parts Model(Scene scene, GameObject? parent, VehicleDesign d)
+    {
+        var root = scene.Create(d.Name, parent);
+        var body = new MeshBuilder();
+        var r = d.WheelRadius;
+        var hl = d.Length / 2;
+        var hw = d.Width / 2;
+        // Chassis rails and bumpers.
+        body.Box(new Vector3(d.Width * 0.8f, 0.35f, d.Length - 0.3f), Chassis, At(0, r + 0.05f, 0));
+        body.Box(new Vector3(d.Width, 0.3f, 0.25f), Trim, At(0, r * 0.9f, hl - 0.12f));
+        body.Box(new Vector3(d.Width, 0.3f, 0.25f), Trim, At(0, r * 0.9f, -hl + 0.12f));
+        switch (d.Style)
+        {
+            case VehicleStyle.Truck: Truck(body, d); break;
+            case VehicleStyle.Bus: Bus(body, d); break;
+            default: Car(body, d); break;
+        }
+        root.AddComponent(new MeshRenderer { Mesh = body.Build(d.Name) });
+
+        var parts = new Parts(root, new List<Wheel>(), new(), new(), new(), new());
+        var wheelMesh = WheelMesh(d);
+        foreach (var (z, front) in new[] { (d.FrontAxle, true), (d.RearAxle, false) })
+            foreach (var x in new[] { -hw + 0.28f, hw - 0.28f })
+            {
+                var visual = scene.Create(front ? "Front wheel" : "Rear wheel", root);
+                visual.Transform.LocalPosition = new Vector3(x, r, z);
+                visual.AddComponent(new MeshRenderer { Mesh = wheelMesh });
+                parts.Wheels.Add(new Wheel
+                {
+                    LocalPosition = new Vector3(x, r, z), Radius = r, Steers = front, Driven = !front || d.Style == VehicleStyle.Car,
+                    Rear = !front, Visual = visual.Transform,
+                });
+            }
+        var lampY = d.Style == VehicleStyle.Car ? r + 0.45f : r + 0.35f;
+        Lamp(scene, root, "Indicator front left", new Vector3(-hw + 0.12f, lampY, hl + 0.01f), parts.Left);
+        Lamp(scene, root, "Indicator rear left", new Vector3(-hw + 0.12f, lampY + 0.15f, -hl - 0.01f), parts.Left);
+        Lamp(scene, root, "Indicator front right", new Vector3(hw - 0.12f, lampY, hl + 0.01f), parts.Right);
+        Lamp(scene, root, "Indicator rear right", new Vector3(hw - 0.12f, lampY + 0.15f, -hl - 0.01f), parts.Right);
+        Lamp(scene, root, "Brake left", new Vector3(-hw + 0.38f, lampY + 0.15f, -hl - 0.01f), parts.Brake);
+        Lamp(scene, root, "Brake right", new Vector3(hw - 0.38f, lampY + 0.15f, -hl - 0.01f), parts.Brake);
+        Lamp(scene, root, "Reverse", new Vector3(0, lampY + 0.15f, -hl - 0.01f), parts.Reverse);
+        foreach (var x in new[] { -hw + 0.4f, hw - 0.4f })
+        {
+            var head = scene.Create("Headlamp", root);
+            head.Transform.LocalPosition = new Vector3(x, lampY, hl + 0.01f);
+            head.AddComponent(new MeshRenderer { Mesh = LampMesh, Material = new Material { Color = Color.Hex(0xFFF6D8), Unlit = true } });
+        }
+        return parts;
+    }
+
+    private static readonly Mesh LampMesh = new MeshBuilder().Box(new Vector3(0.26f, 0.16f, 0.06f), Color.White).Build("lamp");
+
+    private static void Lamp(Scene scene, GameObject root, string name, Vector3 at, List<MeshRenderer> into)
+    {
+        var o = scene.Create(name, root);
+        o.Transform.LocalPosition = at;
+        into.Add(o.AddComponent(new MeshRenderer { Mesh = LampMesh, Material = new Material { Color = Color.Hex(0x5A3A10), Unlit = true } }));
+    }
+
+    private static Mesh WheelMesh(VehicleDesign d)
+    {
+        var width = d.DualRear ? 0.5f : 0.32f;
+        var turn = Matrix4x4.CreateRotationZ(MathF.PI / 2);
+        return new MeshBuilder()
+            .Cylinder(d.WheelRadius, width, Tyre, turn, 14)
+            .Cylinder(d.WheelRadius * 0.6f, width + 0.02f, Rim, turn, 10)
+            .Box(new Vector3(width + 0.04f, d.WheelRadius * 0.25f, d.WheelRadius * 0.9f), Trim, null)
+            .Build(d.Name + " wheel");
+    }
+
+    private static void Truck(MeshBuilder m, VehicleDesign d)
+    {
+        var r = d.WheelRadius;
+        var hl = d.Length / 2;
+        var cabLength = d.Width * 0.95f;
+        var cabZ = hl - cabLength / 2 - 0.1f;
+        var floor = r + 0.25f;
+        var cabHeight = d.Height * 0.62f;
+        m.Box(new Vector3(d.Width, cabHeight, cabLength), d.Paint, At(0, floor + cabHeight / 2, cabZ));
+        m.Box(new Vector3(d.Width * 1.002f, cabHeight * 0.38f, cabLength * 0.7f), Glass, At(0, floor + cabHeight * 0.7f, cabZ + 0.05f));
+        m.Box(new Vector3(d.Width * 0.9f, cabHeight * 0.36f, 0.04f), Glass, At(0, floor + cabHeight * 0.7f, hl - 0.08f));
+        m.Box(new Vector3(d.Width * 0.8f, 0.3f, 0.05f), Trim, At(0, floor + 0.35f, hl - 0.07f));
+        m.Box(new Vector3(d.Width * 0.96f, 0.25f, cabLength * 0.85f), d.Paint.Scaled(0.8f), At(0, floor + cabHeight + 0.12f, cabZ - 0.05f));
+        // Cargo box behind the cab, with ribs.
+        var boxLength = d.Length - cabLength - 0.45f;
+        var boxZ = -hl + boxLength / 2 + 0.05f;
+        var boxHeight = d.Height - floor - 0.05f;
+        m.Box(new Vector3(d.Width * 1.02f, boxHeight, boxLength), Color.Hex(0xE6E8EB), At(0, floor + boxHeight / 2 + 0.05f, boxZ));
+        for (var i = 0; i < 4; i++)
+            m.Box(new Vector3(d.Width * 1.05f, boxHeight, 0.08f), Color.Hex(0xB9BEC4), At(0, floor + boxHeight / 2 + 0.05f, boxZ - boxLength / 2 + 0.1f + i * (boxLength - 0.2f) / 3));
+        m.Box(new Vector3(d.Width * 1.03f, 0.35f, boxLength * 0.9f), d.Paint, At(0, floor + boxHeight * 0.55f, boxZ));
+        Arches(m, d);
+    }
+
+    private static void Bus(MeshBuilder m, VehicleDesign d)
+    {
+        var r = d.WheelRadius;
+        var floor = r + 0.15f;
+        var h = d.Height - floor;
+        m.Box(new Vector3(d.Width, h, d.Length), d.Paint, At(0, floor + h / 2, 0));
+        m.Box(new Vector3(d.Width * 1.004f, h * 0.35f, d.Length * 0.86f), Glass, At(0, floor + h * 0.62f, -0.2f));
+        m.Box(new Vector3(d.Width * 0.92f, h * 0.5f, 0.04f), Glass, At(0, floor + h * 0.6f, d.Length / 2 + 0.01f));
+        m.Box(new Vector3(d.Width * 1.006f, 0.18f, d.Length * 0.98f), Color.White, At(0, floor + h * 0.32f, 0));
+        m.Box(new Vector3(0.05f, h * 0.75f, 1.1f), Glass, At(d.Width / 2 + 0.01f, floor + h * 0.42f, d.Length / 2 - 1.3f));
+        m.Box(new Vector3(0.05f, h * 0.75f, 1.1f), Glass, At(d.Width / 2 + 0.01f, floor + h * 0.42f, -0.6f));
+        m.Box(new Vector3(d.Width * 0.7f, 0.3f, d.Length * 0.3f), Color.Hex(0xCFD3D8), At(0, d.Height + 0.12f, -d.Length * 0.2f));
+        Arches(m, d);
+    }
+
+    private static void Car(MeshBuilder m, VehicleDesign d)
+    {
+        var r = d.WheelRadius;
+        var floor = r * 0.7f;
+        var waist = d.Height * 0.5f;
+        m.Box(new Vector3(d.Width, waist - floor, d.Length), d.Paint, At(0, (waist + floor) / 2, 0));
+        var pickup = d.Name == "Pickup";
+        var cabinLength = pickup ? d.Length * 0.38f : d.Length * 0.52f;
+        var cabinZ = pickup ? d.Length * 0.08f : -d.Length * 0.05f;
+        var roof = d.Height - waist;
+        m.Box(new Vector3(d.Width * 0.86f, roof, cabinLength), d.Paint.Scaled(0.92f), At(0, waist + roof / 2, cabinZ));
+        m.Box(new Vector3(d.Width * 0.87f, roof * 0.62f, cabinLength * 1.01f), Glass, At(0, waist + roof * 0.45f, cabinZ));
+        m.Box(new Vector3(d.Width * 0.8f, roof * 0.6f, cabinLength * 1.03f), Glass, At(0, waist + roof * 0.45f, cabinZ));
+        if (pickup)
+            m.Box(new Vector3(d.Width * 0.98f, 0.25f, d.Length * 0.4f), Chassis, At(0, waist + 0.02f, -d.Length * 0.28f));
+        Arches(m, d);
+    }
+
+    private static void Arches(MeshBuilder m, VehicleDesign d)
+    {
+        var r = d.WheelRadius;
+        foreach (var z in new[] { d.FrontAxle, d.RearAxle })
+            foreach (var x in new[] { -d.Width / 2, d.Width / 2 })
+                m.Box(new Vector3(0.06f, 0.16f, r * 2.4f), Chassis, At(x, r * 2 + 0.1f, z));
+    }
+
+    private static Matrix4x4 At(float x, float y, float z) => Matrix4x4.CreateTranslation(x, y, z);
 }

@@ -1,0 +1,58 @@
+using Roadhaul.Game.Shell;
+using Roadhaul.Platform;
+using Roadhaul.Platform.Vehicles;
+
+namespace Roadhaul.Game.Scenes;
+
+/// <summary>The test ground's controller: one vehicle of each kind, cycled by N or a button, the garage's choice first.</summary>
+public sealed class FreeDrive : Behaviour
+{
+    public List<VehicleController> Vehicles = new();
+    public ChaseCamera? Camera;
+    public Dashboard? Dashboard;
+    public Label? VehicleName;
+    public SceneLink? Menu;
+
+    public int Current { get; private set; }
+    public VehicleController Vehicle => Vehicles[Current];
+
+    /// <summary>Runs before the first physics step, so only the chosen vehicle ever touches the ground.</summary>
+    protected override void Awake()
+    {
+        Clock.Rate = 1f;
+        var chosen = Math.Clamp(Prefs.GetInt("Garage_Index"), 0, Vehicles.Count - 1);
+        for (var i = 0; i < Vehicles.Count; i++) Vehicles[i].GameObject.SetActive(i == chosen);
+        Show(chosen);
+    }
+
+    protected override void Update()
+    {
+        if (Input.WasPressed(Key.N)) NextVehicle();
+    }
+
+    /// <summary>Swaps to the next vehicle, standing where the last one stood.</summary>
+    public void NextVehicle()
+    {
+        var from = Vehicle;
+        var next = (Current + 1) % Vehicles.Count;
+        var to = Vehicles[next];
+        from.GameObject.SetActive(false);
+        to.GameObject.SetActive(true);
+        to.PlaceAt(from.Transform.Position + System.Numerics.Vector3.UnitY * 0.3f, RoadPath.Facing(from.Transform.Forward with { Y = 0 }));
+        Show(next);
+    }
+
+    public void BackToMenu() => Menu?.Load();
+
+    private void Show(int index)
+    {
+        Current = index;
+        Camera?.Frame(Vehicle);
+        if (Dashboard is not null)
+        {
+            Dashboard.Vehicle = Vehicle;
+            Dashboard.DialTop = Vehicle.Spec.TopSpeed > 130 ? 200 : 140;
+        }
+        if (VehicleName is not null) VehicleName.Text = Vehicle.GameObject.Name;
+    }
+}

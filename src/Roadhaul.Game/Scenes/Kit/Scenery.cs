@@ -1,0 +1,99 @@
+using System.Numerics;
+using Roadhaul.Platform;
+using Roadhaul.Platform.Vehicles;
+
+namespace Roadhaul.Game.Scenes.Kit;
+
+/// <summary>
+/// Static scenery of one area: pieces are merged into one mesh drawn at once, each solid piece gets a static box collider,
+/// and roads record their centre line for vehicle resets.
+/// </summary>
+public sealed class Scenery
+{
+    public static readonly Color Asphalt = Color.Hex(0x3B3E43);
+    public static readonly Color Marking = Color.Hex(0xF2F2EE);
+    public static readonly Color Grass = Color.Hex(0x5E9C48);
+    public static readonly Color Kerb = Color.Hex(0xC8C8C0);
+
+    private readonly Scene scene;
+    private readonly GameObject root;
+    private readonly MeshBuilder mesh = new();
+    private readonly RoadPath roads;
+
+    public Scenery(Scene scene, string name)
+    {
+        this.scene = scene;
+        root = scene.Create(name);
+        roads = root.AddComponent(new RoadPath());
+    }
+
+    public GameObject Root => root;
+
+    /// <summary>Draws a box and makes it solid.</summary>
+    public Scenery Solid(Vector3 center, Vector3 size, Color color, float yawDegrees = 0, string tag = "Untagged", float pitchDegrees = 0)
+    {
+        var rotation = Transform.Euler(pitchDegrees, yawDegrees, 0);
+        mesh.Box(size, color, Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(center));
+        var o = scene.Create("Solid", root);
+        o.Tag = tag;
+        o.Transform.LocalPosition = center;
+        o.Transform.LocalRotation = rotation;
+        o.AddComponent(new BoxCollider { Size = size });
+        return this;
+    }
+
+    /// <summary>Draws a box that nothing collides with (markings, decoration).</summary>
+    public Scenery Decor(Vector3 center, Vector3 size, Color color, float yawDegrees = 0)
+    {
+        mesh.Box(size, color, Matrix4x4.CreateRotationY(yawDegrees * MathF.PI / 180f) * Matrix4x4.CreateTranslation(center));
+        return this;
+    }
+
+    public Scenery Ground(float size, Color? color = null)
+    {
+        Solid(new Vector3(0, -0.5f, 0), new Vector3(size, 1, size), color ?? Grass, tag: "Ground");
+        return this;
+    }
+
+    /// <summary>A straight road from a to b (on the ground), with edge lines and a dashed centre line.</summary>
+    public Scenery Road(Vector3 a, Vector3 b, float width = 8f)
+    {
+        var along = b - a;
+        var length = along.Length();
+        var dir = along / length;
+        var yaw = MathF.Atan2(dir.X, dir.Z) * 180f / MathF.PI;
+        var mid = (a + b) / 2;
+        Solid(mid + new Vector3(0, 0.02f, 0), new Vector3(width, 0.08f, length + width * 0.5f), Asphalt, yaw, "Road");
+        var side = Vector3.Cross(Vector3.UnitY, dir);
+        foreach (var s in new[] { -1f, 1f })
+            Decor(mid + side * s * (width / 2 - 0.3f) + new Vector3(0, 0.065f, 0), new Vector3(0.15f, 0.02f, length), Marking, yaw);
+        for (var d = 1.5f; d < length - 1; d += 6f)
+            Decor(a + dir * d + new Vector3(0, 0.065f, 0), new Vector3(0.15f, 0.02f, 3f), Marking, yaw);
+        for (var d = 0f; d <= length; d += 4f) roads.Points.Add((a + dir * d, dir));
+        return this;
+    }
+
+    /// <summary>A road through a list of points, each joint rounded by the road's own width.</summary>
+    public Scenery RoadPath(IReadOnlyList<Vector3> points, float width = 8f, bool closed = false)
+    {
+        for (var i = 0; i + 1 < points.Count; i++) Road(points[i], points[i + 1], width);
+        if (closed) Road(points[^1], points[0], width);
+        return this;
+    }
+
+    /// <summary>A red-and-white barrier block, solid.</summary>
+    public Scenery Barrier(Vector3 at, float yawDegrees, float length = 3f)
+    {
+        Solid(at + new Vector3(0, 0.45f, 0), new Vector3(length, 0.9f, 0.5f), Color.Hex(0xD64541), yawDegrees, "Hurdel");
+        Decor(at + new Vector3(0, 0.45f, 0), new Vector3(length * 0.34f, 0.92f, 0.52f), Color.White, yawDegrees);
+        return this;
+    }
+
+    /// <summary>Finishes the area: one mesh for everything drawn.</summary>
+    public GameObject Build()
+    {
+        var visual = scene.Create("Mesh", root);
+        visual.AddComponent(new MeshRenderer { Mesh = mesh.Build(root.Name) });
+        return root;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Roadhaul.Platform.Vehicles;
+
+public enum CameraView { ThirdPerson, FirstPerson, Wheel }

@@ -1,0 +1,72 @@
+namespace Roadhaul.Platform.Vehicles;
+
+/// <summary>
+/// Speedometer, gear, indicator arrows and the buttons for indicators, hazard lights, camera view and reset.
+/// The indicator buttons record "Left_Indicator": 3 when they switch an indicator on, 4 when they switch it off.
+/// </summary>
+public sealed class Dashboard : Behaviour
+{
+    public const string IndicatorKey = "Left_Indicator";
+
+    public VehicleController? Vehicle;
+    public ChaseCamera? Camera;
+    public Label? SpeedLabel;
+    public Label? GearLabel;
+    public Image? Needle;
+    public Image? LeftArrow;
+    public Image? RightArrow;
+    /// <summary>Where a scene puts its pause button.</summary>
+    public GameObject? PauseSlot;
+    /// <summary>The needle's sweep: this many km/h at full deflection.</summary>
+    public float DialTop = 160f;
+
+    private static readonly Color ArrowOn = Color.Hex(0x3DDC5C);
+    private static readonly Color ArrowOff = new(1, 1, 1, 0.18f);
+
+    private VehicleController? Driven => Vehicle is { IsActiveAndEnabled: true } ? Vehicle : VehicleController.CurrentPlayer(Scene);
+
+    public void LeftIndicator() => Indicate(IndicatorState.Left);
+
+    public void RightIndicator() => Indicate(IndicatorState.Right);
+
+    /// <summary>Toggles all indicators; the key is left as it is.</summary>
+    public void Hazard()
+    {
+        if (Driven is not { } v) return;
+        v.Indicator = v.Indicator == IndicatorState.Hazard ? IndicatorState.Off : IndicatorState.Hazard;
+    }
+
+    public void CameraView() => (Camera ?? Scene.All<ChaseCamera>().FirstOrDefault(c => c.IsActiveAndEnabled))?.NextView();
+
+    public void ResetVehicle() => Driven?.GetComponent<VehicleReset>()?.ResetVehicle();
+
+    private void Indicate(IndicatorState side)
+    {
+        if (Driven is not { } v) return;
+        if (v.Indicator == side)
+        {
+            v.Indicator = IndicatorState.Off;
+            Prefs.SetInt(IndicatorKey, 4);
+        }
+        else
+        {
+            v.Indicator = side;
+            Prefs.SetInt(IndicatorKey, 3);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (Input.WasPressed(Key.Q)) LeftIndicator();
+        if (Input.WasPressed(Key.E)) RightIndicator();
+        if (Input.WasPressed(Key.H)) Hazard();
+        if (Driven is not { } v) return;
+        var speed = v.CurrentSpeed;
+        if (SpeedLabel is not null) SpeedLabel.Text = ((int)MathF.Round(speed)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (GearLabel is not null) GearLabel.Text = v.IsReversing ? "R" : (v.CurrentGear + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (Needle is not null) Needle.Rotation = -120f + 240f * Math.Clamp(speed / DialTop, 0, 1);
+        var lit = v.GetComponent<VehicleLamps>()?.BlinkLit ?? false;
+        if (LeftArrow is not null) LeftArrow.Color = lit && v.Indicator is IndicatorState.Left or IndicatorState.Hazard ? ArrowOn : ArrowOff;
+        if (RightArrow is not null) RightArrow.Color = lit && v.Indicator is IndicatorState.Right or IndicatorState.Hazard ? ArrowOn : ArrowOff;
+    }
+}

@@ -1,0 +1,41 @@
+namespace Roadhaul.Platform.Vehicles;
+
+/// <summary>An automatic gearbox: shifts up near the rev limit, down when revs fall, with a short pause of drive per shift.</summary>
+public sealed class Gearbox
+{
+    private const float ShiftTime = 0.3f;
+    private float shiftTimer;
+
+    public Gearbox(VehicleSpec spec) => Spec = spec;
+
+    public VehicleSpec Spec { get; }
+    /// <summary>Current forward gear, counted from 0.</summary>
+    public int Gear { get; private set; }
+    public bool Shifting => shiftTimer > 0;
+    public float Ratio => Spec.GearRatios[Gear];
+
+    /// <summary>Revs the engine would turn at this wheel speed in a gear.</summary>
+    public float RpmAt(float wheelRadPerSecond, int gear) =>
+        MathF.Abs(wheelRadPerSecond) * Spec.GearRatios[gear] * Spec.FinalDrive * 60f / MathF.Tau;
+
+    public void Update(float wheelRadPerSecond, float throttle, float dt)
+    {
+        if (shiftTimer > 0) { shiftTimer -= dt; return; }
+        var rpm = RpmAt(wheelRadPerSecond, Gear);
+        var top = Spec.GearRatios.Length - 1;
+        if (Gear < top && rpm > Spec.MaxRpm * (throttle > 0.5f ? 0.88f : 0.7f)) Shift(Gear + 1);
+        else if (Gear > 0 && RpmAt(wheelRadPerSecond, Gear - 1) < Spec.MaxRpm * (throttle > 0.5f ? 0.72f : 0.55f)) Shift(Gear - 1);
+    }
+
+    public void Reset()
+    {
+        Gear = 0;
+        shiftTimer = 0;
+    }
+
+    private void Shift(int to)
+    {
+        Gear = to;
+        shiftTimer = ShiftTime;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Roadhaul.Platform.Vehicles;
+
+public enum IndicatorState { Off, Left, Right, Hazard }

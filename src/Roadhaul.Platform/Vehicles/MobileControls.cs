@@ -1,0 +1,91 @@
+using System.Numerics;
+
+namespace Roadhaul.Platform.Vehicles;
+
+/// <summary>
+/// The on-screen controls of the chosen scheme, fed into the virtual axes: an on-screen wheel turned by dragging,
+/// left and right buttons held down, or tilt (the pointer left or right of the screen's centre); pedals in every scheme.
+/// </summary>
+public sealed class MobileControls : Behaviour
+{
+    /// <summary>How far the on-screen wheel turns either way, in degrees.</summary>
+    public const float WheelLock = 270f;
+
+    public GameObject? WheelGroup;
+    public Image? Wheel;
+    public GameObject? ButtonsGroup;
+    public Button? LeftButton;
+    public Button? RightButton;
+    public GameObject? TiltGroup;
+    public Image? TiltMarker;
+    public Button? Accelerator;
+    public Button? Brake;
+
+    private bool turning;
+    private float grabAngle, grabRotation;
+
+    public float Steering { get; private set; }
+
+    protected override void Update()
+    {
+        var kind = MobileInput.Current;
+        WheelGroup?.SetActive(kind == MobileInputKind.SteeringWheel);
+        ButtonsGroup?.SetActive(kind == MobileInputKind.TouchButtons);
+        TiltGroup?.SetActive(kind == MobileInputKind.Tilt);
+        Steering = kind switch
+        {
+            MobileInputKind.SteeringWheel => TurnWheel(),
+            MobileInputKind.TouchButtons => (RightButton?.Pressed == true ? 1 : 0) - (LeftButton?.Pressed == true ? 1 : 0),
+            _ => Tilt(),
+        };
+        Input.SetVirtualAxis(VirtualInput.Horizontal, Steering);
+        Input.SetVirtualAxis(VirtualInput.Vertical, (Accelerator?.Pressed == true ? 1 : 0) - (Brake?.Pressed == true ? 1 : 0));
+    }
+
+    protected override void OnDisable()
+    {
+        Input.SetVirtualAxis(VirtualInput.Horizontal, 0);
+        Input.SetVirtualAxis(VirtualInput.Vertical, 0);
+    }
+
+    private float TurnWheel()
+    {
+        if (Wheel is null) return 0;
+        var rect = Wheel.ScreenRect;
+        var centre = rect.Center;
+        if (Input.PointerPressed && rect.Contains(Input.Pointer))
+        {
+            turning = true;
+            grabAngle = AngleOf(Input.Pointer - centre);
+            grabRotation = Wheel.Rotation;
+        }
+        if (!Input.PointerHeld) turning = false;
+        if (turning)
+        {
+            var delta = AngleOf(Input.Pointer - centre) - grabAngle;
+            delta = (delta + 540f) % 360f - 180f;
+            var rotation = Math.Clamp(grabRotation + delta, -WheelLock, WheelLock);
+            // Keep turning past half a turn: the grab point follows the pointer.
+            grabAngle = AngleOf(Input.Pointer - centre);
+            grabRotation = rotation;
+            Wheel.Rotation = rotation;
+        }
+        else
+        {
+            var back = 600f * Clock.DeltaTime;
+            Wheel.Rotation = MathF.Abs(Wheel.Rotation) <= back ? 0 : Wheel.Rotation - MathF.Sign(Wheel.Rotation) * back;
+        }
+        return Wheel.Rotation / WheelLock;
+    }
+
+    private float Tilt()
+    {
+        var steer = Math.Clamp((Input.Pointer.X - Widget.CanvasWidth / 2) / (Widget.CanvasWidth * 0.3f), -1f, 1f);
+        if (MathF.Abs(steer) < 0.06f) steer = 0;
+        if (TiltMarker is not null) TiltMarker.Rotation = steer * 35f;
+        return steer;
+    }
+
+    /// <summary>Clockwise degrees on the canvas (y points down).</summary>
+    private static float AngleOf(Vector2 v) => MathF.Atan2(v.Y, v.X) * 180f / MathF.PI;
+}

@@ -1,0 +1,293 @@
+using System.Numerics;
+
+namespace Roadhaul.Platform.Vehicles;
+
+/// <summary>
+/// A raycast-wheel vehicle: springs and tyres push its body, an engine with a torque curve drives through an
+/// automatic gearbox. The player's vehicle reads the keyboard, gamepad and on-screen controls; others are driven by <see cref="Drive"/>.
+/// </summary>
+public sealed class VehicleController : Behaviour
+{
+    private const float Gravity = 9.81f;
+    private float throttle, brake, steerInput;
+    private bool handbrake;
+    private bool drivenThisStep;
+    private float steer;
+    private float springRate, damperRate;
+    private float? maxSpeed;
+
+    public VehicleSpec Spec = new();
+    public List<Wheel> Wheels = new();
+    /// <summary>Reads the player's controls each physics step.</summary>
+    public bool IsPlayer;
+
+    public RigidBody Body { get; private set; } = null!;
+    public Gearbox Gearbox { get; private set; } = null!;
+    public VehiclePreset Preset { get; private set; } = VehiclePreset.All[0];
+
+    /// <summary>Speed cap in km/h; the speed reading never shows more.</summary>
+    public float MaxSpeed
+    {
+        get => maxSpeed ?? Spec.TopSpeed;
+        set => maxSpeed = float.IsFinite(value) ? MathF.Max(0, value) : null;
+    }
+
+    /// <summary>Speed reading in km/h, forward or back, capped at <see cref="MaxSpeed"/>.</summary>
+    public float CurrentSpeed => MathF.Min(MathF.Abs(ForwardSpeed) * 3.6f, MaxSpeed);
+    /// <summary>Signed speed along the vehicle's nose, m/s.</summary>
+    public float ForwardSpeed => Body is null ? 0 : Vector3.Dot(Body.Velocity, Transform.Forward);
+    public int CurrentGear => Gearbox?.Gear ?? 0;
+    public float Rpm { get; private set; }
+    public bool IsReversing { get; private set; }
+    public bool IsBraking { get; private set; }
+    public float Throttle => throttle;
+    public float SteerAngle => steer;
+
+    public IndicatorState Indicator { get; set; }
+
+    public bool AllWheelsOff => Wheels.All(w => !w.Grounded);
+
+    /// <summary>The player's vehicle in this scene: active, enabled, reading the player's controls.</summary>
+    public static VehicleController? CurrentPlayer(Scene scene) =>
+        scene.All<VehicleController>().LastOrDefault(v => v.IsPlayer && v.IsActiveAndEnabled);
+
+    public void UsePreset(int number)
+    {
+        Preset = VehiclePreset.ByNumber(number);
+        Tune();
+    }
+
+    public void SwitchIndicatorsOff() => Indicator = IndicatorState.Off;
+
+    /// <summary>Controls for the next physics step: throttle and brake 0..1, steering -1 (left) .. 1 (right).</summary>
+    public void Drive(float throttleInput, float footBrake, bool handbrakeOn, float steering)
+    {
+        throttle = Math.Clamp(Safe(throttleInput), 0, 1);
+        brake = Math.Clamp(Safe(footBrake), 0, 1);
+        handbrake = handbrakeOn;
+        steerInput = Math.Clamp(Safe(steering), -1, 1);
+        drivenThisStep = true;
+    }
+
+    /// <summary>Stands the vehicle at a pose, at rest, in first gear.</summary>
+    public void PlaceAt(Vector3 position, Quaternion rotation)
+    {
+        Body.Teleport(position, rotation);
+        Gearbox.Reset();
+        steer = 0;
+        foreach (var w in Wheels) { w.Compression = 0; w.LastCompression = 0; }
+    }
+
+    protected override void Awake()
+    {
+        Body = GetComponent<RigidBody>() ?? GameObject.AddComponent(new RigidBody());
+        Gearbox = new Gearbox(Spec);
+        Tune();
+    }
+
+    protected override void OnEnable()
+    {
+        if (IsPlayer) Body.KeepAwake = true;
+    }
+
+    /// <summary>How far above a wheel's resting centre its spring is mounted: at rest the wheel centre sits where it was modelled.</summary>
+    private float AnchorHeight => Spec.SuspensionTravel * (1f - Spec.SagFraction);
+
+    private void Tune()
+    {
+        Body.Mass = Spec.Mass;
+        Body.AngularDrag = 0.5f;
+        Body.Friction = 0.3f;
+        var perWheel = Spec.Mass * Gravity / Math.Max(1, Wheels.Count);
+        springRate = perWheel / (Spec.SuspensionTravel * Spec.SagFraction) * Preset.Springs;
+        damperRate = 2f * Spec.DampingRatio * MathF.Sqrt(springRate * Spec.Mass / Math.Max(1, Wheels.Count));
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (IsPlayer && !drivenThisStep) ReadPlayer();
+        drivenThisStep = false;
+        Body.KeepAwake = IsPlayer;
+        var dt = Clock.FixedDeltaTime;
+        var speed = ForwardSpeed;
+
+        // Holding the brake near standstill, or already reversing, drives backwards.
+        if (IsReversing) IsReversing = brake > 0.05f && throttle < 0.05f && speed < 1f;
+        else IsReversing = brake > 0.05f && throttle < 0.05f && speed < 0.5f;
+        var drivePedal = IsReversing ? brake : throttle;
+        var brakePedal = IsReversing ? 0 : brake;
+        if (!IsReversing && throttle > 0.05f && speed < -0.5f) brakePedal = MathF.Max(brakePedal, throttle);
+        IsBraking = brakePedal > 0.05f || handbrake;
+
+        var kmh = MathF.Abs(speed) * 3.6f;
+        var cap = IsReversing ? MathF.Min(MaxSpeed, 25f) : MaxSpeed;
+        drivePedal *= Math.Clamp((cap + 0.6f - kmh) / 2f, 0, 1);
+
+        UpdateSteering(dt, kmh);
+        var driveForce = EngineForce(speed, drivePedal, dt);
+        if (IsReversing) driveForce = -driveForce;
+
+        var driven = Math.Max(1, Wheels.Count(w => w.Driven));
+        foreach (var w in Wheels) WheelForces(w, dt, w.Driven ? driveForce / driven : 0, brakePedal);
+        AntiRoll();
+        AirDrag(speed);
+        LimitOverspeed(kmh, cap);
+    }
+
+    private void ReadPlayer()
+    {
+        var v = Input.GetAxis(VirtualInput.Vertical);
+        var h = Input.GetAxis(VirtualInput.Horizontal);
+        var hand = Input.IsHeld(Key.Space) || Input.GamepadHandbrake || Input.GetAxis(VirtualInput.Handbrake) > 0.5f;
+        Drive(MathF.Max(v, 0), MathF.Max(-v, 0), hand, h);
+        drivenThisStep = false;
+    }
+
+    private void UpdateSteering(float dt, float kmh)
+    {
+        // Full lock when parking, a third of it at motorway speed.
+        var narrowing = 1f - 0.68f * Math.Clamp(kmh / 100f, 0, 1);
+        var target = steerInput * Spec.MaxSteerAngle * Preset.Steering * narrowing;
+        var rate = Spec.MaxSteerAngle * Preset.SteerSpeed * dt;
+        steer += Math.Clamp(target - steer, -rate, rate);
+    }
+
+    private float EngineForce(float speed, float pedal, float dt)
+    {
+        var radius = Wheels.Count > 0 ? Wheels.Where(w => w.Driven).DefaultIfEmpty(Wheels[0]).Average(w => w.Radius) : 0.4f;
+        var wheelRate = speed / radius;
+        if (!IsReversing) Gearbox.Update(wheelRate, pedal, dt);
+        var ratio = IsReversing ? Spec.ReverseRatio : Gearbox.Ratio;
+        var wheelRpm = MathF.Abs(wheelRate) * ratio * Spec.FinalDrive * 60f / MathF.Tau;
+        // Below the gear's lowest revs the clutch slips, so the engine revs up with the pedal.
+        var slipRpm = Spec.IdleRpm + pedal * Spec.MaxRpm * 0.35f;
+        var target = MathF.Max(wheelRpm, Gearbox.Gear == 0 || IsReversing ? slipRpm : Spec.IdleRpm);
+        Rpm += (MathF.Min(target, Spec.MaxRpm) - Rpm) * MathF.Min(1, dt * 10f);
+        if (Gearbox.Shifting && !IsReversing) return 0;
+        var torque = Spec.PeakTorque * TorqueCurve(MathF.Max(Rpm, Spec.IdleRpm) / Spec.MaxRpm) * Preset.Torque;
+        return torque * ratio * Spec.FinalDrive * 0.9f / radius * pedal;
+    }
+
+    /// <summary>Share of peak torque at a fraction of the rev limit: rises to a peak at 55 %, falls off towards the limit.</summary>
+    public static float TorqueCurve(float revs)
+    {
+        revs = Math.Clamp(revs, 0, 1);
+        return revs < 0.55f ? 0.55f + 0.45f * revs / 0.55f : 1f - 0.3f * (revs - 0.55f) / 0.45f;
+    }
+
+    private void WheelForces(Wheel w, float dt, float driveForce, float brakePedal)
+    {
+        var t = Transform;
+        var up = t.Up;
+        var anchor = Vector3.Transform(w.LocalPosition + Vector3.UnitY * AnchorHeight, t.WorldMatrix);
+        var reach = Spec.SuspensionTravel + w.Radius;
+        w.SteerDegrees = w.Steers ? steer : 0;
+        var steerRotation = Quaternion.CreateFromAxisAngle(up, w.SteerDegrees * MathF.PI / 180f);
+        var forward = Vector3.Transform(t.Forward, steerRotation);
+        if (!Scene.Physics.Raycast(anchor, -up, reach, out var hit, Body))
+        {
+            w.Grounded = false;
+            w.Ground = null;
+            w.Compression = 0;
+            w.LastCompression = 0;
+            SpinFree(w, dt, driveForce);
+            return;
+        }
+        w.Grounded = true;
+        w.Ground = hit.Collider;
+        w.ContactPoint = hit.Point;
+        w.Compression = reach - hit.Distance;
+        var compressionSpeed = (w.Compression - w.LastCompression) / dt;
+        w.LastCompression = w.Compression;
+        var load = MathF.Max(0, springRate * w.Compression + damperRate * compressionSpeed);
+        load = MathF.Min(load, Spec.Mass * Gravity * 3f);
+        var normal = hit.Normal.LengthSquared() > 0.5f ? Vector3.Normalize(hit.Normal) : up;
+        Body.AddForceAtPosition(up * load, hit.Point);
+
+        // Tyre frame on the road surface.
+        var roadForward = Vector3.Normalize(forward - normal * Vector3.Dot(forward, normal));
+        var roadSide = Vector3.Cross(normal, roadForward);
+        var pointVelocity = Body.GetPointVelocity(hit.Point);
+        if (hit.Body is { } other) pointVelocity -= other.GetPointVelocity(hit.Point);
+        var along = Vector3.Dot(pointVelocity, roadForward);
+        var across = Vector3.Dot(pointVelocity, roadSide);
+        var share = Spec.Mass / Math.Max(1, Wheels.Count);
+        var grip = Spec.Grip * Preset.Grip * (w.Rear ? Preset.RearGrip : 1f);
+        var locked = handbrake && w.Rear;
+        if (locked) grip *= 0.55f;
+        var maxFriction = grip * load;
+
+        // Sideways: cancel the slide within a step, as far as the tyre holds.
+        var lateral = -across * share / dt * 0.5f;
+        // Along: drive, brakes, rolling resistance; brakes never push the other way.
+        var stopping = MathF.Abs(along) * share / dt;
+        var brakeForce = Spec.BrakeForce / Math.Max(1, Wheels.Count) * brakePedal;
+        if (locked) brakeForce = MathF.Max(brakeForce, Spec.BrakeForce * 0.5f / Math.Max(1, Wheels.Count(x => x.Rear)));
+        var idle = throttle < 0.05f && brake < 0.05f && MathF.Abs(along) < 0.6f && !IsReversing ? stopping * 0.5f : share * Gravity * 0.012f;
+        var resist = MathF.Min(brakeForce + idle, stopping) * -MathF.Sign(along);
+        var longitudinal = driveForce + resist;
+        var total = MathF.Sqrt(lateral * lateral + longitudinal * longitudinal);
+        if (total > maxFriction && total > 0)
+        {
+            var k = maxFriction / total;
+            lateral *= k;
+            longitudinal *= k;
+        }
+        // Side forces act a little below the body so it leans out of bends like a real one.
+        Body.AddForceAtPosition(roadSide * lateral, hit.Point - up * (Spec.RollHeight * 0.5f));
+        Body.AddForceAtPosition(roadForward * longitudinal, hit.Point);
+        if (hit.Body is { } pushed && !pushed.IsKinematic) pushed.AddForceAtPosition(-(roadSide * lateral + roadForward * longitudinal) * 0.5f, hit.Point);
+
+        if (!locked) w.SpinDegrees = (w.SpinDegrees + along / w.Radius * dt * 180f / MathF.PI) % 360f;
+        Animate(w);
+    }
+
+    private void SpinFree(Wheel w, float dt, float driveForce)
+    {
+        if (w.Driven && driveForce != 0) w.SpinDegrees = (w.SpinDegrees + MathF.Sign(driveForce) * 900f * dt) % 360f;
+        Animate(w);
+    }
+
+    private void Animate(Wheel w)
+    {
+        if (w.Visual is null) return;
+        var rise = AnchorHeight - Spec.SuspensionTravel + Math.Clamp(w.Compression, 0, Spec.SuspensionTravel);
+        w.Visual.LocalPosition = w.LocalPosition + Vector3.UnitY * rise;
+        w.Visual.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, w.SteerDegrees * MathF.PI / 180f)
+            * Quaternion.CreateFromAxisAngle(Vector3.UnitX, w.SpinDegrees * MathF.PI / 180f);
+    }
+
+    /// <summary>Pairs of wheels on one axle share their compression, so the body does not wallow.</summary>
+    private void AntiRoll()
+    {
+        for (var i = 0; i + 1 < Wheels.Count; i += 2)
+        {
+            var a = Wheels[i];
+            var b = Wheels[i + 1];
+            if (!a.Grounded && !b.Grounded) continue;
+            var force = (a.Compression - b.Compression) * springRate * 0.8f;
+            var up = Transform.Up;
+            if (a.Grounded) Body.AddForceAtPosition(up * force, a.ContactPoint);
+            if (b.Grounded) Body.AddForceAtPosition(-up * force, b.ContactPoint);
+        }
+    }
+
+    private void AirDrag(float speed)
+    {
+        var v = Body.Velocity;
+        var s = v.Length();
+        if (s < 0.1f) return;
+        Body.AddForce(-v * (0.5f * 1.2f * Spec.DragArea * s));
+    }
+
+    private void LimitOverspeed(float kmh, float cap)
+    {
+        if (kmh <= cap + 1f || AllWheelsOff) return;
+        var v = Body.Velocity;
+        var along = Vector3.Dot(v, Transform.Forward);
+        var target = MathF.Sign(along) * (cap + 1f) / 3.6f;
+        Body.Velocity = v + Transform.Forward * (target - along) * 0.2f;
+    }
+
+    private static float Safe(float v) => float.IsFinite(v) ? v : 0;
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+
+namespace Roadhaul.Platform.Vehicles;
+
+/// <summary>Puts a flipped or lost vehicle back on its wheels on the nearest road: R key, the reset button, or 3 s on its side.</summary>
+public sealed class VehicleReset : Behaviour
+{
+    public const float SideTimeout = 3f;
+    private float onSide;
+    private VehicleController? vehicle;
+
+    protected override void Start() => vehicle = GetComponent<VehicleController>();
+
+    protected override void Update()
+    {
+        if (vehicle is null) return;
+        if (vehicle.IsPlayer && Input.WasPressed(Key.R)) { ResetVehicle(); return; }
+        var tilted = Vector3.Dot(Transform.Up, Vector3.UnitY) < 0.45f;
+        var fallen = Transform.Position.Y < -30f;
+        onSide = tilted && vehicle.Body.Velocity.Length() < 3f ? onSide + Clock.DeltaTime : 0;
+        if (onSide >= SideTimeout || fallen) ResetVehicle();
+    }
+
+    public void ResetVehicle()
+    {
+        if (vehicle is null) return;
+        onSide = 0;
+        var heading = Transform.Forward with { Y = 0 };
+        if (heading.LengthSquared() < 1e-4f) heading = Vector3.UnitZ;
+        var spot = RoadPath.Nearest(Scene, Transform.Position, Vector3.Normalize(heading));
+        var (position, rotation) = spot ?? (Transform.Position with { Y = MathF.Max(Transform.Position.Y, 0) }, RoadPath.Facing(heading));
+        vehicle.PlaceAt(position + Vector3.UnitY * 0.3f, rotation);
+    }
+}

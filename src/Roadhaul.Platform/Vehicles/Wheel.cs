@@ -1,0 +1,27 @@
+using System.Numerics;
+
+namespace Roadhaul.Platform.Vehicles;
+
+/// <summary>One raycast wheel: where it hangs, what it does, and its suspension and spin state.</summary>
+public sealed class Wheel
+{
+    /// <summary>Wheel centre with the spring fully extended, vehicle-local.</summary>
+    public Vector3 LocalPosition;
+    public float Radius = 0.4f;
+    public bool Steers;
+    public bool Driven;
+    /// <summary>Rear wheels lock under the handbrake.</summary>
+    public bool Rear;
+    /// <summary>The model of the wheel; it spins and steers.</summary>
+    public Transform? Visual;
+
+    public bool Grounded { get; internal set; }
+    public float Compression { get; internal set; }
+    public float SpinDegrees { get; internal set; }
+    public float SteerDegrees { get; internal set; }
+    public Vector3 ContactPoint { get; internal set; }
+    public Collider? Ground { get; internal set; }
+    internal float LastCompression;
+
+    public bool IsLeft => LocalPosition.X < 0;
+}
