@@ -49,22 +49,27 @@ public class MenuTests
     [MemberData(nameof(Operations))]
     public void Operation_switches_panels_writes_keys_and_calls_ads_in_order(string[] setup, string operation, int[] on, int[] off, string[] keys, string[] ads)
     {
-        var m = new MenuFixture();
-        m.Press(setup);
-        var calls = m.AdsFromNow();
-        m.Host.Press(operation);
-        if (operation == "Garge") m.Host.Step();
-
-        Assert.All(on, i => Assert.True(m.Panels[i].ActiveSelf, $"panel {i} on"));
-        Assert.All(off, i => Assert.False(m.Panels[i].ActiveSelf, $"panel {i} off"));
-        foreach (var pair in keys)
+        // Without the advertising service every operation does the rest of its work unchanged.
+        foreach (var noAds in new[] { false, true })
         {
-            var parts = pair.Split('=');
-            Assert.Equal(int.Parse(parts[1]), m.Prefs.GetInt(parts[0]));
+            var m = new MenuFixture(noAds: noAds);
+            m.Press(setup);
+            var calls = m.AdsFromNow();
+            m.Host.Press(operation);
+            // The garage writes its key when it first becomes active, in the frame after the press.
+            if (operation == "Garge") m.Host.Step();
+
+            Assert.All(on, i => Assert.True(m.Panels[i].ActiveSelf, $"panel {i} on"));
+            Assert.All(off, i => Assert.False(m.Panels[i].ActiveSelf, $"panel {i} off"));
+            foreach (var pair in keys)
+            {
+                var parts = pair.Split('=');
+                Assert.Equal(int.Parse(parts[1]), m.Prefs.GetInt(parts[0]));
+            }
+            if (operation == "Garge") continue;
+            m.Host.Step();
+            Assert.Equal(noAds ? new string[0] : ads, calls());
         }
-        if (operation == "Garge") return;
-        m.Host.Step();
-        Assert.Equal(ads, calls());
     }
 
     [Theory]
