@@ -22,9 +22,9 @@ public static class BusHubScene
 
         var screens = new[]
         {
-            ModeScreens.Rules(scene, canvas, "Back", s => s.Back),
-            ModeScreens.Parking(scene, canvas, "Back", s => s.Back),
-            ModeScreens.Transport(scene, canvas, "Back", s => s.Back),
+            ModeScreens.Rules(scene, canvas, canvas, "Back", s => s.Back),
+            ModeScreens.Parking(scene, canvas, canvas, "Back", s => s.Back),
+            ModeScreens.Transport(scene, canvas, canvas, "Back", s => s.Back),
             TestGround(scene, canvas),
         };
         (string Title, string Line, Color Color)[] cards =

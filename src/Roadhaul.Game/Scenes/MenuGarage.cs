@@ -29,12 +29,13 @@ public static class MenuGarage
         cameraObject.Transform.Position = eye;
         cameraObject.Transform.Rotation = OrbitCamera.LookRotation(MenuYard.Showroom + new Vector3(0, 1.6f, 0) - eye);
 
+        // The name card behind the vehicles' own captions, which come with each vehicle.
+        UiKit.Panel(scene, root, "Header", new Rect(40, 110, 420, 150));
         var turntable = scene.Create("Turntable", root);
         turntable.Transform.Position = MenuYard.Showroom + new Vector3(0, 0.3f, 0);
         turntable.Transform.LocalRotation = Transform.Euler(0, 35, 0);
         turntable.AddComponent<TouchCameraRotation>();
 
-        UiKit.Panel(scene, root, "Header", new Rect(40, 110, 420, 150));
         for (var i = 0; i < VehicleModels.GarageCount; i++)
         {
             var display = scene.Create("Vehicle " + i, turntable);

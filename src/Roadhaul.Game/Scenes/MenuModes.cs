@@ -11,7 +11,7 @@ public static class MenuModes
     private static readonly Color Career2 = Color.Hex(0xD4A017);
     private static readonly Color Career3 = Color.Hex(0x3DA35D);
 
-    public static void Build(MenuUi ui, GameObject canvas, GameObject[] panels)
+    public static void Build(MenuUi ui, GameObject canvas, GameObject loadingLayer, GameObject[] panels)
     {
         var scene = ui.Scene;
         var menu = ui.Menu;
@@ -32,19 +32,19 @@ public static class MenuModes
         panels[4] = modes;
 
         panels[5] = Career<LevelSelection>(ui, canvas, s => s.selectlevel, "Career 1: deliveries", "Ten scripted jobs. Finish one to open the next.", Career1, 10, 1,
-            (s, p) => { s.LevelButton = p.Unlockable; s.Before_Loading = p.Overlay; s.loading1 = LoadingPanelKit.Timed(scene, p.Root, "Career 1", 1, Career1, 5f); });
+            (s, p) => { s.LevelButton = p.Unlockable; s.Before_Loading = p.Overlay; s.loading1 = LoadingPanelKit.Timed(scene, loadingLayer, "Career 1", 1, Career1, 5f); });
         panels[6] = Career<LevelSelection1>(ui, canvas, s => s.selectlevel, "Career 2: courses", "Short courses at a reduced top speed.", Career2, 10, 2,
-            (s, p) => { s.LevelButton = p.Unlockable; s.Before_Loaidng = p.Overlay; s.loading1 = LoadingPanelKit.Timed(scene, p.Root, "Career 2", 2, Career2, 5f); });
+            (s, p) => { s.LevelButton = p.Unlockable; s.Before_Loaidng = p.Overlay; s.loading1 = LoadingPanelKit.Timed(scene, loadingLayer, "Career 2", 2, Career2, 5f); });
         panels[7] = Career<LevelSelection2>(ui, canvas, s => s.selectlevel, "Career 3: open road", "Drive on from your last save point.", Career3, 1, 3,
             (s, p) =>
             {
                 s.LevelButton = p.Unlockable;
-                s.loading1 = LoadingPanelKit.Timed(scene, p.Root, "Career 3", 3, Career3, 5f);
+                s.loading1 = LoadingPanelKit.Timed(scene, loadingLayer, "Career 3", 3, Career3, 5f);
                 s.loading1.AddComponent<Loading_M4>();
             }, "Continue");
 
-        panels[13] = ModeScreens.Rules(scene, canvas, "Mode5_levelsPanel_Back", _ => menu.Mode5_levelsPanel_Back);
-        panels[14] = ModeScreens.Parking(scene, canvas, "Mode5_levelsPanel_Back", _ => menu.Mode5_levelsPanel_Back);
+        panels[13] = ModeScreens.Rules(scene, canvas, loadingLayer, "Mode5_levelsPanel_Back", _ => menu.Mode5_levelsPanel_Back);
+        panels[14] = ModeScreens.Parking(scene, canvas, loadingLayer, "Mode5_levelsPanel_Back", _ => menu.Mode5_levelsPanel_Back);
     }
 
     private static GameObject Career<T>(MenuUi ui, GameObject canvas, Func<T, Action<int>> select, string title, string subtitle, Color color, int levels, int mode,

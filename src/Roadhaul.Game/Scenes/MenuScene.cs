@@ -24,12 +24,15 @@ public static class MenuScene
         }
         var main = MainPanel(ui, canvas);
         panels[3] = main;
-        MenuModes.Build(ui, canvas, panels);
+        var loadingLayer = UiKit.Group(scene, canvas, "Loading panels");
+        MenuModes.Build(ui, canvas, loadingLayer, panels);
         panels[9] = MenuGarage.Build(ui, canvas);
         panels[10] = MenuSettings.Build(ui, canvas);
         var profile = MenuProfile.Build(ui, canvas, main);
         ui.Button(main, "Profile", new Rect(40, 290, 260, 76), "Profile", () => { main.SetActive(false); profile.SetActive(true); }, Palette.PanelLight);
         TopBar(ui, canvas);
+        // Loading screens cover the whole window, top bar included.
+        loadingLayer.Transform.SetParent(canvas.Transform);
         panels[11] = ExitPanel(ui, canvas);
         panels[0] = UiKit.Cover(scene, canvas, "Reward overlay", "Thanks for watching!  +50 cash");
         panels[0].SetActive(false);
@@ -67,22 +70,24 @@ public static class MenuScene
         return main;
     }
 
+    // The title keeps left of the top banner and the wallet right of it.
     private static void TopBar(MenuUi ui, GameObject canvas)
     {
         var scene = ui.Scene;
         var bar = UiKit.Group(scene, canvas, "Top bar", new Rect(0, 0, Widget.CanvasWidth, 96));
         bar.GetComponent<Image>()!.Color = Palette.Night.WithAlpha(0.55f);
-        UiKit.Text(scene, bar, "ROADHAUL", new Rect(36, 18, 400, 64), 58, TextAlign.Left, Palette.Accent);
-        ui.Menu.totalCoins = Chip(scene, bar, 560, Icons.Coin);
-        ui.Menu.totalCoins2 = Chip(scene, bar, 800, Icons.Gem);
-        ui.Menu.totalCoins3 = Chip(scene, bar, 1040, Icons.Star);
+        UiKit.Text(scene, bar, "ROADHAUL", new Rect(24, 22, 240, 52), 44, TextAlign.Left, Palette.Accent);
+        var wallet = UiKit.Panel(scene, bar, "Wallet", new Rect(944, 8, 326, 82), Palette.Panel, 16);
+        ui.Menu.totalCoins = Amount(scene, wallet, new Rect(10, 4, 306, 40), Icons.Coin, 32);
+        ui.Menu.totalCoins2 = Amount(scene, wallet, new Rect(10, 46, 150, 32), Icons.Gem, 24);
+        ui.Menu.totalCoins3 = Amount(scene, wallet, new Rect(166, 46, 150, 32), Icons.Star, 24);
     }
 
-    private static Label Chip(Scene scene, GameObject parent, float x, Picture icon)
+    private static Label Amount(Scene scene, GameObject wallet, Rect rect, Picture icon, float size)
     {
-        var chip = UiKit.Panel(scene, parent, "Chip " + icon.Name, new Rect(x, 24, 210, 50), Palette.Panel, 25);
-        scene.Create("Icon", chip).AddComponent(new Image { Rect = new Rect(6, 5, 40, 40), Picture = icon });
-        return UiKit.Text(scene, chip, "0", new Rect(56, 4, 140, 42), 32, TextAlign.Left, name: "Amount");
+        var row = UiKit.Group(scene, wallet, "Amount " + icon.Name, rect);
+        scene.Create("Icon", row).AddComponent(new Image { Rect = new Rect(0, (rect.Height - size) / 2, size, size), Picture = icon, BlocksPointer = false });
+        return UiKit.Text(scene, row, "0", new Rect(size + 10, 0, rect.Width - size - 10, rect.Height), size, TextAlign.Left, name: "Amount");
     }
 
     private static GameObject ExitPanel(MenuUi ui, GameObject canvas)

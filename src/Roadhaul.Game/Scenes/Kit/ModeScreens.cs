@@ -5,7 +5,7 @@ namespace Roadhaul.Game.Scenes.Kit;
 
 /// <summary>
 /// The level screens of the rules, parking and transport modes. The menu and the mode hub both show them;
-/// each caller says where the screen's back button leads.
+/// each caller says where the screen's back button leads and which layer holds the loading panels.
 /// </summary>
 public static class ModeScreens
 {
@@ -13,7 +13,7 @@ public static class ModeScreens
     public static readonly Color ParkingColor = Color.Hex(0x5C6BC0);
     public static readonly Color TransportColor = Color.Hex(0xC0562F);
 
-    public static GameObject Rules(Scene scene, GameObject parent, string backOperation, Func<LevelSelection_M5, Action> back)
+    public static GameObject Rules(Scene scene, GameObject parent, GameObject loadingParent, string backOperation, Func<LevelSelection_M5, Action> back)
     {
         var (screen, parts) = Screen<LevelSelection_M5>(scene, parent, "Traffic rules", "Signals, indicators and speed limits: drive like a pro.",
             RulesColor, 5, s => s.LevelSelect, backOperation, back);
@@ -21,11 +21,11 @@ public static class ModeScreens
         screen.UnLockbtn = parts.Unlockable;
         screen.LevelPanel = parts.LevelPanel;
         screen.Before_Loading = parts.Overlay;
-        screen.LoadingPanel = LoadingPanelKit.Timed(scene, parts.Root, "Traffic rules", 3, RulesColor, 5f);
+        screen.LoadingPanel = LoadingPanelKit.Timed(scene, loadingParent, "Traffic rules", 3, RulesColor, 5f);
         return parts.Root;
     }
 
-    public static GameObject Parking(Scene scene, GameObject parent, string backOperation, Func<LevelSelection_M6, Action> back)
+    public static GameObject Parking(Scene scene, GameObject parent, GameObject loadingParent, string backOperation, Func<LevelSelection_M6, Action> back)
     {
         var (screen, parts) = Screen<LevelSelection_M6>(scene, parent, "Parking", "Back it in between the cones. Every bump counts.",
             ParkingColor, 10, s => s.LevelSelect, backOperation, back);
@@ -33,11 +33,11 @@ public static class ModeScreens
         screen.UnLockbtn = parts.Unlockable;
         screen.LevelPanel = parts.LevelPanel;
         screen.Before_Loading = parts.Overlay;
-        screen.LoadingPanel = LoadingPanelKit.Timed(scene, parts.Root, "Parking", 0, ParkingColor, 5f);
+        screen.LoadingPanel = LoadingPanelKit.Timed(scene, loadingParent, "Parking", 0, ParkingColor, 5f);
         return parts.Root;
     }
 
-    public static GameObject Transport(Scene scene, GameObject parent, string backOperation, Func<LevelSelection_, Action> back)
+    public static GameObject Transport(Scene scene, GameObject parent, GameObject loadingParent, string backOperation, Func<LevelSelection_, Action> back)
     {
         var (screen, parts) = Screen<LevelSelection_>(scene, parent, "Cargo transport", "Load up, hitch on and deliver across the city.",
             TransportColor, 10, s => s.LevelSelect, backOperation, back);
@@ -45,7 +45,7 @@ public static class ModeScreens
         screen.UnLockbtn = parts.Unlockable;
         screen.LevelPanel = parts.LevelPanel;
         screen.Before_Loading = parts.Overlay;
-        var loadingParts = LoadingPanelKit.Build(scene, parts.Root, "Cargo transport", 4, TransportColor);
+        var loadingParts = LoadingPanelKit.Build(scene, loadingParent, "Cargo transport", 4, TransportColor);
         var loader = loadingParts.Root.AddComponent<loading>();
         loader.loadingImg = loadingParts.Bar;
         loader.precentage_lbl = loadingParts.Percentage;

@@ -21,14 +21,15 @@ public static class ProfileArt
     public static List<Picture> Badges => badges.Value;
 
     private static readonly Color Red = Color.Hex(0xD64541), White = Color.Hex(0xF4F6FA), Blue = Color.Hex(0x2F5FB8),
-        Green = Color.Hex(0x2E9E5B), Orange = Color.Hex(0xF08A24), Yellow = Color.Hex(0xF5C542), Black = Color.Hex(0x22252B), Navy = Color.Hex(0x1B2F5E);
+        Green = Color.Hex(0x2E9E5B), Orange = Color.Hex(0xF08A24), Yellow = Color.Hex(0xF5C542), Black = Color.Hex(0x22252B), Navy = Color.Hex(0x1B2F5E),
+        Teal = Color.Hex(0x1F8A8A), Purple = Color.Hex(0x6B3FB8);
 
     private static Picture Flag(int n) => new("Flag " + Regions[n], 96, 64, (x, y) => n switch
     {
-        0 => y < 21 ? Red : y < 43 ? White : Blue,
-        1 => x < 32 ? Green : x < 64 ? White : Orange,
-        2 => (x >= 26 && x < 38) || (y >= 26 && y < 38) ? Yellow : Blue,
-        3 => Draw.Circle(x, y, 48, 32, 18) ? Red : White,
+        0 => y < 16 || y >= 48 ? Teal : y < 20 || y >= 44 ? White : Red,
+        1 => x < 24 || x >= 72 ? Purple : Draw.Star(x, y, 48, 32, 18, 8, 6) ? Purple : Yellow,
+        2 => x < 6 || x >= 90 || y < 6 || y >= 58 ? Yellow : (x >= 40 && x < 56) || (y >= 26 && y < 38) ? White : Green,
+        3 => Draw.Ring(x, y, 48, 32, 12, 18) || Draw.Circle(x, y, 48, 32, 7) ? Yellow : Navy,
         4 => x * 64 < (64 - y) * 96 ? Yellow : Black,
         5 => Draw.Star(x, y, 48, 32, 16, 7, 5) ? White : y < 32 ? Navy : Red,
         6 => x < 40 - Math.Abs(y - 32) * 1.2f ? Red : y < 32 ? Green : White,
