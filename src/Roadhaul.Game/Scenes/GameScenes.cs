@@ -9,12 +9,12 @@ public static class GameScenes
     public static SceneCatalog Catalog() => new SceneCatalog()
         .Add(SceneNames.Startup, StartupScene.Build)
         .Add(SceneNames.ConsentSplash, ConsentSplashScene.Build)
-        .Add(SceneNames.Menu, PlaceholderScene.For("Main menu", "The garage, the modes and your profile start here."))
+        .Add(SceneNames.Menu, MenuScene.Build)
         .Add(SceneNames.Career, PlaceholderScene.For("Career", "Career modes 1 to 3 and the traffic-rules course drive here."))
         .Add(SceneNames.Parking, PlaceholderScene.For("Parking", "The parking course drives here."))
         .Add(SceneNames.Transport, PlaceholderScene.For("Cargo transport", "The cargo-transport levels drive here."))
         .Add(SceneNames.FreeDrive, FreeDriveScene.Build)
-        .Add(SceneNames.BusHub, PlaceholderScene.For("Rules, parking and transport", "The level screens of these three modes."))
+        .Add(SceneNames.BusHub, BusHubScene.Build)
         .Add(SceneNames.MenuAlias, MenuAliasScene);
 
     private static void MenuAliasScene(Scene scene)

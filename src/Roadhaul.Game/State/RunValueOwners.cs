@@ -13,6 +13,9 @@ internal static class RunValueOwners
         if (registered) return;
         registered = true;
         RunValues.Register(() => splasssh1.camfar = 0);
+        RunValues.Register(() => LevelSelection.LevelNo = LevelSelection1.LevelNo = LevelSelection2.LevelNo = 0);
+        RunValues.Register(() => LevelSelection_M5.LevelNo = LevelSelection_M6.LevelNo = LevelSelection_.LevelNo = 0);
+        RunValues.Register(() => Garage._index = 0);
         RunValues.Register(MobileInput.ResetToDefault);
     }
 }

@@ -1,0 +1,38 @@
+using Roadhaul.Platform;
+
+namespace Roadhaul.Game.Scenes.Kit;
+
+/// <summary>Small pictures painted at start-up: the lock, the coin and the other figures of the menus.</summary>
+public static class Icons
+{
+    private static readonly Lazy<Picture> lockPicture = new(() => new Picture("Lock", 64, 64, (x, y) =>
+    {
+        var gold = Color.Hex(0xF5C542);
+        var dark = Color.Hex(0x7A5A10);
+        if (Draw.RoundedRect(x, y, 12, 28, 52, 60, 6)) return Draw.Circle(x, y, 32, 42, 5) || (x >= 30 && x <= 34 && y >= 42 && y <= 52) ? dark : gold;
+        return Draw.Ring(x, y, 32, 28, 12, 18) && y <= 30 ? Color.Hex(0xD0D6DE) : Color.Clear;
+    }));
+
+    private static readonly Lazy<Picture> coin = new(() => Disc("Coin", Color.Hex(0xF5C542), Color.Hex(0xC7901A)));
+    private static readonly Lazy<Picture> gem = new(() => new Picture("Gem", 64, 64, (x, y) =>
+    {
+        var dx = Math.Abs(x - 32);
+        if (y >= 10 && y < 26 && dx <= 12 + (y - 10)) return y < 18 ? Color.Hex(0x8FE3FF) : Color.Hex(0x45B8F0);
+        if (y >= 26 && y <= 56 && dx <= 28 - (y - 26)) return x < 32 ? Color.Hex(0x2A8FD0) : Color.Hex(0x1C6FA8);
+        return Color.Clear;
+    }));
+    private static readonly Lazy<Picture> star = new(() => new Picture("Star", 64, 64, (x, y) =>
+        Draw.Star(x, y, 32, 33, 29, 12, 5) ? Color.Hex(0xFFD23F) : Color.Clear));
+
+    public static Picture Lock => lockPicture.Value;
+    public static Picture Coin => coin.Value;
+    public static Picture Gem => gem.Value;
+    public static Picture Star => star.Value;
+
+    private static Picture Disc(string name, Color face, Color rim) => new(name, 64, 64, (x, y) =>
+    {
+        if (!Draw.Circle(x, y, 32, 32, 29)) return Color.Clear;
+        if (!Draw.Circle(x, y, 32, 32, 23)) return rim;
+        return Draw.Circle(x, y, 26, 26, 8) ? face.Scaled(1.15f) : face;
+    });
+}

@@ -1,0 +1,66 @@
+using Roadhaul.Platform;
+
+namespace Roadhaul.Game.Scenes.Kit;
+
+/// <summary>
+/// A mode's level screen: a full-screen panel holding the grid of level buttons and the back button,
+/// the overlay shown while the level is prepared, and room for the loading panel.
+/// Every level button carries its lock as child 0; the first level is open from the start.
+/// </summary>
+public static class LevelScreenKit
+{
+    public sealed record Parts(GameObject Root, GameObject LevelPanel, GameObject Overlay, List<Button> Buttons)
+    {
+        /// <summary>The buttons that completing a level opens: completing level n opens entry n, the button of level n + 1.</summary>
+        public List<Button> Unlockable => Buttons.Skip(1).ToList();
+
+        public List<GameObject> Locks => Unlockable.Select(b => b.GameObject.GetChild(0)).ToList();
+    }
+
+    public static Parts Build(Scene scene, GameObject parent, string title, string subtitle, Color accent,
+        int levels, string selectOperation, Action<int> select, string backOperation, Action back, string? singleCaption = null)
+    {
+        var root = UiKit.Group(scene, parent, title);
+        var panel = UiKit.Panel(scene, root, "LevelPanel", new Rect(0, 0, Widget.CanvasWidth, Widget.CanvasHeight), Palette.Shade, 0);
+        UiKit.Panel(scene, panel, "Header", new Rect(80, 100, 1120, 110), Palette.Panel);
+        UiKit.Panel(scene, panel, "Accent", new Rect(80, 100, 12, 110), accent, 4);
+        UiKit.Text(scene, panel, title, new Rect(120, 112, 900, 54), 46, TextAlign.Left);
+        UiKit.Text(scene, panel, subtitle, new Rect(120, 164, 1000, 34), 24, TextAlign.Left, Palette.MutedText);
+
+        var buttons = new List<Button>();
+        for (var i = 0; i < levels; i++)
+        {
+            var rect = singleCaption is null
+                ? new Rect(140 + i % 5 * 206, 250 + i / 5 * 170, 180, 150)
+                : new Rect(440, 300, 400, 150);
+            var level = i;
+            buttons.Add(LevelButton(scene, panel, rect, accent, i, singleCaption, $"{selectOperation}({i})", () => select(level)));
+        }
+        UiKit.Button(scene, panel, "Back", new Rect(80, 610, 200, 70), backOperation, back, Palette.PanelLight, isBack: true);
+
+        var overlay = UiKit.Cover(scene, root, "Before_Loading", "Preparing your level...");
+        overlay.SetActive(false);
+        root.SetActive(false);
+        return new Parts(root, panel, overlay, buttons);
+    }
+
+    private static Button LevelButton(Scene scene, GameObject parent, Rect rect, Color accent, int level, string? caption, string operation, Action onClick)
+    {
+        var o = scene.Create("Level " + (level + 1), parent);
+        o.AddComponent(new Image { Rect = rect, Color = accent, CornerRadius = 18, Outline = Palette.Text.WithAlpha(0.25f) });
+        var open = level == 0;
+        var button = o.AddComponent(new Button { Rect = rect, Operation = operation, OnClick = onClick, Interactable = open });
+        var local = new Rect(0, 0, rect.Width, rect.Height);
+        var lockCover = UiKit.Panel(scene, o, "Lock", local, Palette.Locked.WithAlpha(0.92f), 18);
+        scene.Create("Lock picture", lockCover).AddComponent(new Image { Rect = new Rect(rect.Width - 50, 10, 40, 40), Picture = Icons.Lock });
+        lockCover.SetActive(!open);
+        if (caption is not null)
+        {
+            UiKit.Text(scene, o, caption, local, 48, name: "Caption");
+            return button;
+        }
+        UiKit.Text(scene, o, "LEVEL", new Rect(0, 14, rect.Width, 26), 22, color: Palette.Text.WithAlpha(0.8f), name: "Caption");
+        UiKit.Text(scene, o, (level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), new Rect(0, 40, rect.Width, 90), 72, name: "Number");
+        return button;
+    }
+}

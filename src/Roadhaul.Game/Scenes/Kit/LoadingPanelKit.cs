@@ -1,0 +1,43 @@
+using Roadhaul.Game.Shell;
+using Roadhaul.Platform;
+
+namespace Roadhaul.Game.Scenes.Kit;
+
+/// <summary>A full-screen loading panel: the mode's name, a driving tip and a progress bar.</summary>
+public static class LoadingPanelKit
+{
+    public sealed record Parts(GameObject Root, Image Bar, Label Percentage);
+
+    private static readonly string[] Tips =
+    {
+        "Tip: brake before the turn, not in it.",
+        "Tip: watch the arrows - they show the way to the next checkpoint.",
+        "Tip: press C to change the camera view.",
+        "Tip: Q and E switch the turn indicators on and off.",
+        "Tip: a gentle throttle keeps heavy cargo on the trailer.",
+    };
+
+    public static Parts Build(Scene scene, GameObject parent, string title, int tip, Color accent)
+    {
+        var root = UiKit.Panel(scene, parent, "Loading " + title, new Rect(0, 0, Widget.CanvasWidth, Widget.CanvasHeight), Palette.Night, 0);
+        UiKit.Panel(scene, root, "Stripe", new Rect(0, 250, Widget.CanvasWidth, 8), accent, 0);
+        UiKit.Text(scene, root, title.ToUpperInvariant(), new Rect(0, 280, Widget.CanvasWidth, 90), 72, color: Palette.Text);
+        UiKit.Text(scene, root, Tips[tip % Tips.Length], new Rect(0, 380, Widget.CanvasWidth, 40), 26, color: Palette.MutedText);
+        var track = UiKit.Panel(scene, root, "Bar track", new Rect(340, 470, 600, 20), Palette.PanelLight, 10);
+        var bar = scene.Create("Bar", track).AddComponent(new Image { Rect = new Rect(0, 0, 600, 20), Color = accent, CornerRadius = 10, Fill = 0 });
+        var percentage = UiKit.Text(scene, root, "", new Rect(0, 500, Widget.CanvasWidth, 40), 28, color: Palette.Text, name: "Percentage");
+        root.SetActive(false);
+        return new Parts(root, bar, percentage);
+    }
+
+    /// <summary>A loading panel whose bar fills over the seconds the screen in front of it waits.</summary>
+    public static GameObject Timed(Scene scene, GameObject parent, string title, int tip, Color accent, float seconds)
+    {
+        var parts = Build(scene, parent, title, tip, accent);
+        var fill = parts.Root.AddComponent<ProgressFill>();
+        fill.Bar = parts.Bar;
+        fill.Seconds = seconds;
+        parts.Percentage.Text = "Loading...";
+        return parts.Root;
+    }
+}

@@ -1,0 +1,69 @@
+using Roadhaul.Game.Shell;
+using Roadhaul.Platform;
+
+namespace Roadhaul.Game.Scenes.Kit;
+
+/// <summary>
+/// The level screens of the rules, parking and transport modes. The menu and the mode hub both show them;
+/// each caller says where the screen's back button leads and which layer holds the loading panels.
+/// </summary>
+public static class ModeScreens
+{
+    public static readonly Color RulesColor = Color.Hex(0x2F9E8F);
+    public static readonly Color ParkingColor = Color.Hex(0x5C6BC0);
+    public static readonly Color TransportColor = Color.Hex(0xC0562F);
+
+    public static GameObject Rules(Scene scene, GameObject parent, GameObject loadingParent, string backOperation, Func<LevelSelection_M5, Action> back)
+    {
+        var (screen, parts) = Screen<LevelSelection_M5>(scene, parent, "Traffic rules", "Signals, indicators and speed limits: drive like a pro.",
+            RulesColor, 5, s => s.LevelSelect, backOperation, back);
+        screen.Lockbtn = parts.Locks;
+        screen.UnLockbtn = parts.Unlockable;
+        screen.LevelPanel = parts.LevelPanel;
+        screen.Before_Loading = parts.Overlay;
+        screen.LoadingPanel = LoadingPanelKit.Timed(scene, loadingParent, "Traffic rules", 3, RulesColor, 5f);
+        return parts.Root;
+    }
+
+    public static GameObject Parking(Scene scene, GameObject parent, GameObject loadingParent, string backOperation, Func<LevelSelection_M6, Action> back)
+    {
+        var (screen, parts) = Screen<LevelSelection_M6>(scene, parent, "Parking", "Back it in between the cones. Every bump counts.",
+            ParkingColor, 10, s => s.LevelSelect, backOperation, back);
+        screen.Lockbtn = parts.Locks;
+        screen.UnLockbtn = parts.Unlockable;
+        screen.LevelPanel = parts.LevelPanel;
+        screen.Before_Loading = parts.Overlay;
+        screen.LoadingPanel = LoadingPanelKit.Timed(scene, loadingParent, "Parking", 0, ParkingColor, 5f);
+        return parts.Root;
+    }
+
+    public static GameObject Transport(Scene scene, GameObject parent, GameObject loadingParent, string backOperation, Func<LevelSelection_, Action> back)
+    {
+        var (screen, parts) = Screen<LevelSelection_>(scene, parent, "Cargo transport", "Load up, hitch on and deliver across the city.",
+            TransportColor, 10, s => s.LevelSelect, backOperation, back);
+        screen.Lockbtn = parts.Locks;
+        screen.UnLockbtn = parts.Unlockable;
+        screen.LevelPanel = parts.LevelPanel;
+        screen.Before_Loading = parts.Overlay;
+        var loadingParts = LoadingPanelKit.Build(scene, loadingParent, "Cargo transport", 4, TransportColor);
+        var loader = loadingParts.Root.AddComponent<loading>();
+        loader.loadingImg = loadingParts.Bar;
+        loader.precentage_lbl = loadingParts.Percentage;
+        loader.SceneName = SceneNames.Transport;
+        loadingParts.Percentage.Text = "0 %";
+        screen.LoadingPanel = loadingParts.Root;
+        return parts.Root;
+    }
+
+    /// <summary>A level screen with its behaviour on the screen's root, so the behaviour starts when the screen first opens.</summary>
+    public static (T Screen, LevelScreenKit.Parts Parts) Screen<T>(Scene scene, GameObject parent, string title, string subtitle, Color color,
+        int levels, Func<T, Action<int>> select, string backOperation, Func<T, Action> back, string selectOperation = "LevelSelect",
+        string? singleCaption = null) where T : Behaviour, new()
+    {
+        T screen = null!;
+        var parts = LevelScreenKit.Build(scene, parent, title, subtitle, color, levels, selectOperation, i => select(screen)(i),
+            backOperation, () => back(screen)(), singleCaption);
+        screen = parts.Root.AddComponent<T>();
+        return (screen, parts);
+    }
+}

@@ -1,0 +1,29 @@
+using Roadhaul.Platform;
+
+namespace Roadhaul.Game.Shell;
+
+/// <summary>Makes a button's animation visible: while the object's animator is enabled, its image pulses.</summary>
+public sealed class AnimatedGlow : Behaviour
+{
+    public Image Target = null!;
+    public Color Bright = Color.White;
+    private Color rest;
+    private float time;
+
+    protected override void Start() => rest = Target.Color;
+
+    protected override void Update()
+    {
+        var animator = GetComponent<Animator>();
+        if (animator is null || !animator.Enabled)
+        {
+            Target.Color = rest;
+            Target.Outline = null;
+            return;
+        }
+        time += Clock.DeltaTime;
+        var f = 0.5f + 0.5f * MathF.Sin(time * 12f);
+        Target.Color = Color.Lerp(rest, Bright, f);
+        Target.Outline = Bright;
+    }
+}

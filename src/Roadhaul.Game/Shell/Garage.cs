@@ -1,0 +1,100 @@
+using Roadhaul.Game.State;
+using Roadhaul.Platform;
+
+namespace Roadhaul.Game.Shell;
+
+/// <summary>Shows one vehicle at a time, buys locked ones with cash and remembers the one last browsed to.</summary>
+public sealed class Garage : Behaviour
+{
+    public static int _index;
+
+    public List<GameObject> Panel = new();
+    public List<GameObject> Vehicle = new();
+    public List<int> VehiclePrice = new();
+    public GameObject buyButton = null!;
+    public GameObject selectButton = null!;
+    public GameObject BtnLeft = null!;
+    public GameObject BtnRight = null!;
+    public GameObject lockimage = null!;
+    public Label totalCoins = null!;
+    public Label price = null!;
+
+    protected override void Start()
+    {
+        Device.KeepAwake = true;
+        Clock.Rate = 1f;
+        _index = 0;
+        Prefs.SetInt("Vehicle0", 1);
+        totalCoins.Text = Cash();
+        SetVehicle();
+    }
+
+    public void Left()
+    {
+        if (_index > 0) _index--;
+        if (_index == 0) { BtnLeft.SetActive(false); BtnRight.SetActive(true); }
+        if (_index == 1) { BtnLeft.SetActive(true); BtnRight.SetActive(true); }
+        if (_index == 2) BtnRight.SetActive(true);
+        SetVehicle();
+        Prefs.SetInt("Garage_Index", _index);
+    }
+
+    public void Right()
+    {
+        if (_index < Vehicle.Count - 1) _index++;
+        if (_index == 2) { BtnRight.SetActive(false); BtnLeft.SetActive(true); }
+        if (_index == 1) { BtnLeft.SetActive(true); BtnRight.SetActive(true); }
+        if (_index == 0) { BtnLeft.SetActive(false); BtnRight.SetActive(true); }
+        SetVehicle();
+        Prefs.SetInt("Garage_Index", _index);
+    }
+
+    public void Buy()
+    {
+        var owned = Keys.Family("Vehicle", _index);
+        if (Prefs.GetInt(owned) != 1)
+        {
+            var cost = VehiclePrice[_index];
+            if (Prefs.GetInt("TotalCash") >= cost)
+            {
+                Prefs.SetInt("TotalCash", Prefs.GetInt("TotalCash") - cost);
+                Prefs.SetInt(owned, 1);
+                Panel[1].SetActive(true);
+                Invoke(nameof(PanelHide), 4f);
+            }
+            else
+            {
+                Panel[0].SetActive(true);
+                Invoke(nameof(PanelHide), 3f);
+            }
+        }
+        SetVehicle();
+    }
+
+    public void PanelHide()
+    {
+        Panel[0].SetActive(false);
+        Panel[1].SetActive(false);
+    }
+
+    public void SetVehicle()
+    {
+        var owned = Prefs.GetInt(Keys.Family("Vehicle", _index)) == 1;
+        price.Text = owned ? "0" : VehiclePrice[_index].ToString(System.Globalization.CultureInfo.InvariantCulture);
+        buyButton.SetActive(!owned);
+        selectButton.SetActive(owned);
+        lockimage.SetActive(!owned);
+        totalCoins.Text = Cash();
+        foreach (var v in Vehicle) v.SetActive(false);
+        Vehicle[_index].SetActive(true);
+    }
+
+    // The choice is stored by the arrows; these buttons only close the garage.
+    public void SelectVehicle() { }
+
+    public void Ok() { }
+
+    public void Back() => Scenes.Load("MainMenu");
+
+    private string Cash() => Prefs.GetInt("TotalCash").ToString(System.Globalization.CultureInfo.InvariantCulture);
+}

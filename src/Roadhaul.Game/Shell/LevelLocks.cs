@@ -1,0 +1,30 @@
+using Roadhaul.Game.State;
+using Roadhaul.Platform;
+
+namespace Roadhaul.Game.Shell;
+
+/// <summary>Opens the level buttons whose unlock key reads 1; the others keep their authored state.</summary>
+public static class LevelLocks
+{
+    /// <summary>Career screens: a button carries its lock marker as child 0.</summary>
+    public static void Open(Prefs prefs, string prefix, List<Button> buttons)
+    {
+        for (var n = 0; n < buttons.Count; n++)
+        {
+            if (prefs.GetInt(Keys.Family(prefix, n)) != 1) continue;
+            buttons[n].Interactable = true;
+            buttons[n].GameObject.GetChild(0).SetActive(false);
+        }
+    }
+
+    /// <summary>Rules, parking and transport screens: the locks are a list of their own, entry for entry.</summary>
+    public static void Open(Prefs prefs, string prefix, List<Button> buttons, List<GameObject> locks)
+    {
+        for (var n = 0; n < buttons.Count; n++)
+        {
+            if (prefs.GetInt(Keys.Family(prefix, n)) != 1) continue;
+            buttons[n].Interactable = true;
+            locks[n].SetActive(false);
+        }
+    }
+}

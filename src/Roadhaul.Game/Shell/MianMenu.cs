@@ -1,0 +1,207 @@
+using System.Collections;
+using Roadhaul.Game.Settings;
+using Roadhaul.Game.State;
+using Roadhaul.Platform;
+using Roadhaul.Platform.Vehicles;
+
+namespace Roadhaul.Game.Shell;
+
+/// <summary>The hub of the game: switches the menu's panels, shows the cash, runs the reward flow and the settings.</summary>
+public sealed class MianMenu : Behaviour
+{
+    public Label totalCoins = null!;
+    public Label totalCoins2 = null!;
+    public Label totalCoins3 = null!;
+    public List<GameObject> Panels = new();
+    public List<GameObject> Data = new();
+    public AudioSource Click = null!;
+
+    protected override void Start()
+    {
+        Prefs.SetInt("Park", 4);
+        Clock.Rate = 1f;
+        if (Ads is null) return;
+        Ads.ShowAdaptiveTopBanner();
+        Ads.HideBottomLeftBanner();
+    }
+
+    protected override void Update()
+    {
+        totalCoins.Text = Decimal(Prefs.GetInt("TotalCash"));
+        totalCoins2.Text = Decimal(Prefs.GetInt("TotalCash2"));
+        totalCoins3.Text = Decimal(Prefs.GetInt("TotalCash3"));
+    }
+
+    public void Play()
+    {
+        Panels[4].SetActive(true);
+        Panels[3].SetActive(false);
+        Prefs.SetInt("Prof1", 4);
+    }
+
+    public void Mode_Back()
+    {
+        Panels[4].SetActive(false);
+        Panels[9].SetActive(false);
+        Panels[3].SetActive(true);
+    }
+
+    public void Mode1_Slect() => Swap(5, 4);
+
+    public void Mode2_Slect() => Swap(6, 4);
+
+    public void Mode3_Slect() => Swap(7, 4);
+
+    public void Levels_Back()
+    {
+        Panels[5].SetActive(false);
+        Panels[6].SetActive(false);
+        Panels[7].SetActive(false);
+        Panels[4].SetActive(true);
+    }
+
+    public void Mode5_levelsPanel()
+    {
+        Panels[4].SetActive(false);
+        Panels[13].SetActive(true);
+    }
+
+    public void Mode5_levelsPanel_Back()
+    {
+        Panels[4].SetActive(true);
+        Panels[13].SetActive(false);
+        Panels[14].SetActive(false);
+    }
+
+    public void Mode6()
+    {
+        Panels[14].SetActive(true);
+        Prefs.SetInt("Park", 3);
+    }
+
+    public void Setting() => Swap(10, 3);
+
+    public void Settting_Save()
+    {
+        Panels[10].SetActive(false);
+        Panels[3].SetActive(true);
+    }
+
+    public void Garge() => Swap(9, 3);
+
+    public void Garge_Select()
+    {
+        Panels[9].SetActive(false);
+        Panels[3].SetActive(true);
+        Panels[0].SetActive(true);
+    }
+
+    public void Exit()
+    {
+        Swap(11, 3);
+        Ads?.ShowBottomLeftRectangle();
+    }
+
+    public void Exit_NO()
+    {
+        Panels[11].SetActive(false);
+        Panels[3].SetActive(true);
+        Ads?.HideBottomLeftBanner();
+    }
+
+    public void yas() => Device.Quit();
+
+    public void Steering() => ChooseControl(MobileInputKind.SteeringWheel);
+
+    public void Touch() => ChooseControl(MobileInputKind.TouchButtons);
+
+    public void Tilt() => ChooseControl(MobileInputKind.Tilt);
+
+    public void musicOnn()
+    {
+        Prefs.SetInt("Sound", 1);
+        Engine.Audio.Volume = 1f;
+    }
+
+    public void musicOff()
+    {
+        Prefs.SetInt("Sound", 0);
+        Engine.Audio.Volume = 0f;
+    }
+
+    public void Vibrate_ON() => Device.Vibrate();
+
+    public void Click_play() => Click.Play();
+
+    public void Intersetial()
+    {
+        Panels[0].SetActive(true);
+        // The cash is credited before any advertisement, whether or not it is watched.
+        Cash.Reward(Prefs, 50, 50, 40);
+        StartSequence(Delay_Inter1());
+        Ads?.HideTopBanner();
+    }
+
+    public void ADDD() => Ads?.ShowInterstitial();
+
+    public void Vehacle_Pack()
+    {
+        var pack = Data[1];
+        pack.GetComponent<Image>()!.Enabled = false;
+        pack.GetChild(0).SetActive(true);
+        pack.GetChild(1).SetActive(false);
+        StartSequence(Delay_VehaclePack());
+    }
+
+    public void Premium_Pack()
+    {
+        Data[0].GetComponent<Animator>()!.Enabled = true;
+        StartSequence(Delay_premium());
+    }
+
+    public void PP() => Device.OpenUrl(LinkSettings.Current.PrivacyPolicy);
+
+    public void More() => Device.OpenUrl(LinkSettings.Current.DeveloperPage);
+
+    public void Rate() => Device.OpenUrl(LinkSettings.Current.StorePagePrefix + Device.StoreIdentifier);
+
+    public void OpenLink(string link) => Device.OpenUrl(link);
+
+    private IEnumerator Delay_Inter1()
+    {
+        yield return Wait.Seconds(1.5f);
+        Ads?.ShowInterstitial();
+        yield return Wait.Seconds(1f);
+        Panels[0].SetActive(false);
+        Ads?.ShowAdaptiveTopBanner();
+    }
+
+    private IEnumerator Delay_VehaclePack()
+    {
+        yield return Wait.Seconds(2f);
+        var pack = Data[1];
+        pack.GetComponent<Image>()!.Enabled = true;
+        pack.GetChild(0).SetActive(false);
+        pack.GetChild(1).SetActive(true);
+    }
+
+    private IEnumerator Delay_premium()
+    {
+        yield return Wait.Seconds(2f);
+        Data[0].GetComponent<Animator>()!.Enabled = false;
+    }
+
+    private void Swap(int on, int off)
+    {
+        Panels[on].SetActive(true);
+        Panels[off].SetActive(false);
+    }
+
+    private void ChooseControl(MobileInputKind kind)
+    {
+        Prefs.SetInt("MyControl", (int)kind);
+        MobileInput.Select(kind);
+    }
+
+    private static string Decimal(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}

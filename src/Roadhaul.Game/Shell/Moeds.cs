@@ -1,0 +1,14 @@
+using Roadhaul.Game.Settings;
+using Roadhaul.Platform;
+
+namespace Roadhaul.Game.Shell;
+
+/// <summary>The mode chooser: remembers which game the career scene runs.</summary>
+public sealed class Moeds : Behaviour
+{
+    public void SelectMode(int i) => Prefs.SetInt("ModeIndex", i);
+
+    public void Bck() => Scenes.Load(1);
+
+    public void UTM() => Device.OpenUrl(LinkSettings.Current.StorePagePrefix + LinkSettings.Current.FeaturedAppId);
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Roadhaul.Platform;
+
+namespace Roadhaul.Game.Shell;
+
+/// <summary>Circles its camera slowly around a point, looking at it: the menu's living backdrop.</summary>
+public sealed class OrbitCamera : Behaviour
+{
+    public Vector3 Target;
+    public float Radius = 14f;
+    public float Height = 4.5f;
+    public float DegreesPerSecond = 6f;
+    public float StartAngle = 35f;
+    private float angle;
+
+    protected override void Start()
+    {
+        angle = StartAngle;
+        Place();
+    }
+
+    protected override void LateUpdate()
+    {
+        angle += DegreesPerSecond * Clock.DeltaTime;
+        Place();
+    }
+
+    private void Place()
+    {
+        var a = angle * MathF.PI / 180f;
+        var position = Target + new Vector3(MathF.Sin(a) * Radius, Height, MathF.Cos(a) * Radius);
+        Transform.Position = position;
+        Transform.Rotation = LookRotation(Target - position);
+    }
+
+    /// <summary>The rotation that turns +Z towards a direction, with no roll.</summary>
+    public static Quaternion LookRotation(Vector3 direction)
+    {
+        var d = Vector3.Normalize(direction);
+        return Quaternion.CreateFromYawPitchRoll(MathF.Atan2(d.X, d.Z), -MathF.Asin(d.Y), 0);
+    }
+}

@@ -1,0 +1,91 @@
+using Roadhaul.Platform;
+
+namespace Roadhaul.Game.Shell;
+
+/// <summary>
+/// The profile screen. It keeps nothing of its own: every frame it copies the fields into the store
+/// and redraws the card from the store, so a choice is saved the moment it is made.
+/// </summary>
+public sealed class ProfileManger : Behaviour
+{
+    public TextField First_Name = null!;
+    public TextField Age_Input = null!;
+    public List<GameObject> Mid_Panls = new();
+    public List<GameObject> Btns_green = new();
+    public List<GameObject> Glow_Falg = new();
+    public List<GameObject> Main_Flag = new();
+    public List<GameObject> Glow_Avatars = new();
+    public List<GameObject> Main_Avtr = new();
+    public List<GameObject> Glow_farem = new();
+    public List<GameObject> Glow_Achevmnt = new();
+    public Label Privw_Name = null!;
+    public Label Age = null!;
+    public Label Main_Name = null!;
+    public Image Falge = null!;
+    public Image Prevawe_avatar = null!;
+    public Image Frameimage = null!;
+    public Image Achevmnt = null!;
+    public List<Picture> Flages_Prevwe = new();
+    public List<Picture> Avatars = new();
+    public List<Picture> Frame_sprit = new();
+    public List<Picture> Acheivemnt = new();
+    public Slider Music = null!;
+    public Slider Sound = null!;
+    public AudioSource Music_Audi = null!;
+    public AudioSource Sound_Audi = null!;
+
+    protected override void Start()
+    {
+        First_Name.Text = Prefs.GetString("Name_Farst");
+        Age_Input.Text = Prefs.GetString("Age");
+    }
+
+    protected override void Update()
+    {
+        Music_Audi.Volume = Music.Value;
+        Sound_Audi.Volume = Sound.Value;
+        Prefs.SetFloat("music_Vol", Music.Value);
+        Main_Name.Text = Prefs.GetString("Name_Farst");
+        Privw_Name.Text = Prefs.GetString("Name_Farst");
+        Prefs.SetString("Name_Farst", First_Name.Text);
+        Prefs.SetString("Age", Age_Input.Text);
+        Age.Text = Prefs.GetString("Age");
+        Show("Falg", Flages_Prevwe, Falge, Glow_Falg, Main_Flag);
+        Show("Avatar", Avatars, Prevawe_avatar, Glow_Avatars, Main_Avtr);
+        Show("Frame", Frame_sprit, Frameimage, Glow_farem);
+        Show("Achmnt", Acheivemnt, Achevmnt, Glow_Achevmnt);
+    }
+
+    public void Slect_Btns(int P)
+    {
+        foreach (var page in Mid_Panls) page.SetActive(false);
+        foreach (var tab in Btns_green) tab.SetActive(false);
+        Mid_Panls[P].SetActive(true);
+        Btns_green[P].SetActive(true);
+    }
+
+    public void Flages(int f) => Choose("Falg", f, Glow_Falg, Main_Flag);
+
+    public void Avatars_Btns(int Q) => Choose("Avatar", Q, Glow_Avatars, Main_Avtr);
+
+    public void Frame_Btns(int F) => Choose("Frame", F, Glow_farem);
+
+    public void Acevments_Btns(int v) => Choose("Achmnt", v, Glow_Achevmnt);
+
+    public void Save() => Prefs.SetInt("Prof1", 4);
+
+    private void Show(string key, List<Picture> pictures, Image image, params List<GameObject>[] highlights)
+    {
+        var k = Prefs.GetInt(key);
+        image.Picture = pictures[k];
+        foreach (var list in highlights) list[k].SetActive(true);
+    }
+
+    // The new highlight comes on in the next frame, when the card is redrawn from the store.
+    private void Choose(string key, int value, params List<GameObject>[] cleared)
+    {
+        foreach (var list in cleared)
+            foreach (var o in list) o.SetActive(false);
+        Prefs.SetInt(key, value);
+    }
+}

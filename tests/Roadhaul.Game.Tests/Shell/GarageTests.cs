@@ -1,0 +1,152 @@
+using Roadhaul.Game.Shell;
+using Roadhaul.Platform;
+
+namespace Roadhaul.Game.Tests.Shell;
+
+public class GarageTests
+{
+    private static (MenuFixture Menu, Garage Garage) Open(Prefs? prefs = null)
+    {
+        var m = new MenuFixture(prefs);
+        m.Press("Garge");
+        return (m, m.Screen<Garage>());
+    }
+
+    private static int ShownVehicle(Garage g) => g.Vehicle.FindIndex(v => v.ActiveSelf);
+
+    [Fact]
+    public void Fresh_install_shows_the_free_vehicle_owned_and_keeps_no_choice()
+    {
+        var (m, g) = Open();
+        Assert.Equal(0, Garage._index);
+        Assert.Equal(0, ShownVehicle(g));
+        Assert.Single(g.Vehicle, v => v.ActiveSelf);
+        Assert.Equal("0", g.price.Text);
+        Assert.True(g.selectButton.ActiveSelf);
+        Assert.False(g.buyButton.ActiveSelf);
+        Assert.False(g.lockimage.ActiveSelf);
+        Assert.False(g.BtnLeft.ActiveSelf);
+        Assert.Equal(1, m.Prefs.GetInt("Vehicle0"));
+        Assert.Equal(0, m.Prefs.GetInt("Garage_Index"));
+        Assert.True(m.Host.Engine.Device.KeepAwake);
+    }
+
+    [Fact]
+    public void Exact_price_buys_the_vehicle_and_leaves_no_cash()
+    {
+        var prefs = Prefs.InMemory();
+        var (m, g) = Open(prefs);
+        prefs.SetInt("TotalCash", g.VehiclePrice[1]);
+        m.Press("Right");
+        Assert.True(g.lockimage.ActiveSelf);
+        Assert.Equal(g.VehiclePrice[1].ToString(), g.price.Text);
+        m.Press("Buy");
+        Assert.Equal(0, prefs.GetInt("TotalCash"));
+        Assert.Equal(1, prefs.GetInt("Vehicle1"));
+        Assert.True(g.Panel[1].ActiveSelf);
+        Assert.Equal("0", g.price.Text);
+        Assert.Equal("0", g.totalCoins.Text);
+        Assert.True(g.selectButton.ActiveSelf);
+        m.Host.Advance(3.9f);
+        Assert.True(g.Panel[1].ActiveSelf);
+        m.Host.Advance(0.15f);
+        Assert.False(g.Panel[1].ActiveSelf);
+    }
+
+    [Fact]
+    public void One_below_the_price_shows_the_warning_for_three_seconds_and_writes_nothing()
+    {
+        var prefs = Prefs.InMemory();
+        var (m, g) = Open(prefs);
+        prefs.SetInt("TotalCash", g.VehiclePrice[1] - 1);
+        m.Press("Right", "Buy");
+        Assert.True(g.Panel[0].ActiveSelf);
+        Assert.Equal(g.VehiclePrice[1] - 1, prefs.GetInt("TotalCash"));
+        Assert.Equal(0, prefs.GetInt("Vehicle1"));
+        Assert.True(g.buyButton.ActiveSelf);
+        m.Host.Advance(2.9f);
+        Assert.True(g.Panel[0].ActiveSelf);
+        m.Host.Advance(0.15f);
+        Assert.False(g.Panel[0].ActiveSelf);
+    }
+
+    [Fact]
+    public void Buying_an_owned_vehicle_changes_nothing()
+    {
+        var prefs = Prefs.InMemory();
+        prefs.SetInt("Vehicle1", 1);
+        prefs.SetInt("TotalCash", 99999);
+        var (m, g) = Open(prefs);
+        m.Press("Right");
+        Assert.False(g.buyButton.ActiveSelf);
+        g.Buy();
+        Assert.Equal(99999, prefs.GetInt("TotalCash"));
+        Assert.False(g.Panel[0].ActiveSelf);
+        Assert.False(g.Panel[1].ActiveSelf);
+    }
+
+    [Fact]
+    public void Stepping_to_a_locked_vehicle_and_leaving_keeps_the_choice_on_it()
+    {
+        var prefs = Prefs.InMemory();
+        var (m, _) = Open(prefs);
+        m.Press("Right", "Mode_Back");
+        Assert.Equal(1, prefs.GetInt("Garage_Index"));
+        Assert.True(m.Panels[3].ActiveSelf);
+        Assert.False(m.Panels[9].ActiveSelf);
+    }
+
+    [Fact]
+    public void Left_on_the_first_vehicle_stays_there_and_still_writes_the_choice()
+    {
+        var prefs = Prefs.InMemory();
+        prefs.SetInt("Garage_Index", 2);
+        var (_, g) = Open(prefs);
+        g.Left();
+        Assert.Equal(0, Garage._index);
+        Assert.Equal(0, prefs.GetInt("Garage_Index"));
+        Assert.False(g.BtnLeft.ActiveSelf);
+        Assert.True(g.BtnRight.ActiveSelf);
+    }
+
+    [Fact]
+    public void Arrows_stop_at_the_last_vehicle()
+    {
+        var (m, g) = Open();
+        m.Press("Right", "Right");
+        g.Right();
+        Assert.Equal(2, Garage._index);
+        Assert.Equal(2, ShownVehicle(g));
+        Assert.False(g.BtnRight.ActiveSelf);
+        Assert.True(g.BtnLeft.ActiveSelf);
+    }
+
+    [Fact]
+    public void Select_returns_through_the_menu_cover_to_a_fresh_menu()
+    {
+        var (m, _) = Open();
+        m.Host.Press("Garge_Select");
+        Assert.True(m.Panels[0].ActiveSelf);
+        Assert.True(m.Panels[3].ActiveSelf);
+        m.Host.Step(3);
+        Assert.Equal(new[] { "MianMenu", "MainMenu", "MianMenu" }, m.Host.Engine.Scenes.History);
+        Assert.False(m.Screen<MianMenu>().Panels[0].ActiveSelf);
+    }
+
+    [Fact]
+    public void Dragging_turns_the_vehicle_on_its_turntable()
+    {
+        var (m, g) = Open();
+        var turntable = g.Vehicle[0].Transform.Parent!;
+        var before = turntable.LocalRotation;
+        m.Host.MovePointer(new(640, 400), true);
+        m.Host.Step();
+        for (var x = 650; x < 900; x += 10)
+        {
+            m.Host.MovePointer(new(x, 400), true);
+            m.Host.Step();
+        }
+        var angle = 2 * MathF.Acos(Math.Clamp(MathF.Abs(System.Numerics.Quaternion.Dot(before, turntable.LocalRotation)), 0, 1)) * 180 / MathF.PI;
+        Assert.InRange(angle, 40, 60);
+    }
+}
