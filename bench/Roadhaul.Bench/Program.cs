@@ -4,3 +4,4 @@ using Roadhaul.Bench;
 Console.WriteLine("Roadhaul benchmark (Release, headless unless noted)");
 HeadlessFrameBench.Run();
 StoreBench.Run();
+PhysicsStepBench.Run();

@@ -1,3 +1,4 @@
+using Roadhaul.Game.TestGround;
 using System.Numerics;
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Shell;

@@ -51,6 +51,8 @@ public sealed class Engine
     {
         var scene = Scene;
         var steps = Clock.BeginFrame(realDelta);
+        // Start comes before the first physics step too, so a controller has placed its vehicle before it falls.
+        StartNewBehaviours(scene);
         Ui.Process(scene);
         var frameDelta = Clock.DeltaTime;
         Clock.DeltaTime = GameClock.FixedStep;
@@ -60,12 +62,7 @@ public sealed class Engine
             scene.Physics.Step(GameClock.FixedStep);
         }
         Clock.DeltaTime = frameDelta;
-        ForEachBehaviour(scene, static b =>
-        {
-            if (b.Started) return;
-            b.Started = true;
-            b.CallStart();
-        });
+        StartNewBehaviours(scene);
         ForEachBehaviour(scene, static b => b.CallUpdate());
         Sequences.Tick();
         Delayed.Tick();
@@ -86,6 +83,13 @@ public sealed class Engine
     {
         if (!toDestroy.Contains(o)) toDestroy.Add(o);
     }
+
+    private static void StartNewBehaviours(Scene scene) => ForEachBehaviour(scene, static b =>
+    {
+        if (b.Started) return;
+        b.Started = true;
+        b.CallStart();
+    });
 
     private static void ForEachBehaviour(Scene scene, Action<Behaviour> call)
     {

@@ -1,3 +1,4 @@
+using Roadhaul.Game.TestGround;
 using System.Numerics;
 using Roadhaul.Game.Hosting;
 using Roadhaul.Game.Scenes;

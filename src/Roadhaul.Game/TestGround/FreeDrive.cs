@@ -1,8 +1,9 @@
+using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Shell;
 using Roadhaul.Platform;
 using Roadhaul.Platform.Vehicles;
 
-namespace Roadhaul.Game.Scenes;
+namespace Roadhaul.Game.TestGround;
 
 /// <summary>The test ground's controller: one vehicle of each kind, cycled by N or a button, the garage's choice first.</summary>
 public sealed class FreeDrive : Behaviour
