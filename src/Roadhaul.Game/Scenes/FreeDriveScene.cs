@@ -1,9 +1,9 @@
-using Roadhaul.Game.TestGround;
 using System.Numerics;
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Shell;
-using Roadhaul.Platform;
+using Roadhaul.Game.TestGround;
 using Roadhaul.Platform.Vehicles;
+using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Scenes;
 

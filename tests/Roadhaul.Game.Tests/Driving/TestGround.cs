@@ -1,9 +1,9 @@
-using Roadhaul.Game.TestGround;
 using System.Numerics;
 using Roadhaul.Game.Hosting;
 using Roadhaul.Game.Scenes;
-using Roadhaul.Platform;
+using Roadhaul.Game.TestGround;
 using Roadhaul.Platform.Vehicles;
+using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Tests.Driving;
 
