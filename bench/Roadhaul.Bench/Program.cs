@@ -5,3 +5,4 @@ Console.WriteLine("Roadhaul benchmark (Release, headless unless noted)");
 HeadlessFrameBench.Run();
 StoreBench.Run();
 PhysicsStepBench.Run();
+WindowFrameBench.Run();
