@@ -18,13 +18,13 @@ internal sealed class AdPainter(TextPainter text)
 
     public void Draw(HouseAds ads, double seconds, Vector2 pointer)
     {
-        if (ads.TopBanner) Banner(TopBanner, HousePromos.At(seconds, 0), 26);
-        if (ads.TopRightBanner) Banner(TopRightBanner, HousePromos.At(seconds, 1), 20);
+        if (ads.TopBanner) Banner(TopBanner, HousePromos.At(seconds, 0), 26, withButton: true);
+        if (ads.TopRightBanner) Banner(TopRightBanner, HousePromos.At(seconds, 1), 20, withButton: false);
         if (ads.BottomLeftRectangle) Rectangle(BottomLeftRectangle, HousePromos.At(seconds, 2));
         if (ads.InterstitialOpen) Interstitial(HousePromos.All[(ads.InterstitialsShown - 1 + HousePromos.All.Length) % HousePromos.All.Length], pointer);
     }
 
-    private void Banner(Rect r, HousePromos.Promo promo, float titleSize)
+    private void Banner(Rect r, HousePromos.Promo promo, float titleSize, bool withButton)
     {
         Shapes.Shadow(r, 12, 1);
         Shapes.Fill(r, 12, Palette.Panel.ToRl());
@@ -33,11 +33,14 @@ internal sealed class AdPainter(TextPainter text)
         Truck(icon, promo.Color);
         var textLeft = icon.X + icon.Width + 12;
         var pill = new Rect(r.X + r.Width - 92, r.Y + (r.Height - 34) / 2, 80, 34);
-        var textWidth = pill.X - textLeft - 8;
+        var textWidth = (withButton ? pill.X : r.X + r.Width - 30) - textLeft - 8;
         text.Draw(promo.Title, new Rect(textLeft, r.Y + 4, textWidth, r.Height * 0.5f), titleSize, Palette.Text, TextAlign.Left, true, false);
-        text.Draw(promo.Line, new Rect(textLeft, r.Y + r.Height * 0.5f, textWidth, r.Height * 0.42f), titleSize * 0.62f, Palette.MutedText, TextAlign.Left, false, false);
-        Shapes.Fill(pill, 17, promo.Color.ToRl());
-        text.Draw("PLAY", pill, 18, Palette.Text, TextAlign.Center, true, true);
+        text.Draw(promo.Line, new Rect(textLeft, r.Y + r.Height * 0.5f, textWidth, r.Height * 0.42f), MathF.Max(14, titleSize * 0.62f), Palette.MutedText, TextAlign.Left, false, false);
+        if (withButton)
+        {
+            Shapes.Fill(pill, 17, promo.Color.ToRl());
+            text.Draw("PLAY", pill, 18, Palette.Text, TextAlign.Center, true, true);
+        }
         AdTag(r);
     }
 

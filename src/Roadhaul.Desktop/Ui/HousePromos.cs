@@ -10,10 +10,10 @@ internal static class HousePromos
 
     public static readonly Promo[] All =
     {
-        new("CAREER", "Three careers and the traffic-rules course", Palette.Accent),
-        new("PARKING", "Back the heavy truck into the tightest bays", Palette.Go),
-        new("CARGO TRANSPORT", "Deliver on time and grow your fleet", Color.Hex(0x2F6FE8)),
-        new("FREE DRIVE", "Open the test ground and drive as you like", Color.Hex(0xE8542F)),
+        new("CAREER", "Three careers and a traffic-rules course", Palette.Accent),
+        new("PARKING", "Back the heavy truck into tight bays", Palette.Go),
+        new("CARGO TRANSPORT", "Deliver on time, grow your fleet", Color.Hex(0x2F6FE8)),
+        new("FREE DRIVE", "The test ground is yours to roam", Color.Hex(0xE8542F)),
     };
 
     /// <summary>Banners change what they promote every few seconds.</summary>
