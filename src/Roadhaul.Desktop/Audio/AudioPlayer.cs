@@ -26,7 +26,10 @@ internal sealed unsafe class AudioPlayer : IDisposable
 
     public AudioPlayer(Engine engine)
     {
+        // The one line below says it better than the library's own warning.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Available = Raylib.IsAudioDeviceReady();
         engine.Audio.DeviceAvailable = Available;
         if (!Available) engine.Log.Line("audio: no audio device could be opened; playing silently");

@@ -14,11 +14,16 @@ internal sealed class InputReader
     private readonly StringBuilder typed = new();
 
     /// <summary>Reads this frame's input. With <paramref name="pointerBlocked"/> the game sees the pointer but no press (an ad is open).</summary>
-    public void Read(InputState input, Letterbox box, bool pointerBlocked)
+    public void Read(InputState input, Letterbox box, bool pointerBlocked, bool editingText)
     {
         var pad = Raylib.IsGamepadAvailable(Gamepad);
         foreach (var (key, primary, alternate) in KeyMap.Keys)
-            input.SetKey(key, Raylib.IsKeyDown(primary) || (alternate != KeyboardKey.Null && Raylib.IsKeyDown(alternate)) || PadHolds(pad, key));
+        {
+            var down = Raylib.IsKeyDown(primary) || (alternate != KeyboardKey.Null && Raylib.IsKeyDown(alternate)) || PadHolds(pad, key);
+            // A held editing key repeats while a text field has focus, as it does in any text box.
+            if (down && editingText && KeyMap.Repeating(key) && Raylib.IsKeyPressedRepeat(primary)) input.SetKey(key, false);
+            input.SetKey(key, down);
+        }
 
         typed.Clear();
         for (var c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())

@@ -35,6 +35,8 @@ internal static class KeyMap
         (Key.LeftShift, KeyboardKey.LeftShift, KeyboardKey.RightShift),
     };
 
+    public static bool Repeating(Key key) => key is Key.Backspace or Key.Delete or Key.Left or Key.Right;
+
     /// <summary>B backs out, Y changes the camera, the shoulder buttons work the indicators.</summary>
     public static readonly (Key Key, GamepadButton Button)[] Pad =
     {

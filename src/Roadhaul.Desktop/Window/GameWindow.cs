@@ -32,6 +32,7 @@ internal sealed class GameWindow : IDisposable
     private readonly Screenshots screenshots;
     private readonly FrameStats stats = new();
     private Scene? drawnScene;
+    private MouseCursor cursor = MouseCursor.Default;
 
     private GameWindow(Engine engine, HostOptions options)
     {
@@ -100,9 +101,10 @@ internal sealed class GameWindow : IDisposable
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var blocked = CloseInterstitialWhenAsked(box);
-            input.Read(engine.Input, box, blocked);
+            input.Read(engine.Input, box, blocked, engine.Ui.Focused is not null);
             engine.Frame(delta);
             audio.Update(engine);
+            ShowPointerShape(blocked);
 
             Draw(box);
             run += delta;
@@ -125,6 +127,17 @@ internal sealed class GameWindow : IDisposable
         if ((Raylib.IsMouseButtonPressed(MouseButton.Left) && AdPainter.CloseButton.Contains(pointer)) || Raylib.IsKeyPressed(KeyboardKey.Escape))
             house.CloseInterstitial();
         return true;
+    }
+
+    private void ShowPointerShape(bool blocked)
+    {
+        var shape = MouseCursor.Default;
+        if (!blocked)
+            foreach (var b in engine.Scene.All<Button>())
+                if (b.Hovered && b.CanPress) shape = MouseCursor.PointingHand;
+        if (shape == cursor) return;
+        Raylib.SetMouseCursor(shape);
+        cursor = shape;
     }
 
     private void Draw(Letterbox box)
