@@ -11,15 +11,17 @@ internal sealed class InputReader
 {
     private const int Gamepad = 0;
     private const float StickDeadZone = 0.12f;
+    private static readonly Vector2 OffCanvas = new(-10000, -10000);
     private readonly StringBuilder typed = new();
 
-    /// <summary>Reads this frame's input. With <paramref name="pointerBlocked"/> the game sees the pointer but no press (an ad is open).</summary>
-    public void Read(InputState input, Letterbox box, bool pointerBlocked, bool editingText)
+    /// <summary>Reads this frame's input. While <paramref name="adOpen"/> the pointer and Escape belong to the ad, not the game.</summary>
+    public void Read(InputState input, Letterbox box, bool adOpen, bool editingText)
     {
         var pad = Raylib.IsGamepadAvailable(Gamepad);
         foreach (var (key, primary, alternate) in KeyMap.Keys)
         {
             var down = Raylib.IsKeyDown(primary) || (alternate != KeyboardKey.Null && Raylib.IsKeyDown(alternate)) || PadHolds(pad, key);
+            if (adOpen && key == Key.Escape) down = false;
             // A held editing key repeats while a text field has focus, as it does in any text box.
             if (down && editingText && KeyMap.Repeating(key) && Raylib.IsKeyPressedRepeat(primary)) input.SetKey(key, false);
             input.SetKey(key, down);
@@ -30,8 +32,9 @@ internal sealed class InputReader
             if (c >= 32) typed.Append(char.ConvertFromUtf32(c));
         input.TypedText = typed.Length > 0 ? typed.ToString() : "";
 
-        var pointer = box.ToCanvas(Raylib.GetMousePosition());
-        input.SetPointer(pointer, !pointerBlocked && Raylib.IsMouseButtonDown(MouseButton.Left));
+        // Under an open ad the pointer is parked off the canvas, so nothing behind it lights up or takes a click.
+        var pointer = adOpen ? OffCanvas : box.ToCanvas(Raylib.GetMousePosition());
+        input.SetPointer(pointer, !adOpen && Raylib.IsMouseButtonDown(MouseButton.Left));
         input.Wheel = Raylib.GetMouseWheelMove();
 
         if (pad)

@@ -21,9 +21,6 @@ internal sealed class WorldRenderer : IDisposable
         quad = meshes.Get(SpriteQuad);
     }
 
-    /// <summary>Objects drawn last frame, for the frame-stats line.</summary>
-    public int DrawnLastFrame { get; private set; }
-
     private static readonly Mesh SpriteQuad = new("sprite quad",
         new[] { new Vector3(-0.5f, -0.5f, 0), new Vector3(0.5f, -0.5f, 0), new Vector3(0.5f, 0.5f, 0), new Vector3(-0.5f, 0.5f, 0) },
         new[] { Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ },
@@ -33,7 +30,6 @@ internal sealed class WorldRenderer : IDisposable
 
     public void Draw(Scene scene, int width, int height)
     {
-        DrawnLastFrame = 0;
         var camera = scene.Look.Draw3D ? Camera.Current(scene) : null;
         if (camera is null)
         {
@@ -73,7 +69,6 @@ internal sealed class WorldRenderer : IDisposable
         var texture = textures.Get(material.MainTexture);
         foreach (var part in gpu.Parts)
             shader.Draw(part, world, material.Color, texture, material.MainTextureOffset, material.MainTextureScale, material.Unlit);
-        DrawnLastFrame++;
     }
 
     private void DrawSprites(Scene scene, CameraView view)
@@ -90,8 +85,7 @@ internal sealed class WorldRenderer : IDisposable
                 : scale * t.WorldMatrix;
             if (!Visible(view, quad, world)) continue;
             shader.Draw(quad.Parts[0], world, sprite.Color, textures.Get(sprite.Picture), Vector2.Zero, Vector2.One, true);
-            DrawnLastFrame++;
-        }
+            }
         Rlgl.EnableBackfaceCulling();
     }
 

@@ -14,11 +14,12 @@ internal sealed class SystemOpener(Log log)
         try
         {
             using var process = Process.Start(start);
-            if (process is null) log.Warning($"could not open {address}: xdg-open did not start");
+            if (process is null) log.Warning($"Could not open {address}: xdg-open did not start", visible: true);
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException)
         {
-            log.Warning($"could not open {address}: {e.Message}");
+            log.Line($"opener: {e.Message}");
+            log.Warning($"Could not open {address} (is xdg-open installed?)", visible: true);
         }
     }
 }

@@ -33,6 +33,7 @@ internal sealed class GameWindow : IDisposable
     private readonly FrameStats stats = new();
     private Scene? drawnScene;
     private MouseCursor cursor = MouseCursor.Default;
+    private bool closingPress;
 
     private GameWindow(Engine engine, HostOptions options)
     {
@@ -119,13 +120,18 @@ internal sealed class GameWindow : IDisposable
         }
     }
 
-    /// <summary>While an interstitial is open the game gets no presses; its close button or Escape closes it.</summary>
+    /// <summary>
+    /// While an interstitial is open the game gets no presses; its close button or Escape closes it, and the press
+    /// that closed it is not handed on to what lies behind.
+    /// </summary>
     private bool CloseInterstitialWhenAsked(Letterbox box)
     {
-        if (engine.HouseAds is not { InterstitialOpen: true } house) return false;
+        if (closingPress && !Raylib.IsMouseButtonDown(MouseButton.Left)) closingPress = false;
+        if (engine.HouseAds is not { InterstitialOpen: true } house) return closingPress;
         var pointer = box.ToCanvas(Raylib.GetMousePosition());
-        if ((Raylib.IsMouseButtonPressed(MouseButton.Left) && AdPainter.CloseButton.Contains(pointer)) || Raylib.IsKeyPressed(KeyboardKey.Escape))
-            house.CloseInterstitial();
+        var clicked = Raylib.IsMouseButtonPressed(MouseButton.Left) && AdPainter.CloseButton.Contains(pointer);
+        if (clicked || Raylib.IsKeyPressed(KeyboardKey.Escape)) house.CloseInterstitial();
+        closingPress |= clicked;
         return true;
     }
 
@@ -156,7 +162,7 @@ internal sealed class GameWindow : IDisposable
         canvas.Begin(box);
         widgets.Draw(scene);
         var now = Raylib.GetTime();
-        if (engine.HouseAds is { } house) ads.Draw(house, now, engine.Input.Pointer);
+        if (engine.HouseAds is { } house) ads.Draw(house, now, box.ToCanvas(Raylib.GetMousePosition()));
         toasts.Draw(engine.Log.Notices, now);
         canvas.End();
     }
