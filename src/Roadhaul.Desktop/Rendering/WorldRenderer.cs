@@ -12,7 +12,10 @@ internal sealed class WorldRenderer : IDisposable
     private readonly MeshCache meshes = new();
     private readonly TextureCache textures;
     private readonly LitShader shader = new();
-    private readonly List<(MeshRenderer Renderer, GpuMesh Mesh, Matrix4x4 World)> blended = new();
+    private readonly List<Item> opaque = new();
+    private readonly List<Item> blended = new();
+
+    private readonly record struct Item(float Distance, MeshRenderer Renderer, GpuMesh Mesh, Matrix4x4 World);
     private readonly GpuMesh quad;
 
     public WorldRenderer(TextureCache textures)
@@ -40,17 +43,22 @@ internal sealed class WorldRenderer : IDisposable
         SkyPainter.Draw(scene.Look, view, width, height);
         shader.SetFrame(scene.Look, view.Position, view.Far);
         view.Begin();
+        opaque.Clear();
         blended.Clear();
         foreach (var renderer in scene.All<MeshRenderer>())
         {
             if (renderer.Mesh is not { } mesh || !renderer.IsActiveAndEnabled) continue;
             var gpu = meshes.Get(mesh);
             var world = renderer.Transform.WorldMatrix;
-            if (!Visible(view, gpu, world)) continue;
-            if (renderer.Material.Color.A < 0.999f) blended.Add((renderer, gpu, world));
-            else DrawMesh(renderer.Material, gpu, world);
+            if (!Visible(view, gpu, world, out var distance)) continue;
+            (renderer.Material.Color.A < 0.999f ? blended : opaque).Add(new Item(distance, renderer, gpu, world));
         }
-        foreach (var (renderer, gpu, world) in blended) DrawMesh(renderer.Material, gpu, world);
+        // Near to far, so the depth test spares the pixels hidden behind what is already drawn.
+        opaque.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        foreach (var item in opaque) DrawMesh(item.Renderer.Material, item.Mesh, item.World);
+        // Far to near, so what shows through glass is already there.
+        blended.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+        foreach (var item in blended) DrawMesh(item.Renderer.Material, item.Mesh, item.World);
         DrawSprites(scene, view);
         CameraView.End();
     }
@@ -83,17 +91,20 @@ internal sealed class WorldRenderer : IDisposable
             var world = sprite.Billboard
                 ? scale * Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(view.Rotation) * Matrix4x4.CreateTranslation(t.Position)
                 : scale * t.WorldMatrix;
-            if (!Visible(view, quad, world)) continue;
+            if (!Visible(view, quad, world, out _)) continue;
             shader.Draw(quad.Parts[0], world, sprite.Color, textures.Get(sprite.Picture), Vector2.Zero, Vector2.One, true);
             }
         Rlgl.EnableBackfaceCulling();
     }
 
-    private static bool Visible(CameraView view, GpuMesh gpu, Matrix4x4 world)
+    /// <summary>Whether the bounding sphere is in view; distance is to its nearest point (0 when the camera is inside).</summary>
+    private static bool Visible(CameraView view, GpuMesh gpu, Matrix4x4 world, out float distance)
     {
         var center = Vector3.Transform(gpu.Center, world);
         var scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
             MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
-        return view.Sees(center, gpu.Radius * scale);
+        var radius = gpu.Radius * scale;
+        distance = MathF.Max(0, Vector3.Distance(center, view.Position) - radius);
+        return view.Sees(center, radius);
     }
 }
