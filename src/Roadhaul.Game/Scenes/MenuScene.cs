@@ -49,9 +49,9 @@ public static class MenuScene
         ui.Button(main, "Exit", new Rect(40, 620, 180, 64), "Exit", menu.Exit, Palette.Stop, isBack: true);
         ui.Button(main, "PLAY", new Rect(480, 570, 320, 110), "Play", menu.Play, Palette.Go, 56);
 
-        var reward = ui.Button(main, "FREE CASH", new Rect(980, 190, 260, 96), "Intersetial", menu.Intersetial, Palette.AccentDark, 30);
+        var reward = ui.Button(main, "", new Rect(980, 190, 260, 96), "Intersetial", menu.Intersetial, Palette.AccentDark);
+        UiKit.Text(scene, reward.GameObject, "FREE CASH", new Rect(0, 12, 260, 50), 30, name: "Caption");
         UiKit.Text(scene, reward.GameObject, "watch an ad  +50", new Rect(0, 62, 260, 28), 20, color: Palette.Text.WithAlpha(0.85f));
-        reward.GameObject.GetChild(0).GetComponent<Label>()!.Rect = new Rect(0, 12, 260, 50);
 
         var premium = ui.Button(main, "PREMIUM PACK", new Rect(980, 300, 260, 96), "Premium_Pack", menu.Premium_Pack, Color.Hex(0x7B4FD6), 28);
         premium.GameObject.AddComponent<Animator>().Enabled = false;
