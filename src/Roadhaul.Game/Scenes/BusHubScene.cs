@@ -12,11 +12,14 @@ public static class BusHubScene
 {
     public static void Build(Scene scene)
     {
-        MenuBackdrop.Apply(scene);
-        scene.Look.SkyTop = Color.Hex(0x13233F);
-        scene.Look.SkyHorizon = Color.Hex(0x4F6E8F);
+        MenuYard.Build(scene, vehicle: 2);
+        // The bus shows between the title and the cards.
+        var orbit = scene.All<OrbitCamera>().Single();
+        orbit.Target = new System.Numerics.Vector3(0, 0.2f, 0);
+        orbit.Radius = 17f;
         var canvas = UiKit.Group(scene, null, "Canvas");
         var hub = UiKit.Group(scene, canvas, "Hub");
+        UiKit.Panel(scene, hub, "Title band", new Rect(0, 60, Widget.CanvasWidth, 150), Palette.Night.WithAlpha(0.6f), 0);
         UiKit.Text(scene, hub, "THE DEPOT", new Rect(0, 70, Widget.CanvasWidth, 90), 80, color: Palette.Accent);
         UiKit.Text(scene, hub, "Rules, parking and cargo: pick your shift.", new Rect(0, 160, Widget.CanvasWidth, 40), 28, color: Palette.MutedText);
 
@@ -37,14 +40,14 @@ public static class BusHubScene
         for (var i = 0; i < cards.Length; i++)
         {
             var screen = screens[i];
-            var rect = new Rect(100 + i * 275, 250, 255, 260);
+            var rect = new Rect(100 + i * 275, 420, 255, 180);
             var button = UiKit.Button(scene, hub, "", rect, "Open " + cards[i].Title, () => { hub.SetActive(false); screen.SetActive(true); }, cards[i].Color);
-            UiKit.Panel(scene, button.GameObject, "Band", new Rect(0, 180, rect.Width, 80), Palette.Night.WithAlpha(0.35f), 16);
-            UiKit.Text(scene, button.GameObject, cards[i].Title, new Rect(0, 70, rect.Width, 60), 32);
-            UiKit.Text(scene, button.GameObject, cards[i].Line, new Rect(0, 200, rect.Width, 40), 26, color: Palette.Text.WithAlpha(0.9f));
+            UiKit.Panel(scene, button.GameObject, "Band", new Rect(0, 116, rect.Width, 64), Palette.Night.WithAlpha(0.35f), 16);
+            UiKit.Text(scene, button.GameObject, cards[i].Title, new Rect(0, 30, rect.Width, 60), 28);
+            UiKit.Text(scene, button.GameObject, cards[i].Line, new Rect(0, 128, rect.Width, 40), 26, color: Palette.Text.WithAlpha(0.9f));
         }
         var menu = hub.AddComponent(new SceneLink { SceneName = SceneNames.Menu });
-        UiKit.Button(scene, hub, "Main menu", new Rect(490, 590, 300, 80), "Load", menu.Load, Palette.PanelLight, isBack: true);
+        UiKit.Button(scene, hub, "Main menu", new Rect(490, 624, 300, 70), "Load", menu.Load, Palette.PanelLight, isBack: true);
     }
 
     // Free driving needs no level choice: a short timed loading screen and off to the test ground.

@@ -47,14 +47,16 @@ public static class MenuGarage
         }
         garage.VehiclePrice = Prices.ToList();
 
-        garage.lockimage = scene.Create("Lock", root);
-        garage.lockimage.AddComponent(new Image { Rect = new Rect(608, 250, 64, 64), Picture = Icons.Lock });
+        garage.lockimage = UiKit.Panel(scene, root, "Lock", new Rect(550, 456, 180, 54), Palette.Night.WithAlpha(0.85f), 27);
+        scene.Create("Lock picture", garage.lockimage).AddComponent(new Image { Rect = new Rect(14, 7, 40, 40), Picture = Icons.Lock });
+        UiKit.Text(scene, garage.lockimage, "LOCKED", new Rect(58, 6, 110, 42), 28, TextAlign.Left, Palette.Accent);
 
         var priceTag = UiKit.Panel(scene, root, "Price tag", new Rect(490, 520, 300, 60), Palette.Panel, 30);
         scene.Create("Coin", priceTag).AddComponent(new Image { Rect = new Rect(14, 10, 40, 40), Picture = Icons.Coin });
         garage.price = UiKit.Text(scene, priceTag, "0", new Rect(60, 6, 220, 48), 36, TextAlign.Left, name: "Price");
 
-        var wallet = UiKit.Panel(scene, root, "Wallet", new Rect(1000, 110, 240, 60), Palette.Panel, 30);
+        UiKit.Text(scene, root, "YOUR CASH", new Rect(1000, 108, 240, 24), 18, TextAlign.Left, Palette.MutedText);
+        var wallet = UiKit.Panel(scene, root, "Wallet", new Rect(1000, 134, 240, 60), Palette.Panel, 30);
         scene.Create("Coin", wallet).AddComponent(new Image { Rect = new Rect(12, 10, 40, 40), Picture = Icons.Coin });
         garage.totalCoins = UiKit.Text(scene, wallet, "0", new Rect(60, 6, 170, 48), 34, TextAlign.Left, name: "Cash");
 

@@ -29,12 +29,12 @@ public static class MenuScene
         panels[9] = MenuGarage.Build(ui, canvas);
         panels[10] = MenuSettings.Build(ui, canvas);
         var profile = MenuProfile.Build(ui, canvas, main);
-        ui.Button(main, "Profile", new Rect(40, 290, 260, 76), "Profile", () => { main.SetActive(false); profile.SetActive(true); }, Palette.PanelLight);
+        ui.IconButton(main, "Profile", Icons.Person, new Rect(40, 290, 260, 76), "Profile", () => { main.SetActive(false); profile.SetActive(true); });
         TopBar(ui, canvas);
         // Loading screens cover the whole window, top bar included.
         loadingLayer.Transform.SetParent(canvas.Transform);
         panels[11] = ExitPanel(ui, canvas);
-        panels[0] = UiKit.Cover(scene, canvas, "Reward overlay", "Thanks for watching!  +50 cash");
+        panels[0] = UiKit.Cover(scene, canvas, "Reward overlay", "One moment...");
         panels[0].SetActive(false);
         menu.Panels = panels.ToList();
     }
@@ -44,14 +44,14 @@ public static class MenuScene
         var scene = ui.Scene;
         var menu = ui.Menu;
         var main = UiKit.Group(scene, canvas, "Main panel");
-        ui.Button(main, "Garage", new Rect(40, 190, 260, 76), "Garge", menu.Garge, Palette.PanelLight);
-        ui.Button(main, "Settings", new Rect(40, 390, 260, 76), "Setting", menu.Setting, Palette.PanelLight);
+        ui.IconButton(main, "Garage", Icons.GarageDoor, new Rect(40, 190, 260, 76), "Garge", menu.Garge);
+        ui.IconButton(main, "Settings", Icons.Gear, new Rect(40, 390, 260, 76), "Setting", menu.Setting);
         ui.Button(main, "Exit", new Rect(40, 620, 180, 64), "Exit", menu.Exit, Palette.Stop, isBack: true);
         ui.Button(main, "PLAY", new Rect(480, 570, 320, 110), "Play", menu.Play, Palette.Go, 56);
 
-        var reward = ui.Button(main, "FREE CASH", new Rect(980, 190, 260, 96), "Intersetial", menu.Intersetial, Palette.AccentDark, 30);
+        var reward = ui.Button(main, "", new Rect(980, 190, 260, 96), "Intersetial", menu.Intersetial, Palette.AccentDark);
+        UiKit.Text(scene, reward.GameObject, "FREE CASH", new Rect(0, 12, 260, 50), 30, name: "Caption");
         UiKit.Text(scene, reward.GameObject, "watch an ad  +50", new Rect(0, 62, 260, 28), 20, color: Palette.Text.WithAlpha(0.85f));
-        reward.GameObject.GetChild(0).GetComponent<Label>()!.Rect = new Rect(0, 12, 260, 50);
 
         var premium = ui.Button(main, "PREMIUM PACK", new Rect(980, 300, 260, 96), "Premium_Pack", menu.Premium_Pack, Color.Hex(0x7B4FD6), 28);
         premium.GameObject.AddComponent<Animator>().Enabled = false;
@@ -61,7 +61,7 @@ public static class MenuScene
 
         var vehiclePack = ui.Button(main, "", new Rect(980, 410, 260, 96), "Vehacle_Pack", menu.Vehacle_Pack, Color.Hex(0x2F6FE8));
         var highlight = UiKit.Panel(scene, vehiclePack.GameObject, "Highlight", new Rect(-6, -6, 272, 108), Palette.Accent, 20);
-        UiKit.Text(scene, highlight, "NEW TRUCKS SOON!", new Rect(0, 0, 272, 108), 28, color: Palette.Night);
+        UiKit.Text(scene, highlight, "NEW TRUCKS SOON!", new Rect(0, 0, 272, 108), 24, color: Palette.Night);
         highlight.SetActive(false);
         UiKit.Text(scene, vehiclePack.GameObject, "VEHICLE PACK", new Rect(0, 0, 260, 96), 28, name: "Caption");
         ui.Menu.Data = new List<GameObject> { premium.GameObject, vehiclePack.GameObject };
@@ -110,4 +110,13 @@ public sealed record MenuUi(Scene Scene, MianMenu Menu)
     public Button Button(GameObject parent, string caption, Rect rect, string operation, Action onClick,
         Color? color = null, float textSize = 30, bool isBack = false) =>
         UiKit.Button(Scene, parent, caption, rect, operation, () => { Menu.Click_play(); onClick(); }, color, textSize, isBack);
+
+    /// <summary>A side button of the main panel: a picture at the left, the caption beside it.</summary>
+    public Button IconButton(GameObject parent, string caption, Picture icon, Rect rect, string operation, Action onClick)
+    {
+        var button = Button(parent, "", rect, operation, onClick, Palette.PanelLight);
+        Scene.Create("Icon", button.GameObject).AddComponent(new Image { Rect = new Rect(18, (rect.Height - 44) / 2, 44, 44), Picture = icon, BlocksPointer = false });
+        UiKit.Text(Scene, button.GameObject, caption, new Rect(78, 0, rect.Width - 90, rect.Height), 30, TextAlign.Left, name: "Caption");
+        return button;
+    }
 }

@@ -5,12 +5,12 @@ using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Scenes;
 
-/// <summary>The menu's 3D backdrop: a truck in a depot yard at dusk, seen by a slowly circling camera, and the garage's showroom.</summary>
+/// <summary>The menu's 3D backdrop: a vehicle in a depot yard at dusk, seen by a slowly circling camera, and the garage's showroom.</summary>
 public static class MenuYard
 {
     public static readonly Vector3 Showroom = new(200, 0, 0);
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, int vehicle = 0)
     {
         var look = scene.Look;
         look.SkyTop = Color.Hex(0x1D2F55);
@@ -45,7 +45,7 @@ public static class MenuYard
         Showroom_(yard);
         scene.Create("Yard").AddComponent(new MeshRenderer { Mesh = yard.Build("Menu yard") });
 
-        var truck = VehicleModels.Build(scene, null, 0);
+        var truck = VehicleModels.Build(scene, null, vehicle);
         truck.Transform.LocalRotation = Transform.Euler(0, -30, 0);
 
         var camera = scene.Create("Menu camera");

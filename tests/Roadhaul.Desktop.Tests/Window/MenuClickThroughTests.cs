@@ -1,0 +1,107 @@
+using System.Runtime.InteropServices;
+using RlColor = Raylib_cs.Color;
+
+namespace Roadhaul.Desktop.Tests.Window;
+
+/// <summary>
+/// Clicks through the real window as a player would (main menu, play, a mode, a level) and reads the screenshots.
+/// The clicks are real X pointer events, sent through the XTEST extension of the display the window runs on.
+/// It runs alone, after the other window tests: their windows would sit where its clicks land.
+/// </summary>
+[Collection(nameof(MenuClickThroughTests))]
+public class MenuClickThroughTests : IDisposable
+{
+    private static readonly RlColor PlayGreen = new(61, 190, 92, 255);
+    private static readonly RlColor CareerOne = new(232, 84, 47, 255);
+    private readonly string folder = Directory.CreateTempSubdirectory("roadhaul-window-").FullName;
+
+    private string Shot(string name) => Path.Combine(folder, name + ".png");
+
+    [SkippableFact]
+    public void Main_menu_to_a_level_of_career_mode_1()
+    {
+        Skip.IfNot(GameRun.HasDisplay, GameRun.NoDisplay);
+        var running = Task.Run(() => GameRun.Start("--data-dir", Path.Combine(folder, "data"), "--scene", "MianMenu",
+            "--screenshot", Shot("main"), "--at", "2", "--screenshot", Shot("modes"), "--at", "4",
+            "--screenshot", Shot("levels"), "--at", "6", "--screenshot", Shot("chosen"), "--at", "7.5", "--quit-after", "8"));
+        using (var pointer = new XPointer())
+        {
+            // Each click follows the screenshot before it, so it lands on the screen that was just taken.
+            WaitFor(Shot("main"), running);
+            pointer.Click(640, 625);
+            WaitFor(Shot("modes"), running);
+            pointer.Click(260, 285);
+            WaitFor(Shot("levels"), running);
+            pointer.Click(230, 325);
+        }
+        var run = running.Result;
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+        Assert.Equal("MianMenu", run.SceneAtScreenshot(Shot("chosen")));
+
+        Assert.True(new Png(Shot("main")).IsNear(560, 600, PlayGreen, 40), "the green play button on the main panel");
+        Assert.True(new Png(Shot("modes")).IsNear(120, 220, CareerOne, 40), "the career 1 tile on the mode panel");
+        var levels = new Png(Shot("levels"));
+        Assert.True(levels.IsNear(160, 380, CareerOne, 40), $"the open first level: {levels.At(160, 380)}");
+        Assert.False(levels.IsNear(380, 380, CareerOne, 40), "the second level is locked");
+        var chosen = new Png(Shot("chosen"));
+        Assert.True(Brightness(chosen.At(160, 380)) < Brightness(levels.At(160, 380)) * 0.8f, "the level screen is covered while the level is prepared");
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private static float Brightness(RlColor c) => (c.R + c.G + c.B) / 3f;
+
+    private static void WaitFor(string path, Task running)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (!File.Exists(path) || new FileInfo(path).Length == 0)
+        {
+            Assert.False(running.IsCompleted, $"the game ended before {Path.GetFileName(path)}");
+            Assert.True(DateTime.UtcNow < deadline, $"no screenshot {Path.GetFileName(path)}");
+            Thread.Sleep(50);
+        }
+        Thread.Sleep(150);
+    }
+
+    [CollectionDefinition(nameof(MenuClickThroughTests), DisableParallelization = true)]
+    public sealed class RunsAlone;
+
+    /// <summary>The X pointer, moved and clicked through XTEST; the 1280x720 window fills the 1280x720 screen.</summary>
+    private sealed class XPointer : IDisposable
+    {
+        private readonly IntPtr display = XOpenDisplay(IntPtr.Zero);
+
+        public void Click(int x, int y)
+        {
+            Assert.True(display != IntPtr.Zero, "the X display opens");
+            XTestFakeMotionEvent(display, -1, x, y, 0);
+            XFlush(display);
+            Thread.Sleep(100);
+            XTestFakeButtonEvent(display, 1, true, 0);
+            XFlush(display);
+            Thread.Sleep(100);
+            XTestFakeButtonEvent(display, 1, false, 0);
+            XFlush(display);
+        }
+
+        public void Dispose()
+        {
+            if (display != IntPtr.Zero) XCloseDisplay(display);
+        }
+
+        [DllImport("libX11.so.6")]
+        private static extern IntPtr XOpenDisplay(IntPtr name);
+
+        [DllImport("libX11.so.6")]
+        private static extern int XCloseDisplay(IntPtr display);
+
+        [DllImport("libX11.so.6")]
+        private static extern int XFlush(IntPtr display);
+
+        [DllImport("libXtst.so.6")]
+        private static extern int XTestFakeMotionEvent(IntPtr display, int screen, int x, int y, ulong delay);
+
+        [DllImport("libXtst.so.6")]
+        private static extern int XTestFakeButtonEvent(IntPtr display, uint button, bool isPress, ulong delay);
+    }
+}
