@@ -1,4 +1,3 @@
-using System.Numerics;
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Shell;
 using Roadhaul.Platform;
