@@ -7,10 +7,7 @@ namespace Roadhaul.Desktop.Rendering;
 /// <summary>Uploads each game mesh once and keeps it while a scene uses it.</summary>
 internal sealed unsafe class MeshCache : IDisposable
 {
-    private const int MaxPartVertices = ushort.MaxValue;
     private readonly Dictionary<Mesh, GpuMesh> uploaded = new(ReferenceEqualityComparer.Instance);
-
-    public int Count => uploaded.Count;
 
     public GpuMesh Get(Mesh mesh)
     {
@@ -43,35 +40,9 @@ internal sealed unsafe class MeshCache : IDisposable
 
     private static GpuMesh Upload(Mesh mesh)
     {
-        var parts = new List<Raylib_cs.Mesh>();
-        var remap = new Dictionary<int, int>();
-        var partVertices = new List<int>();
-        var partIndices = new List<int>();
-        var source = mesh.Indices;
-        for (var t = 0; t < source.Length; t += 3)
-        {
-            if (partVertices.Count + 3 > MaxPartVertices)
-            {
-                parts.Add(Part(mesh, partVertices, partIndices));
-                remap.Clear();
-                partVertices.Clear();
-                partIndices.Clear();
-            }
-            for (var k = 0; k < 3; k++)
-            {
-                var original = source[t + k];
-                if (!remap.TryGetValue(original, out var local))
-                {
-                    local = partVertices.Count;
-                    remap[original] = local;
-                    partVertices.Add(original);
-                }
-                partIndices.Add(local);
-            }
-        }
-        if (partIndices.Count > 0) parts.Add(Part(mesh, partVertices, partIndices));
+        var parts = MeshParts.Split(mesh.Indices).Select(p => Part(mesh, p.Vertices, p.Indices)).ToArray();
         var center = (mesh.BoundsMin + mesh.BoundsMax) / 2;
-        return new GpuMesh(parts.ToArray(), center, Vector3.Distance(mesh.BoundsMin, mesh.BoundsMax) / 2);
+        return new GpuMesh(parts, center, Vector3.Distance(mesh.BoundsMin, mesh.BoundsMax) / 2);
     }
 
     private static Raylib_cs.Mesh Part(Mesh mesh, List<int> vertices, List<int> indices)

@@ -31,7 +31,6 @@ internal sealed class TextAtlas : IDisposable
     public readonly record struct Entry(Rectangle Source, Vector2 Pixels);
 
     public Texture2D Texture => target.Texture;
-    public int Count => entries.Count;
 
     /// <summary>The entry of that text, rendered now if it is new; null when it cannot fit at all.</summary>
     public Entry? Get(string text, int pixels, bool bold)
