@@ -66,7 +66,7 @@ public sealed class Engine
         ForEachBehaviour(scene, static b => b.CallUpdate());
         Sequences.Tick();
         Delayed.Tick();
-        foreach (var animator in scene.All<Animator>().ToArray()) animator.Tick(frameDelta);
+        foreach (var animator in scene.All<Animator>()) animator.Tick(frameDelta);
         ForEachBehaviour(scene, static b => b.CallLateUpdate());
     }
 

@@ -5,6 +5,7 @@ public sealed class Scene
 {
     private readonly List<GameObject> roots = new();
     private readonly List<Component> components = new();
+    private List<GameObject>? preOrder;
 
     internal Scene(Engine engine, string name, int buildIndex)
     {
@@ -25,8 +26,8 @@ public sealed class Scene
 
     public GameObject Create(string name, GameObject? parent = null) => new(this, name, parent);
 
-    internal void AddRoot(GameObject o) => roots.Add(o);
-    internal void RemoveRoot(GameObject o) => roots.Remove(o);
+    internal void AddRoot(GameObject o) { roots.Add(o); HierarchyChanged(); }
+    internal void RemoveRoot(GameObject o) { roots.Remove(o); HierarchyChanged(); }
     internal void Register(Component c) => components.Add(c);
     internal void Unregister(Component c) => components.Remove(c);
 
@@ -37,18 +38,25 @@ public sealed class Scene
             if (components[i] is T t) yield return t;
     }
 
-    /// <summary>Every object in pre-order (parents before children, authored order).</summary>
-    public IEnumerable<GameObject> Objects()
+    /// <summary>Every object in pre-order (parents before children, authored order); cached until the hierarchy changes.</summary>
+    public IReadOnlyList<GameObject> Objects()
     {
+        if (preOrder is not null) return preOrder;
+        var list = new List<GameObject>();
         var stack = new Stack<Transform>();
         for (var i = roots.Count - 1; i >= 0; i--) stack.Push(roots[i].Transform);
         while (stack.Count > 0)
         {
             var t = stack.Pop();
-            yield return t.GameObject;
+            list.Add(t.GameObject);
             for (var i = t.ChildCount - 1; i >= 0; i--) stack.Push(t.GetChild(i));
         }
+        preOrder = list;
+        return list;
     }
+
+    /// <summary>Called whenever an object is added, removed or moved to another parent.</summary>
+    internal void HierarchyChanged() => preOrder = null;
 
     public GameObject? Find(string name) => Objects().FirstOrDefault(o => o.Name == name);
 

@@ -94,6 +94,7 @@ public sealed class Transform
         parent = newParent;
         Version++;
         if (parent is null) GameObject.Scene.AddRoot(GameObject); else parent.children.Add(this);
+        GameObject.Scene.HierarchyChanged();
         if (keepWorld)
         {
             Position = worldPosition;
@@ -106,10 +107,12 @@ public sealed class Transform
     {
         parent = initialParent;
         if (parent is null) GameObject.Scene.AddRoot(GameObject); else parent.children.Add(this);
+        GameObject.Scene.HierarchyChanged();
     }
 
     internal void DetachFromParent()
     {
         if (parent is null) GameObject.Scene.RemoveRoot(GameObject); else parent.children.Remove(this);
+        GameObject.Scene.HierarchyChanged();
     }
 }

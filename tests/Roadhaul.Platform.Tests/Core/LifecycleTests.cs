@@ -94,4 +94,19 @@ public class LifecycleTests
         Assert.Equal(15f, b.Transform.Position.X, 3);
         Assert.Throws<InvalidOperationException>(() => a.Transform.SetParent(a.Transform));
     }
+
+    [Fact]
+    public void Scene_order_follows_creation_reparenting_and_destruction()
+    {
+        var host = EngineFixture.Host(_ => { });
+        var a = host.Scene.Create("A");
+        var b = host.Scene.Create("B");
+        var c = host.Scene.Create("C", a);
+        Assert.Equal(new[] { "A", "C", "B" }, host.Scene.Objects().Select(o => o.Name));
+        c.Transform.SetParent(b.Transform);
+        Assert.Equal(new[] { "A", "B", "C" }, host.Scene.Objects().Select(o => o.Name));
+        b.Destroy();
+        host.Step();
+        Assert.Equal(new[] { "A" }, host.Scene.Objects().Select(o => o.Name));
+    }
 }
