@@ -4,21 +4,11 @@ using Roadhaul.Platform;
 namespace Roadhaul.Game.Shell;
 
 /// <summary>The cargo-transport level screen; its loading panel loads the transport scene in the background.</summary>
-public sealed class LevelSelection_ : Behaviour
+public sealed class LevelSelection_ : LockedLevelScreen
 {
     public static int LevelNo;
 
-    public List<GameObject> Lockbtn = new();
-    public List<Button> UnLockbtn = new();
-    public GameObject LevelPanel = null!;
-    public GameObject LoadingPanel = null!;
-    public GameObject Before_Loading = null!;
-
-    protected override void Start()
-    {
-        Clock.Rate = 1f;
-        LevelLocks.Open(Prefs, "UnlockLevel_MP", UnLockbtn, Lockbtn);
-    }
+    protected override string UnlockPrefix => "UnlockLevel_MP";
 
     public void LevelSelect(int No)
     {
@@ -27,8 +17,6 @@ public sealed class LevelSelection_ : Behaviour
         StartSequence(DelayAd());
         Ads?.HideTopBanner();
     }
-
-    public void Back() => Scenes.Load("ModeSelectionBus");
 
     private IEnumerator DelayAd()
     {

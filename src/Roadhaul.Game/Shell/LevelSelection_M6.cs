@@ -1,24 +1,11 @@
-using System.Collections;
-using Roadhaul.Platform;
-
 namespace Roadhaul.Game.Shell;
 
 /// <summary>The parking level screen.</summary>
-public sealed class LevelSelection_M6 : Behaviour
+public sealed class LevelSelection_M6 : LockedLevelScreen
 {
     public static int LevelNo;
 
-    public List<GameObject> Lockbtn = new();
-    public List<Button> UnLockbtn = new();
-    public GameObject LevelPanel = null!;
-    public GameObject LoadingPanel = null!;
-    public GameObject Before_Loading = null!;
-
-    protected override void Start()
-    {
-        Clock.Rate = 1f;
-        LevelLocks.Open(Prefs, "UnlockLevel_M6", UnLockbtn, Lockbtn);
-    }
+    protected override string UnlockPrefix => "UnlockLevel_M6";
 
     public void LevelSelect(int No)
     {
@@ -26,21 +13,6 @@ public sealed class LevelSelection_M6 : Behaviour
         LevelPanel.SetActive(false);
         Before_Loading.SetActive(true);
         Ads?.HideTopBanner();
-        StartSequence(Delay_Load());
-    }
-
-    public void Back() => Scenes.Load("ModeSelectionBus");
-
-    private IEnumerator Delay_Load()
-    {
-        yield return Wait.Seconds(1.5f);
-        Ads?.ShowInterstitial();
-        yield return Wait.Seconds(0.5f);
-        Before_Loading.SetActive(false);
-        LoadingPanel.SetActive(true);
-        Ads?.ShowBottomLeftRectangle();
-        Ads?.ShowAdaptiveTopBanner();
-        yield return Wait.Seconds(5f);
-        Scenes.Load("Parking_ModeNew");
+        StartSequence(Delay_Load("Parking_ModeNew"));
     }
 }

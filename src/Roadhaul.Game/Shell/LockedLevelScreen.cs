@@ -1,0 +1,42 @@
+using System.Collections;
+using Roadhaul.Platform;
+
+namespace Roadhaul.Game.Shell;
+
+/// <summary>
+/// The rules, parking and transport level screens: level buttons with a lock list of their own,
+/// an overlay while the interstitial is prepared, a loading panel, and a way back to the depot.
+/// </summary>
+public abstract class LockedLevelScreen : Behaviour
+{
+    public List<GameObject> Lockbtn = new();
+    public List<Button> UnLockbtn = new();
+    public GameObject LevelPanel = null!;
+    public GameObject LoadingPanel = null!;
+    public GameObject Before_Loading = null!;
+
+    /// <summary>The unlock key family: completing level n writes prefix + n.</summary>
+    protected abstract string UnlockPrefix { get; }
+
+    protected override void Start()
+    {
+        Clock.Rate = 1f;
+        LevelLocks.Open(Prefs, UnlockPrefix, UnLockbtn, Lockbtn);
+    }
+
+    public void Back() => Scenes.Load("ModeSelectionBus");
+
+    /// <summary>The rules and parking countdown: overlay, interstitial, loading panel, then the mode's scene.</summary>
+    protected IEnumerator Delay_Load(string scene)
+    {
+        yield return Wait.Seconds(1.5f);
+        Ads?.ShowInterstitial();
+        yield return Wait.Seconds(0.5f);
+        Before_Loading.SetActive(false);
+        LoadingPanel.SetActive(true);
+        Ads?.ShowBottomLeftRectangle();
+        Ads?.ShowAdaptiveTopBanner();
+        yield return Wait.Seconds(5f);
+        Scenes.Load(scene);
+    }
+}
