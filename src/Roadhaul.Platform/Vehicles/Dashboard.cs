@@ -17,11 +17,17 @@ public sealed class Dashboard : Behaviour
     public Image? RightArrow;
     /// <summary>Where a scene puts its pause button.</summary>
     public GameObject? PauseSlot;
+    /// <summary>The figures on the dial's scale, evenly from 0 to <see cref="DialTop"/>.</summary>
+    public List<Label> DialNumbers = new();
     /// <summary>The needle's sweep: this many km/h at full deflection.</summary>
     public float DialTop = 160f;
+    /// <summary>The needle's sweep in degrees, centred on twelve o'clock.</summary>
+    public const float Sweep = 240f;
 
     private static readonly Color ArrowOn = Color.Hex(0x3DDC5C);
-    private static readonly Color ArrowOff = new(1, 1, 1, 0.18f);
+    private static readonly Color ArrowOff = new(1, 1, 1, 0.16f);
+    private static readonly Color ForwardGear = Color.Hex(0xF5A623);
+    private static readonly Color ReverseGear = Color.Hex(0xF4F6FA);
 
     private VehicleController? Driven => Vehicle is { IsActiveAndEnabled: true } ? Vehicle : VehicleController.CurrentPlayer(Scene);
 
@@ -63,8 +69,14 @@ public sealed class Dashboard : Behaviour
         if (Driven is not { } v) return;
         var speed = v.CurrentSpeed;
         if (SpeedLabel is not null) SpeedLabel.Text = ((int)MathF.Round(speed)).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (GearLabel is not null) GearLabel.Text = v.IsReversing ? "R" : (v.CurrentGear + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (Needle is not null) Needle.Rotation = -120f + 240f * Math.Clamp(speed / DialTop, 0, 1);
+        if (GearLabel is not null)
+        {
+            GearLabel.Text = v.IsReversing ? "R" : (v.CurrentGear + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            GearLabel.Color = v.IsReversing ? ReverseGear : ForwardGear;
+        }
+        if (Needle is not null) Needle.Rotation = Sweep * (Math.Clamp(speed / DialTop, 0, 1) - 0.5f);
+        for (var i = 0; i < DialNumbers.Count; i++)
+            DialNumbers[i].Text = ((int)(DialTop * i / Math.Max(1, DialNumbers.Count - 1))).ToString(System.Globalization.CultureInfo.InvariantCulture);
         var lit = v.GetComponent<VehicleLamps>()?.BlinkLit ?? false;
         if (LeftArrow is not null) LeftArrow.Color = lit && v.Indicator is IndicatorState.Left or IndicatorState.Hazard ? ArrowOn : ArrowOff;
         if (RightArrow is not null) RightArrow.Color = lit && v.Indicator is IndicatorState.Right or IndicatorState.Hazard ? ArrowOn : ArrowOff;

@@ -10,16 +10,12 @@ public static class DrivingHud
     {
         var canvas = UiKit.Group(scene, null, "Driving HUD");
         var dashboard = canvas.AddComponent(new Dashboard { Camera = camera });
-        var dial = UiKit.Panel(scene, canvas, "Speedometer", new Rect(540, 560, 200, 150), radius: 30);
-        dashboard.Needle = scene.Create("Needle", dial).AddComponent(new Image { Rect = new Rect(97, 20, 6, 90), Color = Palette.Accent.WithAlpha(0.55f), BlocksPointer = false });
-        dashboard.SpeedLabel = UiKit.Text(scene, dial, "0", new Rect(0, 28, 200, 60), 56, name: "Speed");
-        UiKit.Text(scene, dial, "km/h", new Rect(0, 84, 200, 24), 20, color: Palette.MutedText);
-        dashboard.GearLabel = UiKit.Text(scene, dial, "1", new Rect(150, 110, 44, 34), 26, color: Palette.Accent, name: "Gear");
-        dashboard.LeftArrow = Arrow(scene, canvas, "Left arrow", "<", 480);
-        dashboard.RightArrow = Arrow(scene, canvas, "Right arrow", ">", 750);
-        UiKit.Button(scene, canvas, "<", new Rect(420, 650, 60, 56), "LeftIndicator", dashboard.LeftIndicator, Palette.PanelLight, 30);
-        UiKit.Button(scene, canvas, "!", new Rect(800, 650, 60, 56), "Hazard", dashboard.Hazard, Palette.Stop, 30);
-        UiKit.Button(scene, canvas, ">", new Rect(870, 650, 60, 56), "RightIndicator", dashboard.RightIndicator, Palette.PanelLight, 30);
+        Speedometer(scene, canvas, dashboard);
+        dashboard.LeftArrow = Lamp(scene, canvas, "Left arrow", GaugeArt.ArrowLeft, 478);
+        dashboard.RightArrow = Lamp(scene, canvas, "Right arrow", GaugeArt.ArrowRight, 750);
+        IndicatorButton(scene, canvas, "Left", GaugeArt.ArrowLeft, new Rect(398, 634, 124, 70), "LeftIndicator", dashboard.LeftIndicator);
+        IndicatorButton(scene, canvas, "Right", GaugeArt.ArrowRight, new Rect(758, 634, 124, 70), "RightIndicator", dashboard.RightIndicator);
+        IndicatorButton(scene, canvas, "Hazard", GaugeArt.Hazard, new Rect(892, 634, 86, 70), "Hazard", dashboard.Hazard);
         UiKit.Button(scene, canvas, "View", new Rect(1170, 20, 90, 60), "CameraView", dashboard.CameraView, Palette.PanelLight, 24);
         UiKit.Button(scene, canvas, "Reset", new Rect(1070, 20, 90, 60), "ResetVehicle", dashboard.ResetVehicle, Palette.PanelLight, 24);
         dashboard.PauseSlot = UiKit.Group(scene, canvas, "Pause slot", new Rect(20, 20, 90, 60));
@@ -43,11 +39,45 @@ public static class DrivingHud
         return (dashboard, controls, canvas);
     }
 
-    private static Image Arrow(Scene scene, GameObject canvas, string name, string glyph, float x)
+    /// <summary>A round dial under the speed in figures: the needle sweeps the outer ring, the gear sits in the gap at the bottom.</summary>
+    private static void Speedometer(Scene scene, GameObject canvas, Dashboard dashboard)
     {
-        var o = scene.Create(name, canvas);
-        var image = o.AddComponent(new Image { Rect = new Rect(x, 600, 50, 40), CornerRadius = 10, BlocksPointer = false });
-        UiKit.Text(scene, o, glyph, new Rect(0, 0, 50, 40), 30, name: "Glyph");
-        return image;
+        var dial = scene.Create("Speedometer", canvas);
+        dial.AddComponent(new Image { Rect = new Rect(540, 516, GaugeArt.DialSize, GaugeArt.DialSize), Picture = GaugeArt.Dial, BlocksPointer = false });
+        for (var i = 0; i <= GaugeArt.MajorMarks; i += 2)
+        {
+            var angle = GaugeArt.MarkAngle(i / (float)GaugeArt.MajorMarks) * MathF.PI / 180f;
+            var x = 100 + MathF.Sin(angle) * 64;
+            var y = 100 - MathF.Cos(angle) * 64;
+            dashboard.DialNumbers.Add(UiKit.Text(scene, dial, "", new Rect(x - 22, y - 10, 44, 20), 15, color: Palette.MutedText, name: "Scale"));
+        }
+        dashboard.SpeedLabel = UiKit.Text(scene, dial, "0", new Rect(40, 66, 120, 56), 52, name: "Speed");
+        UiKit.Text(scene, dial, "km/h", new Rect(40, 116, 120, 20), 17, color: Palette.MutedText);
+        var gear = UiKit.Panel(scene, dial, "Gear box", new Rect(74, 146, 52, 40), Palette.PanelLight, 10);
+        gear.GetComponent<Image>()!.BlocksPointer = false;
+        gear.GetComponent<Image>()!.Outline = Palette.Accent.WithAlpha(0.7f);
+        dashboard.GearLabel = UiKit.Text(scene, gear, "1", new Rect(0, 2, 52, 36), 28, color: Palette.Accent, name: "Gear");
+        dashboard.Needle = scene.Create("Needle", dial).AddComponent(new Image
+        {
+            Rect = new Rect(0, 0, GaugeArt.DialSize, GaugeArt.DialSize), Picture = GaugeArt.Needle, BlocksPointer = false,
+        });
+    }
+
+    /// <summary>A dashboard lamp: a bare arrow that lights green while its indicator blinks; it takes no clicks.</summary>
+    private static Image Lamp(Scene scene, GameObject canvas, string name, Picture arrow, float x) =>
+        scene.Create(name, canvas).AddComponent(new Image { Rect = new Rect(x, 548, 52, 40), Picture = arrow, BlocksPointer = false });
+
+    /// <summary>A framed button with its symbol over a caption, so it cannot be taken for a lamp.</summary>
+    private static void IndicatorButton(Scene scene, GameObject canvas, string caption, Picture symbol, Rect rect, string operation, Action onClick)
+    {
+        var button = UiKit.Button(scene, canvas, "", rect, operation, onClick, Palette.PanelLight);
+        button.GetComponent<Image>()!.Outline = Palette.MutedText.WithAlpha(0.8f);
+        var height = rect.Height * 0.5f;
+        var width = height * symbol.Width / symbol.Height;
+        scene.Create("Symbol", button.GameObject).AddComponent(new Image
+        {
+            Rect = new Rect((rect.Width - width) / 2, 6, width, height), Picture = symbol, Color = Palette.Text, BlocksPointer = false,
+        });
+        UiKit.Text(scene, button.GameObject, caption, new Rect(0, rect.Height - 28, rect.Width, 24), 17, color: Palette.MutedText, name: "Caption");
     }
 }

@@ -18,6 +18,11 @@ public static class VehicleModels
     private static readonly Color Glass = Color.Hex(0x243447);
     private static readonly Color Chassis = Color.Hex(0x2B2B2B);
     private static readonly Color Trim = Color.Hex(0x3A3F45);
+    private static readonly Color Plate = Color.Hex(0xF2D33B);
+    private static readonly Color Mirror = Color.Hex(0x8FA3B8);
+    private static readonly Color LampHousing = Color.Hex(0x3A1512);
+    /// <summary>Windscreens are see-through, so the cockpit view looks out through them.</summary>
+    private static readonly Color Windscreen = Color.Hex(0x9CC4E4);
 
     /// <summary>A static model of garage vehicle n, its wheels on the ground at the object's origin, facing +Z.</summary>
     public static GameObject Build(Scene scene, GameObject? parent, int index) => Model(scene, parent, VehicleDesign.All[index]).Root;
@@ -57,6 +62,7 @@ public static class VehicleModels
     {
         var root = scene.Create(d.Name, parent);
         var body = new MeshBuilder();
+        var glass = new MeshBuilder();
         var r = d.WheelRadius;
         var hl = d.Length / 2;
         var hw = d.Width / 2;
@@ -66,11 +72,17 @@ public static class VehicleModels
         body.Box(new Vector3(d.Width, 0.3f, 0.25f), Trim, At(0, r * 0.9f, -hl + 0.12f));
         switch (d.Style)
         {
-            case VehicleStyle.Truck: Truck(body, d); break;
-            case VehicleStyle.Bus: Bus(body, d); break;
-            default: Car(body, d); break;
+            case VehicleStyle.Truck: Truck(body, glass, d); break;
+            case VehicleStyle.Bus: Bus(body, glass, d); break;
+            default: Car(body, glass, d); break;
         }
+        Rear(body, d);
+        Cockpit(body, d);
         root.AddComponent(new MeshRenderer { Mesh = body.Build(d.Name) });
+        scene.Create("Windscreen", root).AddComponent(new MeshRenderer
+        {
+            Mesh = glass.Build(d.Name + " glass"), Material = new Material { Color = new Color(1, 1, 1, 0.45f) },
+        });
 
         var parts = new Parts(root, new List<Wheel>(), new(), new(), new(), new());
         var wheelMesh = WheelMesh(d);
@@ -86,14 +98,16 @@ public static class VehicleModels
                     Rear = !front, Visual = visual.Transform,
                 });
             }
-        var lampY = d.Style == VehicleStyle.Car ? r + 0.45f : r + 0.35f;
+        var lampY = LampHeight(d);
+        var rearY = RearLampHeight(d);
         Lamp(scene, root, "Indicator front left", new Vector3(-hw + 0.12f, lampY, hl + 0.01f), parts.Left);
-        Lamp(scene, root, "Indicator rear left", new Vector3(-hw + 0.12f, lampY + 0.15f, -hl - 0.01f), parts.Left);
+        Lamp(scene, root, "Indicator rear left", new Vector3(-hw + 0.14f, rearY + 0.17f, -hl - 0.04f), parts.Left);
         Lamp(scene, root, "Indicator front right", new Vector3(hw - 0.12f, lampY, hl + 0.01f), parts.Right);
-        Lamp(scene, root, "Indicator rear right", new Vector3(hw - 0.12f, lampY + 0.15f, -hl - 0.01f), parts.Right);
-        Lamp(scene, root, "Brake left", new Vector3(-hw + 0.38f, lampY + 0.15f, -hl - 0.01f), parts.Brake);
-        Lamp(scene, root, "Brake right", new Vector3(hw - 0.38f, lampY + 0.15f, -hl - 0.01f), parts.Brake);
-        Lamp(scene, root, "Reverse", new Vector3(0, lampY + 0.15f, -hl - 0.01f), parts.Reverse);
+        Lamp(scene, root, "Indicator rear right", new Vector3(hw - 0.14f, rearY + 0.17f, -hl - 0.04f), parts.Right);
+        Lamp(scene, root, "Brake left", new Vector3(-hw + 0.14f, rearY, -hl - 0.04f), parts.Brake);
+        Lamp(scene, root, "Brake right", new Vector3(hw - 0.14f, rearY, -hl - 0.04f), parts.Brake);
+        Lamp(scene, root, "Reverse left", new Vector3(-hw + 0.42f, rearY, -hl - 0.04f), parts.Reverse);
+        Lamp(scene, root, "Reverse right", new Vector3(hw - 0.42f, rearY, -hl - 0.04f), parts.Reverse);
         foreach (var x in new[] { -hw + 0.4f, hw - 0.4f })
         {
             var head = scene.Create("Headlamp", root);
@@ -123,7 +137,52 @@ public static class VehicleModels
             .Build(d.Name + " wheel");
     }
 
-    private static void Truck(MeshBuilder m, VehicleDesign d)
+    private static float LampHeight(VehicleDesign d) => d.Style == VehicleStyle.Car ? d.Height * 0.5f - 0.18f : d.WheelRadius + 0.35f;
+
+    private static float RearLampHeight(VehicleDesign d) => d.Style == VehicleStyle.Car ? d.Height * 0.5f - 0.2f : d.WheelRadius + 0.55f;
+
+    /// <summary>What a driver behind sees: lamp clusters, a bumper with a number plate, towing eye and mud flaps.</summary>
+    private static void Rear(MeshBuilder m, VehicleDesign d)
+    {
+        var r = d.WheelRadius;
+        var hl = d.Length / 2;
+        var hw = d.Width / 2;
+        var lampY = RearLampHeight(d);
+        foreach (var x in new[] { -hw + 0.28f, hw - 0.28f })
+            m.Box(new Vector3(0.6f, 0.46f, 0.05f), LampHousing, At(x, lampY + 0.08f, -hl - 0.01f));
+        m.Box(new Vector3(d.Width * 0.96f, 0.12f, 0.3f), Chassis, At(0, r * 0.9f - 0.2f, -hl + 0.1f));
+        m.Box(new Vector3(0.52f, 0.13f, 0.03f), Plate, At(0, r * 0.9f, -hl - 0.01f));
+        m.Box(new Vector3(0.44f, 0.03f, 0.035f), Chassis, At(0, r * 0.9f, -hl - 0.012f));
+        if (d.Style == VehicleStyle.Car) return;
+        foreach (var x in new[] { -hw + 0.28f, hw - 0.28f })
+            m.Box(new Vector3(0.5f, r * 1.1f, 0.04f), Chassis, At(x, r * 0.75f, d.RearAxle - r - 0.2f));
+    }
+
+    /// <summary>The dashboard and steering wheel, seen from the driver's seat through the windscreen.</summary>
+    private static void Cockpit(MeshBuilder m, VehicleDesign d)
+    {
+        var seat = d.Spec.Cockpit;
+        var front = d.Style switch { VehicleStyle.Car => seat.Z + 0.9f, _ => d.Length / 2 - 0.12f };
+        var top = seat.Y - 0.38f;
+        var depth = d.Style == VehicleStyle.Car ? 0.5f : 0.55f;
+        m.Box(new Vector3(d.Width * 0.84f, 0.3f, depth), Trim, At(0, top - 0.15f, front - depth / 2));
+        m.Box(new Vector3(0.5f, 0.06f, 0.16f), Chassis, At(seat.X, top + 0.02f, front - depth + 0.05f));
+        m.Cylinder(0.2f, 0.04f, Chassis, Matrix4x4.CreateRotationX(MathF.PI / 2 - 0.45f) * At(seat.X, top + 0.02f, front - depth - 0.08f), 12);
+    }
+
+    /// <summary>Door mirrors on arms, ahead of the driver.</summary>
+    private static void Mirrors(MeshBuilder m, VehicleDesign d, float y, float z, float size)
+    {
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var x = side * (d.Width / 2 + size * 0.5f);
+            m.Box(new Vector3(size, 0.05f, 0.05f), Chassis, At(x - side * size * 0.2f, y, z));
+            m.Box(new Vector3(size * 0.35f, size * 1.1f, 0.09f), Chassis, At(x + side * size * 0.3f, y, z));
+            m.Box(new Vector3(size * 0.3f, size * 0.95f, 0.02f), Mirror, At(x + side * size * 0.3f, y, z - 0.05f));
+        }
+    }
+
+    private static void Truck(MeshBuilder m, MeshBuilder glass, VehicleDesign d)
     {
         var r = d.WheelRadius;
         var hl = d.Length / 2;
@@ -133,7 +192,8 @@ public static class VehicleModels
         var cabHeight = d.Height * 0.62f;
         m.Box(new Vector3(d.Width, cabHeight, cabLength), d.Paint, At(0, floor + cabHeight / 2, cabZ));
         m.Box(new Vector3(d.Width * 1.002f, cabHeight * 0.38f, cabLength * 0.7f), Glass, At(0, floor + cabHeight * 0.7f, cabZ + 0.05f));
-        m.Box(new Vector3(d.Width * 0.9f, cabHeight * 0.36f, 0.04f), Glass, At(0, floor + cabHeight * 0.7f, hl - 0.08f));
+        glass.Box(new Vector3(d.Width * 0.9f, cabHeight * 0.36f, 0.04f), Windscreen, At(0, floor + cabHeight * 0.7f, hl - 0.08f));
+        Mirrors(m, d, floor + cabHeight * 0.62f, hl - 0.35f, 0.5f);
         m.Box(new Vector3(d.Width * 0.8f, 0.3f, 0.05f), Trim, At(0, floor + 0.35f, hl - 0.07f));
         m.Box(new Vector3(d.Width * 0.96f, 0.25f, cabLength * 0.85f), d.Paint.Scaled(0.8f), At(0, floor + cabHeight + 0.12f, cabZ - 0.05f));
         // Cargo box behind the cab, with ribs.
@@ -144,17 +204,34 @@ public static class VehicleModels
         for (var i = 0; i < 4; i++)
             m.Box(new Vector3(d.Width * 1.05f, boxHeight, 0.08f), Color.Hex(0xB9BEC4), At(0, floor + boxHeight / 2 + 0.05f, boxZ - boxLength / 2 + 0.1f + i * (boxLength - 0.2f) / 3));
         m.Box(new Vector3(d.Width * 1.03f, 0.35f, boxLength * 0.9f), d.Paint, At(0, floor + boxHeight * 0.55f, boxZ));
+        // Rear doors: two leaves, their bars and hinges, and the firm's badge across them.
+        var doorY = floor + boxHeight / 2 + 0.05f;
+        var rear = -hl + 0.05f - 0.02f;
+        m.Box(new Vector3(d.Width * 0.94f, boxHeight * 0.92f, 0.03f), Color.Hex(0xD4D8DD), At(0, doorY, rear));
+        m.Box(new Vector3(0.05f, boxHeight * 0.92f, 0.05f), Trim, At(0, doorY, rear - 0.01f));
+        foreach (var x in new[] { -d.Width * 0.24f, d.Width * 0.24f, -d.Width * 0.08f, d.Width * 0.08f })
+            m.Box(new Vector3(0.05f, boxHeight * 0.85f, 0.06f), Color.Hex(0x8A9099), At(x, doorY, rear - 0.02f));
+        m.Box(new Vector3(d.Width * 0.7f, 0.32f, 0.04f), d.Paint, At(0, doorY + boxHeight * 0.22f, rear - 0.03f));
+        m.Box(new Vector3(d.Width * 0.3f, 0.1f, 0.045f), Color.White, At(0, doorY + boxHeight * 0.22f, rear - 0.04f));
         Arches(m, d);
     }
 
-    private static void Bus(MeshBuilder m, VehicleDesign d)
+    private static void Bus(MeshBuilder m, MeshBuilder glass, VehicleDesign d)
     {
         var r = d.WheelRadius;
         var floor = r + 0.15f;
         var h = d.Height - floor;
         m.Box(new Vector3(d.Width, h, d.Length), d.Paint, At(0, floor + h / 2, 0));
         m.Box(new Vector3(d.Width * 1.004f, h * 0.35f, d.Length * 0.86f), Glass, At(0, floor + h * 0.62f, -0.2f));
-        m.Box(new Vector3(d.Width * 0.92f, h * 0.5f, 0.04f), Glass, At(0, floor + h * 0.6f, d.Length / 2 + 0.01f));
+        glass.Box(new Vector3(d.Width * 0.92f, h * 0.5f, 0.04f), Windscreen, At(0, floor + h * 0.6f, d.Length / 2 + 0.01f));
+        Mirrors(m, d, floor + h * 0.72f, d.Length / 2 - 0.15f, 0.55f);
+        // The back: rear window, engine grille and the line's number board.
+        var back = -d.Length / 2 - 0.01f;
+        m.Box(new Vector3(d.Width * 0.8f, h * 0.3f, 0.04f), Glass, At(0, floor + h * 0.7f, back));
+        for (var i = 0; i < 5; i++)
+            m.Box(new Vector3(d.Width * 0.5f, 0.05f, 0.04f), Chassis, At(0, floor + 0.25f + i * 0.12f, back));
+        m.Box(new Vector3(0.7f, 0.25f, 0.045f), Color.Hex(0x101010), At(0, floor + h * 0.92f, back));
+        m.Box(new Vector3(0.5f, 0.12f, 0.05f), Color.Hex(0xFFB020), At(0, floor + h * 0.92f, back - 0.005f));
         m.Box(new Vector3(d.Width * 1.006f, 0.18f, d.Length * 0.98f), Color.White, At(0, floor + h * 0.32f, 0));
         m.Box(new Vector3(0.05f, h * 0.75f, 1.1f), Glass, At(d.Width / 2 + 0.01f, floor + h * 0.42f, d.Length / 2 - 1.3f));
         m.Box(new Vector3(0.05f, h * 0.75f, 1.1f), Glass, At(d.Width / 2 + 0.01f, floor + h * 0.42f, -0.6f));
@@ -162,7 +239,7 @@ public static class VehicleModels
         Arches(m, d);
     }
 
-    private static void Car(MeshBuilder m, VehicleDesign d)
+    private static void Car(MeshBuilder m, MeshBuilder glass, VehicleDesign d)
     {
         var r = d.WheelRadius;
         var floor = r * 0.7f;
@@ -177,6 +254,12 @@ public static class VehicleModels
         m.Box(new Vector3(d.Width * 0.8f, roof * 0.6f, cabinLength * 1.03f), Glass, At(0, waist + roof * 0.45f, cabinZ));
         if (pickup)
             m.Box(new Vector3(d.Width * 0.98f, 0.25f, d.Length * 0.4f), Chassis, At(0, waist + 0.02f, -d.Length * 0.28f));
+        Mirrors(m, d, waist + roof * 0.2f, cabinZ + cabinLength / 2 - 0.15f, 0.22f);
+        // Boot lid line and a badge under the rear window.
+        var back = -d.Length / 2 - 0.01f;
+        m.Box(new Vector3(d.Width * 0.7f, 0.03f, 0.03f), d.Paint.Scaled(0.6f), At(0, waist - 0.05f, back));
+        m.Box(new Vector3(0.16f, 0.08f, 0.03f), Rim, At(0, waist - 0.16f, back));
+        glass.Box(new Vector3(d.Width * 0.82f, roof * 0.55f, 0.02f), Windscreen, At(0, waist + roof * 0.45f, cabinZ + cabinLength / 2 + 0.02f));
         Arches(m, d);
     }
 
