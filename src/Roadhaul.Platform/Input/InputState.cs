@@ -55,6 +55,15 @@ public sealed class InputState
     /// </summary>
     public float GetAxis(string name)
     {
+        var best = DeviceAxis(name);
+        var screen = virtualAxes.GetValueOrDefault(name);
+        if (Math.Abs(screen) > Math.Abs(best)) best = screen;
+        return Math.Clamp(best, -1f, 1f);
+    }
+
+    /// <summary>The keyboard's and gamepad's share of an axis, without the on-screen controls; the stronger wins.</summary>
+    public float DeviceAxis(string name)
+    {
         float keys = name switch
         {
             "Horizontal" => (IsHeld(Key.Right) || IsHeld(Key.D) ? 1 : 0) - (IsHeld(Key.Left) || IsHeld(Key.A) ? 1 : 0),
@@ -67,11 +76,7 @@ public sealed class InputState
             "Vertical" => GamepadThrottle - GamepadBrake != 0 ? GamepadThrottle - GamepadBrake : -GamepadStick.Y,
             _ => 0,
         };
-        var screen = virtualAxes.GetValueOrDefault(name);
-        var best = keys;
-        if (Math.Abs(pad) > Math.Abs(best)) best = pad;
-        if (Math.Abs(screen) > Math.Abs(best)) best = screen;
-        return Math.Clamp(best, -1f, 1f);
+        return Math.Clamp(Math.Abs(pad) > Math.Abs(keys) ? pad : keys, -1f, 1f);
     }
 
     internal void EndFrame()

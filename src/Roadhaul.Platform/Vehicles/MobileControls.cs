@@ -10,6 +10,10 @@ public sealed class MobileControls : Behaviour
 {
     /// <summary>How far the on-screen wheel turns either way, in degrees.</summary>
     public const float WheelLock = 270f;
+    /// <summary>Share of the tilt range around the centre that steers nothing, so a resting hand drives straight.</summary>
+    public const float TiltDeadZone = 0.08f;
+    /// <summary>Share of the screen's width from the centre to full lock in the tilt scheme.</summary>
+    public const float TiltReach = 0.3f;
 
     public GameObject? WheelGroup;
     public Image? Wheel;
@@ -80,10 +84,23 @@ public sealed class MobileControls : Behaviour
 
     private float Tilt()
     {
-        var steer = Math.Clamp((Input.Pointer.X - Widget.CanvasWidth / 2) / (Widget.CanvasWidth * 0.3f), -1f, 1f);
-        if (MathF.Abs(steer) < 0.06f) steer = 0;
+        var steer = TiltSteering(Input.Pointer);
+        // Keys and the gamepad take over at once; a mouse resting off-centre does not pull against them.
+        if (Input.DeviceAxis(VirtualInput.Horizontal) != 0) steer = 0;
         if (TiltMarker is not null) TiltMarker.Rotation = steer * 35f;
         return steer;
+    }
+
+    /// <summary>
+    /// Steering from the pointer's place left or right of the centre: nothing within the dead zone, then rising evenly to full lock
+    /// at <see cref="TiltReach"/> of the screen's width; a pointer off the screen steers nowhere.
+    /// </summary>
+    public static float TiltSteering(Vector2 pointer)
+    {
+        if (pointer.X < 0 || pointer.X > Widget.CanvasWidth || pointer.Y < 0 || pointer.Y > Widget.CanvasHeight) return 0;
+        var offset = (pointer.X - Widget.CanvasWidth / 2) / (Widget.CanvasWidth * TiltReach);
+        var beyond = MathF.Abs(offset) - TiltDeadZone;
+        return beyond <= 0 ? 0 : MathF.Sign(offset) * MathF.Min(1f, beyond / (1f - TiltDeadZone));
     }
 
     /// <summary>Clockwise degrees on the canvas (y points down).</summary>

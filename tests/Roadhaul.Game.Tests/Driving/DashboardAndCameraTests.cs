@@ -141,6 +141,35 @@ public class DashboardAndCameraTests
         MobileInput.ResetToDefault();
     }
 
+    [Theory]
+    [InlineData(640, 0f)]
+    [InlineData(665, 0f)]
+    [InlineData(615, 0f)]
+    [InlineData(690, 0.05f)]
+    [InlineData(1024, 1f)]
+    [InlineData(1279, 1f)]
+    [InlineData(256, -1f)]
+    [InlineData(450, -0.45f)]
+    [InlineData(-10000, 0f)]
+    public void Tilt_steers_by_the_pointers_side_past_a_dead_zone(float x, float expected) =>
+        Assert.Equal(expected, MobileControls.TiltSteering(new Vector2(x, 300)), 2);
+
+    [Fact]
+    public void Under_tilt_a_gamepad_steers_against_a_resting_mouse()
+    {
+        var (host, drive) = TestGround.Start();
+        MobileInput.Select(MobileInputKind.Tilt);
+        host.MovePointer(new Vector2(900, 300), false);
+        host.Key(Key.Up, true);
+        host.Input.GamepadStick = new Vector2(-0.4f, 0);
+        host.Advance(1.5f);
+        Assert.True(drive.Vehicle.SteerAngle < -3f, $"steer {drive.Vehicle.SteerAngle}");
+        host.Input.GamepadStick = Vector2.Zero;
+        host.Advance(1.5f);
+        Assert.True(drive.Vehicle.SteerAngle > 3f, $"steer {drive.Vehicle.SteerAngle}");
+        MobileInput.ResetToDefault();
+    }
+
     private static void Drag(HeadlessHost host)
     {
         host.MovePointer(new Vector2(640, 300), false);
