@@ -9,6 +9,8 @@ namespace Roadhaul.Platform.Vehicles;
 public sealed class VehicleController : Behaviour
 {
     private const float Gravity = 9.81f;
+    /// <summary>Backing up is for manoeuvring: km/h.</summary>
+    public const float ReverseTopSpeed = 20f;
     private float throttle, brake, steerInput;
     private bool handbrake;
     private bool drivenThisStep;
@@ -120,7 +122,7 @@ public sealed class VehicleController : Behaviour
         IsBraking = brakePedal > 0.05f || handbrake;
 
         var kmh = MathF.Abs(speed) * 3.6f;
-        var cap = IsReversing ? MathF.Min(MaxSpeed, 25f) : MaxSpeed;
+        var cap = IsReversing ? MathF.Min(MaxSpeed, ReverseTopSpeed) : MaxSpeed;
         drivePedal *= Math.Clamp((cap + 0.6f - kmh) / 2f, 0, 1);
 
         UpdateSteering(dt, kmh);

@@ -24,10 +24,10 @@ public static class DrivingHud
         controls.Accelerator = UiKit.Button(scene, canvas, "GO", new Rect(1130, 460, 120, 220), "Accelerator", () => { }, Palette.Go, 30);
         controls.Brake = UiKit.Button(scene, canvas, "STOP", new Rect(990, 560, 120, 120), "Brake", () => { }, Palette.Stop, 26);
         controls.WheelGroup = UiKit.Group(scene, canvas, "Wheel scheme");
-        var wheel = UiKit.Panel(scene, controls.WheelGroup, "Steering wheel", new Rect(50, 440, 240, 240), Palette.Panel, 120);
-        controls.Wheel = wheel.GetComponent<Image>();
-        scene.Create("Spoke", wheel).AddComponent(new Image { Rect = new Rect(20, 108, 200, 24), Color = Palette.PanelLight, BlocksPointer = false });
-        scene.Create("Top mark", wheel).AddComponent(new Image { Rect = new Rect(108, 6, 24, 40), Color = Palette.Accent, BlocksPointer = false });
+        controls.Wheel = scene.Create("Steering wheel", controls.WheelGroup).AddComponent(new Image
+        {
+            Rect = new Rect(50, 440, 240, 240), Picture = GaugeArt.SteeringWheel, CornerRadius = 120,
+        });
         controls.ButtonsGroup = UiKit.Group(scene, canvas, "Button scheme");
         controls.LeftButton = UiKit.Button(scene, controls.ButtonsGroup, "<", new Rect(40, 560, 130, 120), "SteerLeft", () => { }, Palette.PanelLight, 44);
         controls.RightButton = UiKit.Button(scene, controls.ButtonsGroup, ">", new Rect(190, 560, 130, 120), "SteerRight", () => { }, Palette.PanelLight, 44);

@@ -25,12 +25,14 @@ public static class GaugeArt
     private static readonly Lazy<Picture> arrowLeft = new(() => Arrow("Arrow left", true));
     private static readonly Lazy<Picture> arrowRight = new(() => Arrow("Arrow right", false));
     private static readonly Lazy<Picture> hazard = new(() => new Picture("Hazard", 64, 64, PaintHazard));
+    private static readonly Lazy<Picture> steeringWheel = new(() => new Picture("Steering wheel", 240, 240, PaintSteeringWheel));
 
     public static Picture Dial => dial.Value;
     public static Picture Needle => needle.Value;
     public static Picture ArrowLeft => arrowLeft.Value;
     public static Picture ArrowRight => arrowRight.Value;
     public static Picture Hazard => hazard.Value;
+    public static Picture SteeringWheel => steeringWheel.Value;
 
     /// <summary>Where a scale mark at this share of the sweep sits, as clockwise degrees from twelve o'clock.</summary>
     public static float MarkAngle(float share) => -Sweep / 2 + Sweep * share;
@@ -84,5 +86,20 @@ public static class GaugeArt
         var outer = row >= 8 && row <= 56 && dx <= (row - 8) * 0.62f;
         var inner = row >= 24 && row <= 47 && dx <= (row - 24) * 0.62f;
         return outer && !inner ? Color.White : Color.Clear;
+    }
+
+    /// <summary>Rim, three spokes and a hub, with a mark at the top: the whole picture turns, so the turn shows.</summary>
+    private static Color PaintSteeringWheel(int x, int y)
+    {
+        var dx = x + 0.5f - 120;
+        var dy = y + 0.5f - 120;
+        var r = MathF.Sqrt(dx * dx + dy * dy);
+        var rim = Color.Hex(0x2A3A55);
+        if (r > 118) return Color.Clear;
+        if (r > 92) return dy < 0 && MathF.Abs(dx) < 12 ? Palette.Accent : r > 114 || r < 96 ? rim.Scaled(0.7f) : rim;
+        if (r < 30) return r < 26 ? Color.Hex(0x3A4C6B) : rim.Scaled(0.7f);
+        var sideSpoke = MathF.Abs(dy) < 11 && MathF.Abs(dx) > 0;
+        var lowSpoke = dy > 0 && MathF.Abs(dx) < 11;
+        return sideSpoke || lowSpoke ? rim : Color.Hex(0x0C1320, 0.35f);
     }
 }
