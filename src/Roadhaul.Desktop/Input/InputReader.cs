@@ -13,17 +13,22 @@ internal sealed class InputReader
     private const float StickDeadZone = 0.12f;
     private static readonly Vector2 OffCanvas = new(-10000, -10000);
     private readonly StringBuilder typed = new();
+    private readonly HashSet<KeyboardKey> tapped = new();
 
     /// <summary>Reads this frame's input. While <paramref name="adOpen"/> the pointer and Escape belong to the ad, not the game.</summary>
     public void Read(InputState input, Letterbox box, bool adOpen, bool editingText)
     {
         var pad = Raylib.IsGamepadAvailable(Gamepad);
+        tapped.Clear();
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) tapped.Add((KeyboardKey)k);
         foreach (var (key, primary, alternate) in KeyMap.Keys)
         {
             var down = Raylib.IsKeyDown(primary) || (alternate != KeyboardKey.Null && Raylib.IsKeyDown(alternate)) || PadHolds(pad, key);
-            if (adOpen && key == Key.Escape) down = false;
+            if (adOpen && key == Key.Escape) { input.SetKey(key, false); continue; }
             // A held editing key repeats while a text field has focus, as it does in any text box.
             if (down && editingText && KeyMap.Repeating(key) && Raylib.IsKeyPressedRepeat(primary)) input.SetKey(key, false);
+            // A tap quicker than one frame is already up again: it still counts as a press.
+            if (!down && (tapped.Contains(primary) || tapped.Contains(alternate))) input.SetKey(key, true);
             input.SetKey(key, down);
         }
 
