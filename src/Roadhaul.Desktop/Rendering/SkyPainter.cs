@@ -3,24 +3,57 @@ using Roadhaul.Platform;
 
 namespace Roadhaul.Desktop.Rendering;
 
-/// <summary>The sky: a gradient from the top of the window down to the horizon the camera sees, horizon colour below.</summary>
-internal static class SkyPainter
+/// <summary>
+/// The sky: a gradient from the top of the window down to the horizon the camera sees, horizon colour below.
+/// It is the frame's background, so it clears to the horizon colour and paints only the gradient, opaque and with a
+/// shader that samples no texture: on a software renderer a full-window blended, textured quad costs milliseconds.
+/// </summary>
+internal sealed class SkyPainter : IDisposable
 {
-    public static void Draw(SceneLook look, CameraView? view, int width, int height)
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec4 fragColor;
+        void main()
+        {
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main() { finalColor = fragColor; }
+        """;
+
+    private readonly Shader shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+
+    public void Draw(SceneLook look, CameraView? view, int width, int height)
     {
         var top = look.SkyTop.ToRl();
         var horizon = look.SkyHorizon.ToRl();
-        if (view is not { } v)
-        {
-            Raylib.DrawRectangleGradientV(0, 0, width, height, top, horizon);
-            return;
-        }
-        // Looking up lowers the horizon on screen, looking down raises it.
+        Raylib.ClearBackground(horizon);
+        var gradientEnd = view is { } v ? HorizonY(v, height) : height;
+        if (gradientEnd <= 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.BeginShaderMode(shader);
+        Raylib.DrawRectangleGradientV(0, 0, width, gradientEnd, top, horizon);
+        Raylib.EndShaderMode();
+        Rlgl.EnableColorBlend();
+    }
+
+    public void Dispose() => Raylib.UnloadShader(shader);
+
+    /// <summary>Looking up lowers the horizon on screen, looking down raises it.</summary>
+    private static int HorizonY(CameraView v, int height)
+    {
         var pitch = MathF.Asin(Math.Clamp(v.Forward.Y, -1f, 1f));
         var halfFov = v.FieldOfView * MathF.PI / 360f;
-        var horizonY = (int)(height / 2f * (1 + MathF.Tan(pitch) / MathF.Tan(halfFov)));
-        var gradientEnd = Math.Clamp(horizonY, 0, height);
-        if (gradientEnd > 0) Raylib.DrawRectangleGradientV(0, 0, width, gradientEnd, top, horizon);
-        if (gradientEnd < height) Raylib.DrawRectangle(0, gradientEnd, width, height - gradientEnd, horizon);
+        return Math.Clamp((int)(height / 2f * (1 + MathF.Tan(pitch) / MathF.Tan(halfFov))), 0, height);
     }
 }

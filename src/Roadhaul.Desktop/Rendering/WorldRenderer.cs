@@ -12,6 +12,7 @@ internal sealed class WorldRenderer : IDisposable
     private readonly MeshCache meshes = new();
     private readonly TextureCache textures;
     private readonly LitShader shader = new();
+    private readonly SkyPainter sky = new();
     private readonly List<Item> opaque = new();
     private readonly List<Item> blended = new();
 
@@ -36,11 +37,11 @@ internal sealed class WorldRenderer : IDisposable
         var camera = scene.Look.Draw3D ? Camera.Current(scene) : null;
         if (camera is null)
         {
-            SkyPainter.Draw(scene.Look, null, width, height);
+            sky.Draw(scene.Look, null, width, height);
             return;
         }
         var view = new CameraView(camera, width / (float)Math.Max(1, height));
-        SkyPainter.Draw(scene.Look, view, width, height);
+        sky.Draw(scene.Look, view, width, height);
         shader.SetFrame(scene.Look, view.Position, view.Far);
         view.Begin();
         opaque.Clear();
@@ -70,11 +71,12 @@ internal sealed class WorldRenderer : IDisposable
     {
         meshes.Dispose();
         shader.Dispose();
+        sky.Dispose();
     }
 
     private void DrawMesh(Platform.Material material, GpuMesh gpu, Matrix4x4 world)
     {
-        var texture = textures.Get(material.MainTexture);
+        Texture2D? texture = material.MainTexture is { } picture ? textures.Get(picture) : null;
         foreach (var part in gpu.Parts)
             shader.Draw(part, world, material.Color, texture, material.MainTextureOffset, material.MainTextureScale, material.Unlit);
     }
@@ -92,7 +94,7 @@ internal sealed class WorldRenderer : IDisposable
                 ? scale * Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(view.Rotation) * Matrix4x4.CreateTranslation(t.Position)
                 : scale * t.WorldMatrix;
             if (!Visible(view, quad, world, out _)) continue;
-            shader.Draw(quad.Parts[0], world, sprite.Color, textures.Get(sprite.Picture), Vector2.Zero, Vector2.One, true);
+            shader.Draw(quad.Parts[0], world, sprite.Color, sprite.Picture is { } picture ? textures.Get(picture) : null, Vector2.Zero, Vector2.One, true);
             }
         Rlgl.EnableBackfaceCulling();
     }

@@ -156,8 +156,8 @@ internal sealed class GameWindow : IDisposable
             textures.KeepOnly(pictures);
             drawnScene = scene;
         }
+        // The sky clears the frame.
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(RlColor.Black);
         world.Draw(scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         canvas.Begin(box);
         widgets.Draw(scene);
