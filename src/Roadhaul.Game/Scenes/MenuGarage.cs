@@ -80,7 +80,8 @@ public static class MenuGarage
 
     private static GameObject Message(Scene scene, GameObject parent, string title, string line, Color color)
     {
-        var box = UiKit.Panel(scene, parent, title, new Rect(390, 190, 500, 170), Palette.Panel);
+        // Between the name card and the lock, over the vehicle.
+        var box = UiKit.Panel(scene, parent, title, new Rect(390, 280, 500, 170), Palette.Panel);
         box.GetComponent<Image>()!.Outline = color;
         UiKit.Text(scene, box, title, new Rect(0, 28, 500, 56), 44, color: color);
         UiKit.Text(scene, box, line, new Rect(0, 96, 500, 40), 24, color: Palette.MutedText);
