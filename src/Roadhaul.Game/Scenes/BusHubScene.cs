@@ -19,9 +19,10 @@ public static class BusHubScene
         orbit.Radius = 17f;
         var canvas = UiKit.Group(scene, null, "Canvas");
         var hub = UiKit.Group(scene, canvas, "Hub");
-        UiKit.Panel(scene, hub, "Title band", new Rect(0, 60, Widget.CanvasWidth, 150), Palette.Night.WithAlpha(0.6f), 0);
-        UiKit.Text(scene, hub, "THE DEPOT", new Rect(0, 70, Widget.CanvasWidth, 90), 80, color: Palette.Accent);
-        UiKit.Text(scene, hub, "Rules, parking and cargo: pick your shift.", new Rect(0, 160, Widget.CanvasWidth, 40), 28, color: Palette.MutedText);
+        // Below the top banner, which the menu leaves up.
+        UiKit.Panel(scene, hub, "Title band", new Rect(0, 90, Widget.CanvasWidth, 140), Palette.Night.WithAlpha(0.6f), 0);
+        UiKit.Text(scene, hub, "THE DEPOT", new Rect(0, 96, Widget.CanvasWidth, 84), 76, color: Palette.Accent);
+        UiKit.Text(scene, hub, "Rules, parking and cargo: pick your shift.", new Rect(0, 180, Widget.CanvasWidth, 40), 28, color: Palette.MutedText);
 
         var screens = new[]
         {
@@ -43,7 +44,7 @@ public static class BusHubScene
             var rect = new Rect(100 + i * 275, 420, 255, 180);
             var button = UiKit.Button(scene, hub, "", rect, "Open " + cards[i].Title, () => { hub.SetActive(false); screen.SetActive(true); }, cards[i].Color);
             UiKit.Panel(scene, button.GameObject, "Band", new Rect(0, 116, rect.Width, 64), Palette.Night.WithAlpha(0.35f), 16);
-            UiKit.Text(scene, button.GameObject, cards[i].Title, new Rect(0, 30, rect.Width, 60), 28);
+            UiKit.Text(scene, button.GameObject, cards[i].Title, new Rect(0, 30, rect.Width, 60), 25);
             UiKit.Text(scene, button.GameObject, cards[i].Line, new Rect(0, 128, rect.Width, 40), 26, color: Palette.Text.WithAlpha(0.9f));
         }
         var menu = hub.AddComponent(new SceneLink { SceneName = SceneNames.Menu });

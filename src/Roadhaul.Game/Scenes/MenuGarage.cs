@@ -69,21 +69,23 @@ public static class MenuGarage
             () => { garage.SelectVehicle(); ui.Menu.Garge_Select(); garage.Back(); }, Palette.Go, 40).GameObject;
         ui.Button(root, "Back", new Rect(40, 620, 180, 64), "Mode_Back", ui.Menu.Mode_Back, Palette.PanelLight, isBack: true);
 
+        // One above the other: a failed purchase soon after a good one shows both for a moment.
         garage.Panel = new List<GameObject>
         {
-            Message(scene, root, "Not enough cash", "Finish levels or grab free cash in the menu.", Palette.Stop),
-            Message(scene, root, "It's yours!", "Your new vehicle waits in the garage.", Palette.Go),
+            Message(scene, root, 270, "Not enough cash", "Finish levels or grab free cash in the menu.", Palette.Stop),
+            Message(scene, root, 396, "It's yours!", "Your new vehicle waits in the garage.", Palette.Go),
         };
         root.SetActive(false);
         return root;
     }
 
-    private static GameObject Message(Scene scene, GameObject parent, string title, string line, Color color)
+    // Below the name card, over the vehicle.
+    private static GameObject Message(Scene scene, GameObject parent, float y, string title, string line, Color color)
     {
-        var box = UiKit.Panel(scene, parent, title, new Rect(390, 190, 500, 170), Palette.Panel);
+        var box = UiKit.Panel(scene, parent, title, new Rect(390, y, 500, 118), Palette.Panel);
         box.GetComponent<Image>()!.Outline = color;
-        UiKit.Text(scene, box, title, new Rect(0, 28, 500, 56), 44, color: color);
-        UiKit.Text(scene, box, line, new Rect(0, 96, 500, 40), 24, color: Palette.MutedText);
+        UiKit.Text(scene, box, title, new Rect(0, 12, 500, 52), 40, color: color);
+        UiKit.Text(scene, box, line, new Rect(0, 70, 500, 34), 24, color: Palette.MutedText);
         box.SetActive(false);
         return box;
     }

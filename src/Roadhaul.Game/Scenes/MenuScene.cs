@@ -23,14 +23,14 @@ public static class MenuScene
         }
         var main = MainPanel(ui, canvas);
         panels[3] = main;
-        var loadingLayer = UiKit.Group(scene, canvas, "Loading panels");
+        // Built outside the canvas and moved in after the top bar, so the loading screens cover every panel and the top bar.
+        var loadingLayer = UiKit.Group(scene, null, "Loading panels");
         MenuModes.Build(ui, canvas, loadingLayer, panels);
         panels[9] = MenuGarage.Build(ui, canvas);
         panels[10] = MenuSettings.Build(ui, canvas);
         var profile = MenuProfile.Build(ui, canvas, main);
         ui.IconButton(main, "Profile", Icons.Person, new Rect(40, 290, 260, 76), "Profile", () => { main.SetActive(false); profile.SetActive(true); });
         TopBar(ui, canvas);
-        // Loading screens cover the whole window, top bar included.
         loadingLayer.Transform.SetParent(canvas.Transform);
         panels[11] = ExitPanel(ui, canvas);
         panels[0] = UiKit.Cover(scene, canvas, "Reward overlay", "One moment...");

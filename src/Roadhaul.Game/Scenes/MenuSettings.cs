@@ -13,7 +13,8 @@ public static class MenuSettings
         var menu = ui.Menu;
         var shade = UiKit.Panel(scene, canvas, "Settings panel", new Rect(0, 0, Widget.CanvasWidth, Widget.CanvasHeight), Palette.Shade, 0);
         shade.AddComponent<AD_Rect_HdeTop>();
-        var box = UiKit.Panel(scene, shade, "Box", new Rect(240, 110, 800, 580));
+        // Right of the rectangle banner that this panel brings up at the bottom left.
+        var box = UiKit.Panel(scene, shade, "Box", new Rect(380, 110, 800, 580));
         UiKit.Text(scene, box, "Settings", new Rect(0, 20, 800, 60), 50);
 
         Row(scene, box, "Controls", 110);

@@ -52,6 +52,9 @@ public class ContentTests
         Assert.Equal(garage.Vehicle.Count, garage.VehiclePrice.Count);
         Assert.Equal(0, garage.VehiclePrice[0]);
         Assert.True(garage.Panel.Count >= 2);
+        // Both messages can be up at once, so neither may hide the other.
+        var (low, bought) = (garage.Panel[0].GetComponent<Image>()!.ScreenRect, garage.Panel[1].GetComponent<Image>()!.ScreenRect);
+        Assert.True(low.Y + low.Height <= bought.Y || bought.Y + bought.Height <= low.Y, $"{low} and {bought} overlap");
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Roadhaul.Game.Hosting;
 using Roadhaul.Platform;
 
@@ -106,6 +107,34 @@ public class LevelScreenTests
                 .Select(c => $"{c.Name}@{Math.Round((c.Time - pressedAt) * 10) / 10:0.#}").ToArray();
             Assert.Equal(ads, calls);
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(Choices))]
+    public void The_loading_panel_covers_the_window_once_it_is_on(
+        string scene, string[] path, string operation, string screen, int modeIndex, string[] ads, string loaded, float seconds)
+    {
+        _ = (modeIndex, ads, loaded, seconds);
+        var prefs = Prefs.InMemory();
+        foreach (var family in new[] { "UnlockLevel_M5", "UnlockLevel_M6", "UnlockLevel_MP" })
+            for (var n = 0; n < 4; n++) prefs.SetInt(family + n, 1);
+        var (host, behaviour) = Open(scene, path, screen, prefs);
+        var panel = (GameObject)(behaviour.GetType().GetField("loading1") ?? behaviour.GetType().GetField("LoadingPanel"))!.GetValue(behaviour)!;
+        host.Press(operation);
+        host.Advance(2.1f);
+        Assert.True(panel.ActiveInHierarchy);
+        foreach (var point in new[] { new Vector2(640, 360), new Vector2(60, 40), new Vector2(1200, 680) })
+        {
+            var top = UiEvents.TopmostAt(host.Scene, point);
+            Assert.True(top is not null && IsWithin(top.GameObject, panel), $"{screen}: {top?.GameObject.Name} is drawn over the loading panel at {point}");
+        }
+    }
+
+    private static bool IsWithin(GameObject o, GameObject ancestor)
+    {
+        for (var t = o.Transform; t is not null; t = t.Parent)
+            if (t.GameObject == ancestor) return true;
+        return false;
     }
 
     [Fact]

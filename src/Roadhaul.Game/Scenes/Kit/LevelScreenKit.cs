@@ -21,8 +21,8 @@ public static class LevelScreenKit
         int levels, string selectOperation, Action<int> select, string backOperation, Action back, string? singleCaption = null)
     {
         var root = UiKit.Group(scene, parent, title);
-        // Nearly opaque: the parking screen opens over the mode panel, which stays active beneath it.
-        var panel = UiKit.Panel(scene, root, "LevelPanel", new Rect(0, 0, Widget.CanvasWidth, Widget.CanvasHeight), Palette.Night.WithAlpha(0.97f), 0);
+        // Opaque: the parking screen opens over the mode panel, which stays active beneath it.
+        var panel = UiKit.Panel(scene, root, "LevelPanel", new Rect(0, 0, Widget.CanvasWidth, Widget.CanvasHeight), Palette.Night, 0);
         UiKit.Panel(scene, panel, "Header", new Rect(80, 100, 1120, 110), Palette.Panel);
         UiKit.Panel(scene, panel, "Accent", new Rect(80, 100, 12, 110), accent, 4);
         UiKit.Text(scene, panel, title, new Rect(120, 112, 900, 54), 46, TextAlign.Left);

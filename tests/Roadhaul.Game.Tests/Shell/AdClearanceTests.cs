@@ -1,0 +1,94 @@
+using Roadhaul.Game.Hosting;
+using Roadhaul.Game.Scenes.Kit;
+using Roadhaul.Platform;
+
+namespace Roadhaul.Game.Tests.Shell;
+
+/// <summary>No banner the game shows may cover a button the player can press or a line of text on the screen beneath it.</summary>
+public class AdClearanceTests
+{
+    // scene, presses; the depot is reached from the menu, which leaves the top banner up
+    public static TheoryData<string, string[]> Screens => new()
+    {
+        { "MianMenu", Array.Empty<string>() },
+        { "MianMenu", new[] { "Play" } },
+        { "MianMenu", new[] { "Play", "Mode1_Slect" } },
+        { "MianMenu", new[] { "Play", "Mode3_Slect" } },
+        { "MianMenu", new[] { "Play", "Mode5_levelsPanel" } },
+        { "MianMenu", new[] { "Play", "Mode6" } },
+        { "MianMenu", new[] { "Garge" } },
+        { "MianMenu", new[] { "Garge", "Right" } },
+        { "MianMenu", new[] { "Profile" } },
+        { "MianMenu", new[] { "Setting" } },
+        { "MianMenu", new[] { "Exit" } },
+        { "ModeSelectionBus", Array.Empty<string>() },
+        { "ModeSelectionBus", new[] { "Open CARGO TRANSPORT" } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Banners_keep_clear_of_what_the_player_reads_and_presses(string sceneName, string[] presses)
+    {
+        var host = GameHost.Start(sceneName);
+        host.Step();
+        if (sceneName != "MianMenu") host.Engine.HouseAds!.ShowAdaptiveTopBanner();
+        foreach (var press in presses)
+        {
+            host.Press(press);
+            host.Step();
+        }
+        var ads = host.Engine.HouseAds!;
+        var banners = new List<Rect>();
+        if (ads.TopBanner) banners.Add(AdAreas.TopBanner);
+        if (ads.TopRightBanner) banners.Add(AdAreas.TopRightBanner);
+        if (ads.BottomLeftRectangle) banners.Add(AdAreas.BottomLeftRectangle);
+        Assert.NotEmpty(banners);
+
+        foreach (var widget in Shown(host.Scene))
+            foreach (var banner in banners)
+                Assert.False(Overlap(Ink(widget), banner), $"{string.Join(" > ", presses)}: '{Describe(widget)}' lies under the banner at {banner}");
+    }
+
+    // Pressable buttons and non-empty labels that no panel drawn after them hides.
+    private static IEnumerable<Widget> Shown(Scene scene)
+    {
+        var order = scene.Objects().Select((o, i) => (o, i)).ToDictionary(p => p.o, p => p.i);
+        foreach (var o in scene.Objects().Where(o => o.ActiveInHierarchy))
+            foreach (var w in o.Components.OfType<Widget>())
+            {
+                if (!w.Enabled) continue;
+                if (w is Button { CanPress: false }) continue;
+                if (w is Label label && label.Text.Trim().Length == 0) continue;
+                if (w is not Button and not Label) continue;
+                var top = UiEvents.TopmostAt(scene, w.ScreenRect.Center);
+                if (top is null || order[top.GameObject] <= order[o] || IsWithin(top.GameObject, o)) yield return w;
+            }
+    }
+
+    // A label's letters take less room than its rectangle: about 0.62 of its size per letter, placed by its alignment.
+    private static Rect Ink(Widget w)
+    {
+        var r = w.ScreenRect;
+        if (w is not Label label) return r;
+        var width = Math.Min(r.Width, label.Size * 0.62f * label.Text.Length);
+        var height = Math.Min(r.Height, label.Size);
+        var x = label.Align switch
+        {
+            TextAlign.Left => r.X,
+            TextAlign.Right => r.X + r.Width - width,
+            _ => r.X + (r.Width - width) / 2,
+        };
+        return new Rect(x, r.Y + (r.Height - height) / 2, width, height);
+    }
+
+    private static bool Overlap(Rect a, Rect b) => a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
+    private static bool IsWithin(GameObject o, GameObject ancestor)
+    {
+        for (var t = o.Transform; t is not null; t = t.Parent)
+            if (t.GameObject == ancestor) return true;
+        return false;
+    }
+
+    private static string Describe(Widget w) => w is Label l ? l.Text : ((Button)w).Operation;
+}
