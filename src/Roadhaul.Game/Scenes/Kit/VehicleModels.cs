@@ -21,8 +21,8 @@ public static class VehicleModels
     private static readonly Color Plate = Color.Hex(0xF2D33B);
     private static readonly Color Mirror = Color.Hex(0x8FA3B8);
     private static readonly Color LampHousing = Color.Hex(0x3A1512);
-    /// <summary>Windscreens are see-through, so the cockpit view looks out through them.</summary>
-    private static readonly Color Windscreen = Color.Hex(0x9CC4E4);
+    /// <summary>The light the windscreen catches, over the dark glass behind it.</summary>
+    private static readonly Color WindscreenSheen = Color.Hex(0x9CC4E4).WithAlpha(0.5f);
 
     /// <summary>A static model of garage vehicle n, its wheels on the ground at the object's origin, facing +Z.</summary>
     public static GameObject Build(Scene scene, GameObject? parent, int index) => Model(scene, parent, VehicleDesign.All[index]).Root;
@@ -77,12 +77,13 @@ public static class VehicleModels
             default: Car(body, glass, d); break;
         }
         Rear(body, d);
-        Cockpit(body, d);
+        CabInterior.Build(body, glass, d);
         root.AddComponent(new MeshRenderer { Mesh = body.Build(d.Name) });
         scene.Create("Windscreen", root).AddComponent(new MeshRenderer
         {
-            Mesh = glass.Build(d.Name + " glass"), Material = new Material { Color = new Color(1, 1, 1, 0.45f) },
+            Mesh = glass.Build(d.Name + " glass"), Material = new Material { Color = new Color(1, 1, 1, 0.9f) },
         });
+        SteeringWheel(scene, root, d);
 
         var parts = new Parts(root, new List<Wheel>(), new(), new(), new(), new());
         var wheelMesh = WheelMesh(d);
@@ -158,16 +159,21 @@ public static class VehicleModels
             m.Box(new Vector3(0.5f, r * 1.1f, 0.04f), Chassis, At(x, r * 0.75f, d.RearAxle - r - 0.2f));
     }
 
-    /// <summary>The dashboard and steering wheel, seen from the driver's seat through the windscreen.</summary>
-    private static void Cockpit(MeshBuilder m, VehicleDesign d)
+    /// <summary>The windscreen from outside: dark glass with a sheen over it, on the front of the cab.</summary>
+    private static void Windscreen(MeshBuilder m, MeshBuilder glass, CabFrame f, float width)
     {
-        var seat = d.Spec.Cockpit;
-        var front = d.Style switch { VehicleStyle.Car => seat.Z + 0.9f, _ => d.Length / 2 - 0.12f };
-        var top = seat.Y - 0.38f;
-        var depth = d.Style == VehicleStyle.Car ? 0.5f : 0.55f;
-        m.Box(new Vector3(d.Width * 0.84f, 0.3f, depth), Trim, At(0, top - 0.15f, front - depth / 2));
-        m.Box(new Vector3(0.5f, 0.06f, 0.16f), Chassis, At(seat.X, top + 0.02f, front - depth + 0.05f));
-        m.Cylinder(0.2f, 0.04f, Chassis, Matrix4x4.CreateRotationX(MathF.PI / 2 - 0.45f) * At(seat.X, top + 0.02f, front - depth - 0.08f), 12);
+        var facingForward = Matrix4x4.CreateRotationX(MathF.PI / 2);
+        CabInterior.Pane(m, Glass, At(0, f.GlassMiddle, f.Front + 0.005f), width, f.GlassHeight, facingForward);
+        CabInterior.Pane(glass, WindscreenSheen, At(0, f.GlassMiddle, f.Front + 0.012f), width, f.GlassHeight, facingForward);
+    }
+
+    /// <summary>The steering wheel turns with the front wheels.</summary>
+    private static void SteeringWheel(Scene scene, GameObject root, VehicleDesign d)
+    {
+        var wheel = scene.Create("Steering wheel", root);
+        wheel.Transform.LocalPosition = CabInterior.WheelCentre(d);
+        wheel.AddComponent(new MeshRenderer { Mesh = CabInterior.SteeringWheel(d) });
+        wheel.AddComponent(new CabSteeringWheel { TiltDegrees = CabInterior.WheelTiltDegrees(d) });
     }
 
     /// <summary>Door mirrors on arms, ahead of the driver.</summary>
@@ -191,9 +197,10 @@ public static class VehicleModels
         var floor = r + 0.25f;
         var cabHeight = d.Height * 0.62f;
         m.Box(new Vector3(d.Width, cabHeight, cabLength), d.Paint, At(0, floor + cabHeight / 2, cabZ));
-        m.Box(new Vector3(d.Width * 1.002f, cabHeight * 0.38f, cabLength * 0.7f), Glass, At(0, floor + cabHeight * 0.7f, cabZ + 0.05f));
-        glass.Box(new Vector3(d.Width * 0.9f, cabHeight * 0.36f, 0.04f), Windscreen, At(0, floor + cabHeight * 0.7f, hl - 0.08f));
-        Mirrors(m, d, floor + cabHeight * 0.62f, hl - 0.35f, 0.5f);
+        var cab = CabFrame.Of(d);
+        m.Box(new Vector3(d.Width * 1.002f, cab.GlassHeight, cabLength * 0.7f), Glass, At(0, cab.GlassMiddle, cabZ + 0.05f));
+        Windscreen(m, glass, cab, d.Width * 0.86f);
+        Mirrors(m, d, floor + cabHeight * 0.62f, hl - 0.2f, 0.5f);
         m.Box(new Vector3(d.Width * 0.8f, 0.3f, 0.05f), Trim, At(0, floor + 0.35f, hl - 0.07f));
         m.Box(new Vector3(d.Width * 0.96f, 0.25f, cabLength * 0.85f), d.Paint.Scaled(0.8f), At(0, floor + cabHeight + 0.12f, cabZ - 0.05f));
         // Cargo box behind the cab, with ribs.
@@ -222,8 +229,9 @@ public static class VehicleModels
         var floor = r + 0.15f;
         var h = d.Height - floor;
         m.Box(new Vector3(d.Width, h, d.Length), d.Paint, At(0, floor + h / 2, 0));
-        m.Box(new Vector3(d.Width * 1.004f, h * 0.35f, d.Length * 0.86f), Glass, At(0, floor + h * 0.62f, -0.2f));
-        glass.Box(new Vector3(d.Width * 0.92f, h * 0.5f, 0.04f), Windscreen, At(0, floor + h * 0.6f, d.Length / 2 + 0.01f));
+        var cab = CabFrame.Of(d);
+        m.Box(new Vector3(d.Width * 1.004f, cab.GlassHeight, d.Length * 0.86f), Glass, At(0, cab.GlassMiddle, -0.2f));
+        Windscreen(m, glass, cab, d.Width * 0.9f);
         Mirrors(m, d, floor + h * 0.72f, d.Length / 2 - 0.15f, 0.55f);
         // The back: rear window, engine grille and the line's number board.
         var back = -d.Length / 2 - 0.01f;
@@ -250,8 +258,9 @@ public static class VehicleModels
         var cabinZ = pickup ? d.Length * 0.08f : -d.Length * 0.05f;
         var roof = d.Height - waist;
         m.Box(new Vector3(d.Width * 0.86f, roof, cabinLength), d.Paint.Scaled(0.92f), At(0, waist + roof / 2, cabinZ));
-        m.Box(new Vector3(d.Width * 0.87f, roof * 0.62f, cabinLength * 1.01f), Glass, At(0, waist + roof * 0.45f, cabinZ));
-        m.Box(new Vector3(d.Width * 0.8f, roof * 0.6f, cabinLength * 1.03f), Glass, At(0, waist + roof * 0.45f, cabinZ));
+        var cab = CabFrame.Of(d);
+        m.Box(new Vector3(d.Width * 0.87f, cab.GlassHeight, cabinLength * 1.01f), Glass, At(0, cab.GlassMiddle, cabinZ));
+        m.Box(new Vector3(d.Width * 0.8f, cab.GlassHeight, cabinLength * 1.03f), Glass, At(0, cab.GlassMiddle, cabinZ));
         if (pickup)
             m.Box(new Vector3(d.Width * 0.98f, 0.25f, d.Length * 0.4f), Chassis, At(0, waist + 0.02f, -d.Length * 0.28f));
         Mirrors(m, d, waist + roof * 0.2f, cabinZ + cabinLength / 2 - 0.15f, 0.22f);
@@ -259,7 +268,7 @@ public static class VehicleModels
         var back = -d.Length / 2 - 0.01f;
         m.Box(new Vector3(d.Width * 0.7f, 0.03f, 0.03f), d.Paint.Scaled(0.6f), At(0, waist - 0.05f, back));
         m.Box(new Vector3(0.16f, 0.08f, 0.03f), Rim, At(0, waist - 0.16f, back));
-        glass.Box(new Vector3(d.Width * 0.82f, roof * 0.55f, 0.02f), Windscreen, At(0, waist + roof * 0.45f, cabinZ + cabinLength / 2 + 0.02f));
+        Windscreen(m, glass, cab with { Front = cab.Front + cabinLength * 0.015f }, d.Width * 0.8f);
         Arches(m, d);
     }
 
