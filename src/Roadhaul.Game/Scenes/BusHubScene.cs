@@ -15,8 +15,8 @@ public static class BusHubScene
         MenuYard.Build(scene, vehicle: 2);
         // The bus shows between the title and the cards.
         var orbit = scene.All<OrbitCamera>().Single();
-        orbit.Target = new System.Numerics.Vector3(0, 0.2f, 0);
-        orbit.Radius = 17f;
+        orbit.Target = new System.Numerics.Vector3(0, 0.8f, 0);
+        orbit.Radius = 18f;
         var canvas = UiKit.Group(scene, null, "Canvas");
         var hub = UiKit.Group(scene, canvas, "Hub");
         // Below the top banner, which the menu leaves up.

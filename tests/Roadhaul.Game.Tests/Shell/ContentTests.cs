@@ -2,6 +2,7 @@ using System.Collections;
 using System.Reflection;
 using System.Text.RegularExpressions;
 using Roadhaul.Game.Hosting;
+using Roadhaul.Game.Scenes;
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Shell;
 using Roadhaul.Platform;
@@ -31,6 +32,21 @@ public class ContentTests
                 Assert.True(value is not null, $"{behaviour.GetType().Name}.{field.Name}");
                 if (value is IList list) Assert.All(list.Cast<object?>(), e => Assert.NotNull(e));
             }
+    }
+
+    [Fact]
+    public void Every_scene_name_the_shell_loads_is_in_the_build()
+    {
+        var catalog = GameScenes.Catalog();
+        var names = catalog.Names.ToHashSet();
+        Assert.Subset(names, new HashSet<string> { "MianMenu", "SampleScene", "Parking_ModeNew", "GamePlay", "ModeSelectionBus", "MainMenu" });
+        Assert.Equal("ConsentSplash", catalog.NameAt(1));
+        foreach (var sceneName in catalog.Names)
+        {
+            var scene = Built(sceneName);
+            foreach (var link in scene.All<SceneLink>()) Assert.Contains(link.SceneName, names);
+            foreach (var loader in scene.All<loading>()) Assert.Contains(loader.SceneName, names);
+        }
     }
 
     [Fact]
