@@ -23,7 +23,7 @@ public class MenuClickThroughTests : IDisposable
         Skip.IfNot(GameRun.HasDisplay, GameRun.NoDisplay);
         var running = Task.Run(() => GameRun.Start("--data-dir", Path.Combine(folder, "data"), "--scene", "MianMenu",
             "--screenshot", Shot("main"), "--at", "2", "--screenshot", Shot("modes"), "--at", "4",
-            "--screenshot", Shot("levels"), "--at", "6", "--screenshot", Shot("chosen"), "--at", "7.5", "--quit-after", "8"));
+            "--screenshot", Shot("levels"), "--at", "6", "--screenshot", Shot("chosen"), "--at", "7.5", "--screenshot", Shot("loading"), "--at", "10", "--quit-after", "10.3"));
         using (var pointer = new XPointer())
         {
             // Each click follows the screenshot before it, so it lands on the screen that was just taken.
@@ -45,6 +45,9 @@ public class MenuClickThroughTests : IDisposable
         Assert.False(levels.IsNear(380, 380, CareerOne, 40), "the second level is locked");
         var chosen = new Png(Shot("chosen"));
         Assert.True(Brightness(chosen.At(160, 380)) < Brightness(levels.At(160, 380)) * 0.8f, "the level screen is covered while the level is prepared");
+        // Left of the interstitial, the loading panel's stripe in the mode's colour lies over the level screen's plain background.
+        var stripe = new Png(Shot("loading")).At(100, 254);
+        Assert.True(stripe.R > stripe.B + 25 && stripe.R > levels.At(100, 254).R + 20, $"the loading panel shows over the level screen: {stripe}");
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
