@@ -1,6 +1,7 @@
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Shell;
 using Roadhaul.Platform;
+using Roadhaul.Platform.Vehicles;
 
 namespace Roadhaul.Game.Scenes;
 
@@ -21,15 +22,22 @@ public static class MenuSettings
         ui.Button(box, "Steering wheel", new Rect(40, 150, 230, 70), "Steering", menu.Steering, Palette.PanelLight, 26);
         ui.Button(box, "Touch buttons", new Rect(285, 150, 230, 70), "Touch", menu.Touch, Palette.PanelLight, 26);
         ui.Button(box, "Tilt", new Rect(530, 150, 230, 70), "Tilt", menu.Tilt, Palette.PanelLight, 26);
-        var marks = box.AddComponent<ControlSchemeMarks>();
-        marks.Marks = new List<Image>
+        // The scheme the vehicles will use this run, which after a restart is the default whatever was stored.
+        box.AddComponent(new ChoiceMarks
         {
-            Mark(scene, box, new Rect(40, 224, 230, 6)), Mark(scene, box, new Rect(285, 224, 230, 6)), Mark(scene, box, new Rect(530, 224, 230, 6)),
-        };
+            Marks = { Mark(scene, box, new Rect(40, 224, 230, 6)), Mark(scene, box, new Rect(285, 224, 230, 6)), Mark(scene, box, new Rect(530, 224, 230, 6)) },
+            Chosen = _ => (int)MobileInput.Current,
+        });
 
         Row(scene, box, "Music", 250);
         ui.Button(box, "On", new Rect(40, 290, 180, 64), "musicOnn", menu.musicOnn, Palette.Go);
         ui.Button(box, "Off", new Rect(235, 290, 180, 64), "musicOff", menu.musicOff, Palette.Stop);
+        // Every launch starts at full volume, so the marks follow the volume, not the stored choice.
+        box.AddComponent(new ChoiceMarks
+        {
+            Marks = { Mark(scene, box, new Rect(40, 358, 180, 6)), Mark(scene, box, new Rect(235, 358, 180, 6)) },
+            Chosen = engine => engine.Audio.Volume > 0 ? 0 : 1,
+        });
         Row(scene, box, "Vibration", 250, 460);
         ui.Button(box, "Buzz", new Rect(460, 290, 300, 64), "Vibrate_ON", menu.Vibrate_ON, Palette.PanelLight);
 

@@ -1,3 +1,4 @@
+using Roadhaul.Game.Shell;
 using Roadhaul.Platform;
 using Roadhaul.Platform.Vehicles;
 
@@ -82,13 +83,24 @@ public class MenuTests
         var m = new MenuFixture(prefs);
         m.Press("Setting", operation);
         Assert.Equal(kind, MobileInput.Current);
+        Assert.Equal((int)kind, MarkedIn(m, 0));
 
         m.Press("Settting_Save", "Play", "Mode1_Slect");
         Assert.Equal(kind, MobileInput.Current);
 
-        _ = new MenuFixture(prefs);
+        var again = new MenuFixture(prefs);
         Assert.Equal(MobileInput.Default, MobileInput.Current);
         Assert.Equal((int)kind, prefs.GetInt("MyControl"));
+        again.Press("Setting");
+        Assert.Equal((int)MobileInput.Default, MarkedIn(again, 0));
+    }
+
+    // The settings' rows of marks: 0 the control schemes, 1 music on and off. The one mark shown, or -1.
+    private static int MarkedIn(MenuFixture m, int row)
+    {
+        var marks = m.Panels[10].GetComponentsInChildren<ChoiceMarks>().ElementAt(row).Marks;
+        Assert.Single(marks, mark => mark.Enabled);
+        return marks.FindIndex(mark => mark.Enabled);
     }
 
     [Fact]
@@ -98,10 +110,13 @@ public class MenuTests
         var m = new MenuFixture(prefs);
         m.Press("Setting", "musicOff");
         Assert.Equal(0f, m.Host.Engine.Audio.Volume);
+        Assert.Equal(1, MarkedIn(m, 1));
 
         var again = new MenuFixture(prefs);
         Assert.Equal(1f, again.Host.Engine.Audio.Volume);
         Assert.Equal(0, prefs.GetInt("Sound"));
+        again.Press("Setting");
+        Assert.Equal(0, MarkedIn(again, 1));
     }
 
     [Fact]
