@@ -126,12 +126,14 @@ internal sealed class GameWindow : IDisposable
     /// </summary>
     private bool CloseInterstitialWhenAsked(Letterbox box)
     {
-        if (closingPress && !Raylib.IsMouseButtonDown(MouseButton.Left)) closingPress = false;
+        if (closingPress && !Raylib.IsMouseButtonDown(MouseButton.Left) && !Raylib.IsKeyDown(KeyboardKey.Escape)) closingPress = false;
         if (engine.HouseAds is not { InterstitialOpen: true } house) return closingPress;
         var pointer = box.ToCanvas(Raylib.GetMousePosition());
         var clicked = Raylib.IsMouseButtonPressed(MouseButton.Left) && AdPainter.CloseButton.Contains(pointer);
-        if (clicked || Raylib.IsKeyPressed(KeyboardKey.Escape)) house.CloseInterstitial();
-        closingPress |= clicked;
+        var escape = Raylib.IsKeyPressed(KeyboardKey.Escape);
+        if (clicked || escape) house.CloseInterstitial();
+        // The click or Escape that closed the ad stays the ad's until it is let go.
+        closingPress |= clicked || escape;
         return true;
     }
 
