@@ -1,15 +1,26 @@
+using System.Diagnostics;
 using System.Globalization;
 
 namespace Roadhaul.Desktop.Window;
 
-/// <summary>How long each drawn frame took to update and draw, for the benchmark line printed on exit.</summary>
+/// <summary>
+/// How long each drawn frame took to update and draw, for the benchmark line printed on exit. It also gives the
+/// process's CPU time per frame over all its threads, the software renderer's included: a figure that moves far less
+/// than frame times when other programs load the machine, so it shows whether a change saved work.
+/// </summary>
 public sealed class FrameStats
 {
     private readonly List<double> milliseconds = new(1 << 14);
+    private TimeSpan cpuAfterFirst;
 
     public int Count => milliseconds.Count;
 
-    public void Add(double ms) => milliseconds.Add(ms);
+    public void Add(double ms)
+    {
+        milliseconds.Add(ms);
+        // The first frame builds the scene and uploads its meshes; the CPU figure is for the frames after it.
+        if (milliseconds.Count == 1) cpuAfterFirst = Process.GetCurrentProcess().TotalProcessorTime;
+    }
 
     public double Percentile(double p)
     {
@@ -20,6 +31,9 @@ public sealed class FrameStats
         return sorted[Math.Clamp(rank, 0, sorted.Length - 1)];
     }
 
+    /// <summary>CPU milliseconds per frame after the first, all threads; 0 before two frames.</summary>
+    public double CpuPerFrame() => Count < 2 ? 0 : (Process.GetCurrentProcess().TotalProcessorTime - cpuAfterFirst).TotalMilliseconds / (Count - 1);
+
     public string Summary() => string.Create(CultureInfo.InvariantCulture,
-        $"frame time: median {Percentile(50):0.00} ms, p99 {Percentile(99):0.00} ms over {Count} frames");
+        $"frame time: median {Percentile(50):0.00} ms, p99 {Percentile(99):0.00} ms over {Count} frames; CPU {CpuPerFrame():0.0} ms per frame over all threads");
 }
