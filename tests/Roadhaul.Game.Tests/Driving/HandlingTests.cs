@@ -74,4 +74,17 @@ public class HandlingTests
         var radius = v.Body.Velocity.Length() / MathF.Abs(v.Body.AngularVelocity.Y);
         Assert.InRange(radius, 2f, maxRadius);
     }
+
+    [Fact]
+    public void The_steering_wheel_in_the_cab_turns_with_the_front_wheels()
+    {
+        var (host, v) = Rolling(0, 10f);
+        for (var i = 0; i < 6; i++) { v.Drive(0, 0, false, -1); host.Step(); }
+        var wheel = v.GameObject.Transform.Children.Single(c => c.GameObject.Name == "Steering wheel");
+        // The rim's top, seen by the driver: steering left takes it round to the left.
+        var top = Vector3.Transform(Vector3.UnitY, wheel.LocalRotation);
+        Assert.InRange(v.SteerAngle, -14f, -4f);
+        Assert.True(top.X < -0.5f, $"top of the rim at {top}");
+        Assert.Equal(MathF.Sin(-v.SteerAngle * CabSteeringWheel.SteeringRatio * MathF.PI / 180f), -top.X, 2);
+    }
 }

@@ -60,7 +60,7 @@ public static class CabInterior
         Pane(glass, InsideGlass, At(0, f.GlassMiddle, front + 0.02f), 2 * x, f.GlassHeight, Matrix4x4.CreateRotationX(-MathF.PI / 2));
     }
 
-    /// <summary>The steering wheel, centred on its hub and facing the driver along -Z: rim, three spokes and the column.</summary>
+    /// <summary>The steering wheel, centred on its hub and facing the driver along -Z: rim, top band, three spokes and the column.</summary>
     public static Mesh SteeringWheel(VehicleDesign d)
     {
         var r = WheelRadius(d);
@@ -72,6 +72,8 @@ public static class CabInterior
             var a = MathF.Tau * i / segments;
             m.Box(new Vector3(0.035f, piece, 0.035f), WheelRim, Matrix4x4.CreateRotationZ(a) * At(r * MathF.Cos(a), r * MathF.Sin(a), 0));
         }
+        // A band at the top of the rim shows how far the wheel is turned.
+        m.Box(new Vector3(0.05f, 0.045f, 0.045f), Color.Hex(0xE8E2D0), At(0, r, 0));
         m.Box(new Vector3(r, 0.045f, 0.02f), Pillar, At(-r / 2, 0, 0.01f));
         m.Box(new Vector3(r, 0.045f, 0.02f), Pillar, At(r / 2, 0, 0.01f));
         m.Box(new Vector3(0.045f, r, 0.02f), Pillar, At(0, -r / 2, 0.01f));
