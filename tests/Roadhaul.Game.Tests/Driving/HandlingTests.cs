@@ -7,11 +7,12 @@ namespace Roadhaul.Game.Tests.Driving;
 /// <summary>How each vehicle stops and steers, driven on the test ground's straight.</summary>
 public class HandlingTests
 {
-    private static (HeadlessHost Host, VehicleController Vehicle) Rolling(int kind, float kmh)
+    private static (HeadlessHost Host, VehicleController Vehicle) Rolling(int kind, float kmh, int preset = 1)
     {
         var (host, drive) = TestGround.Start();
         for (var i = 0; i < kind; i++) drive.NextVehicle();
         var v = drive.Vehicle;
+        v.UsePreset(preset);
         host.Step(20);
         while (v.CurrentSpeed < kmh) { v.Drive(1, 0, false, 0); host.Step(); }
         return (host, v);
@@ -59,6 +60,22 @@ public class HandlingTests
         Assert.InRange(sideways, 0.6f, 1.3f);
         Assert.InRange(HeadingChange(heading, v), 25f, 90f);
         Assert.True(v.CurrentSpeed > 55f, $"{v.GameObject.Name} scrubbed down to {v.CurrentSpeed}");
+    }
+
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(3, 2)]
+    [InlineData(3, 3)]
+    [InlineData(4, 3)]
+    [InlineData(0, 3)]
+    public void No_handling_preset_spins_out_from_a_steering_tap_at_90(int kind, int preset)
+    {
+        var (host, v) = Rolling(kind, 90f, preset);
+        var heading = v.Transform.Forward;
+        for (var i = 0; i < 15; i++) { v.Drive(0.5f, 0, false, 1); host.Step(); }
+        for (var i = 0; i < 100; i++) { v.Drive(0.5f, 0, false, 0); host.Step(); }
+        Assert.InRange(HeadingChange(heading, v), 2f, 20f);
+        Assert.True(MathF.Abs(v.Body.AngularVelocity.Y) < 0.1f, $"still turning at {v.Body.AngularVelocity.Y} rad/s");
     }
 
     [Theory]
