@@ -91,7 +91,7 @@ public static class CabInterior
             m.Box(new Vector3(0.035f, piece, 0.035f), WheelRim, Matrix4x4.CreateRotationZ(a) * At(r * MathF.Cos(a), r * MathF.Sin(a), 0));
         }
         // A band at the top of the rim shows how far the wheel is turned.
-        m.Box(new Vector3(0.05f, 0.045f, 0.045f), Color.Hex(0xE8E2D0), At(0, r, 0));
+        m.Box(new Vector3(0.03f, 0.042f, 0.042f), Color.Hex(0xE8E2D0), At(0, r, 0));
         m.Box(new Vector3(r, 0.045f, 0.02f), Pillar, At(-r / 2, 0, 0.01f));
         m.Box(new Vector3(r, 0.045f, 0.02f), Pillar, At(r / 2, 0, 0.01f));
         m.Box(new Vector3(0.045f, r, 0.02f), Pillar, At(0, -r / 2, 0.01f));
