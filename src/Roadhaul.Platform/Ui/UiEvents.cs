@@ -30,9 +30,11 @@ public sealed class UiEvents
             var field = top is null ? null : Owner<TextField>(top);
             Focus(field);
         }
+        // As on a touch screen, a press that slides off its button is over: coming back neither holds nor clicks it.
+        if (pressTarget is not null && Owner<Button>(pressTarget) is { } pressed && pressed != hoveredButton) pressTarget = null;
         if (pressTarget is not null && input.PointerHeld)
         {
-            if (Owner<Button>(pressTarget) is { } held && held == hoveredButton) held.Pressed = true;
+            if (Owner<Button>(pressTarget) is { } held) held.Pressed = true;
             if (Owner<Slider>(pressTarget) is { } slider && slider.IsActiveAndEnabled)
             {
                 var r = slider.ScreenRect;

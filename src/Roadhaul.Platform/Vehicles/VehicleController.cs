@@ -125,7 +125,7 @@ public sealed class VehicleController : Behaviour
         var cap = IsReversing ? MathF.Min(MaxSpeed, ReverseTopSpeed) : MaxSpeed;
         drivePedal *= Math.Clamp((cap + 0.6f - kmh) / 2f, 0, 1);
 
-        UpdateSteering(dt, kmh);
+        UpdateSteering(dt, MathF.Abs(speed));
         var driveForce = EngineForce(speed, drivePedal, dt);
         if (IsReversing) driveForce = -driveForce;
 
@@ -145,14 +145,31 @@ public sealed class VehicleController : Behaviour
         drivenThisStep = false;
     }
 
-    private void UpdateSteering(float dt, float kmh)
+    private void UpdateSteering(float dt, float speed)
     {
-        // Full lock when parking, a third of it at motorway speed.
-        var narrowing = 1f - 0.68f * Math.Clamp(kmh / 100f, 0, 1);
-        var target = steerInput * Spec.MaxSteerAngle * Preset.Steering * narrowing;
-        var rate = Spec.MaxSteerAngle * Preset.SteerSpeed * dt;
+        var limit = SteerLimit(speed);
+        var target = steerInput * limit;
+        // The wheel turns in over about half a second whatever the speed, so a tap only nudges; it comes back quicker.
+        var centring = MathF.Abs(target) < MathF.Abs(steer) || MathF.Sign(target) != MathF.Sign(steer);
+        var rate = limit * Preset.SteerSpeed * (centring ? 1.6f : 1f) * dt;
         steer += Math.Clamp(target - steer, -rate, rate);
     }
+
+    /// <summary>How much grip the steering may ask for beyond what the tyres hold: a little slide, never a wash-out.</summary>
+    private const float SteerSlack = 1.4f;
+
+    /// <summary>
+    /// Road-wheel angle full steering reaches at a speed in m/s: full lock when manoeuvring; at speed the angle whose
+    /// turn the tyres can just hold, so full input corners hard and stays composed.
+    /// </summary>
+    public float SteerLimit(float speed)
+    {
+        var lockAngle = Spec.MaxSteerAngle * Preset.Steering;
+        var reach = Wheelbase * Spec.Grip * Preset.Grip * Gravity * SteerSlack / MathF.Max(speed * speed, 1e-3f);
+        return MathF.Min(lockAngle, MathF.Atan(reach) * 180f / MathF.PI * Preset.Steering);
+    }
+
+    private float Wheelbase => Wheels.Count < 2 ? 2.5f : Wheels.Max(w => w.LocalPosition.Z) - Wheels.Min(w => w.LocalPosition.Z);
 
     private float EngineForce(float speed, float pedal, float dt)
     {

@@ -142,6 +142,28 @@ public class DashboardAndCameraTests
     }
 
     [Theory]
+    [InlineData(1190, 570, "Vertical")]
+    [InlineData(1050, 620, "Vertical")]
+    [InlineData(105, 620, "Horizontal")]
+    [InlineData(255, 620, "Horizontal")]
+    public void A_held_on_screen_button_lets_go_when_the_pointer_slides_off_it(float x, float y, string axis)
+    {
+        MobileInput.Select(MobileInputKind.TouchButtons);
+        var (host, _) = TestGround.Start();
+        host.MovePointer(new Vector2(x, y), true);
+        host.Step(3);
+        Assert.NotEqual(0f, host.Input.GetAxis(axis));
+        host.MovePointer(new Vector2(640, 300), true);
+        host.Step(2);
+        Assert.Equal(0f, host.Input.GetAxis(axis));
+        host.MovePointer(new Vector2(x, y), true);
+        host.Step(2);
+        Assert.Equal(0f, host.Input.GetAxis(axis));
+        host.MovePointer(new Vector2(x, y), false);
+        MobileInput.ResetToDefault();
+    }
+
+    [Theory]
     [InlineData(640, 0f)]
     [InlineData(665, 0f)]
     [InlineData(615, 0f)]

@@ -39,7 +39,7 @@ public class UiEventsTests
     }
 
     [Fact]
-    public void Releasing_off_the_button_does_not_click_and_escape_presses_the_topmost_back_button()
+    public void Releasing_or_sliding_off_the_button_does_not_click_and_escape_presses_the_topmost_back_button()
     {
         var (host, clicks) = Screen((s, c) =>
         {
@@ -51,6 +51,20 @@ public class UiEventsTests
         host.MovePointer(new Vector2(150, 130), down: true);
         host.Step();
         host.MovePointer(new Vector2(900, 600), down: false);
+        host.Step();
+        Assert.Empty(clicks);
+
+        // Slid off while held, the press is over: sliding back neither holds the button nor clicks it.
+        var go = host.Scene.All<Button>().Single(b => b.Operation == "Go");
+        host.MovePointer(new Vector2(150, 130), down: true);
+        host.Step();
+        Assert.True(go.Pressed);
+        host.MovePointer(new Vector2(900, 600), down: true);
+        host.Step();
+        host.MovePointer(new Vector2(150, 130), down: true);
+        host.Step();
+        Assert.False(go.Pressed);
+        host.MovePointer(new Vector2(150, 130), down: false);
         host.Step();
         Assert.Empty(clicks);
 

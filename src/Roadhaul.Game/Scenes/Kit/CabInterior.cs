@@ -16,6 +16,7 @@ public static class CabInterior
     private static readonly Color DashTop = Color.Hex(0x1F2226);
     private static readonly Color Dial = Color.Hex(0x0E1013);
     private static readonly Color WheelRim = Color.Hex(0x181A1D);
+    private static readonly Color SeatCloth = Color.Hex(0x2E3A4E);
     /// <summary>Seen from inside, the glass only just tints the world.</summary>
     private static readonly Color InsideGlass = Color.Hex(0xBFDDF2).WithAlpha(0.28f);
 
@@ -44,7 +45,16 @@ public static class CabInterior
         m.Box(new Vector3(2 * x, roof - f.Header, 0.1f), Pillar, At(0, (f.Header + roof) / 2, front - 0.05f));
         m.Box(new Vector3(2 * x, 0.04f, length), Headliner, At(0, roof - 0.02f, middle));
         m.Box(new Vector3(2 * x, 0.04f, length), Panel.Scaled(0.6f), At(0, floor, middle));
-        m.Box(new Vector3(2 * x, roof - floor, 0.05f), Panel, At(0, (floor + roof) / 2, back + 0.025f));
+        // A car's back wall stops at the sill, under the rear window; a cab's is closed.
+        var wallTop = d.Style == VehicleStyle.Car ? f.Sill : roof;
+        m.Box(new Vector3(2 * x, wallTop - floor, 0.05f), Panel, At(0, (floor + wallTop) / 2, back + 0.025f));
+        if (d.Style == VehicleStyle.Car)
+            Pane(glass, InsideGlass, At(0, f.GlassMiddle, back - 0.02f), 2 * x, f.GlassHeight, Matrix4x4.CreateRotationX(MathF.PI / 2));
+        Seat(m, new Vector3(-seat.X, seat.Y, seat.Z));
+        if (d.Style == VehicleStyle.Bus)
+            for (var z = seat.Z - 1.6f; z > back + 0.6f; z -= 0.85f)
+                foreach (var sx in new[] { -x + 0.3f, -x + 0.78f, x - 0.3f, x - 0.78f })
+                    Seat(m, new Vector3(sx, seat.Y - 0.35f, z));
         var rear = RearPillar(d, f);
         foreach (var side in new[] { -1f, 1f })
         {
@@ -60,7 +70,15 @@ public static class CabInterior
         Pane(glass, InsideGlass, At(0, f.GlassMiddle, front + 0.02f), 2 * x, f.GlassHeight, Matrix4x4.CreateRotationX(-MathF.PI / 2));
     }
 
-    /// <summary>The steering wheel, centred on its hub and facing the driver along -Z: rim, three spokes and the column.</summary>
+    /// <summary>A seat for someone whose eyes would be at <paramref name="eye"/>: cushion, backrest and headrest.</summary>
+    private static void Seat(MeshBuilder m, Vector3 eye)
+    {
+        m.Box(new Vector3(0.48f, 0.14f, 0.5f), SeatCloth, At(eye.X, eye.Y - 0.72f, eye.Z + 0.05f));
+        m.Box(new Vector3(0.48f, 0.6f, 0.12f), SeatCloth, At(eye.X, eye.Y - 0.36f, eye.Z - 0.28f));
+        m.Box(new Vector3(0.26f, 0.18f, 0.1f), SeatCloth.Scaled(0.85f), At(eye.X, eye.Y + 0.04f, eye.Z - 0.3f));
+    }
+
+    /// <summary>The steering wheel, centred on its hub and facing the driver along -Z: rim, top band, three spokes and the column.</summary>
     public static Mesh SteeringWheel(VehicleDesign d)
     {
         var r = WheelRadius(d);
@@ -72,6 +90,8 @@ public static class CabInterior
             var a = MathF.Tau * i / segments;
             m.Box(new Vector3(0.035f, piece, 0.035f), WheelRim, Matrix4x4.CreateRotationZ(a) * At(r * MathF.Cos(a), r * MathF.Sin(a), 0));
         }
+        // A band at the top of the rim shows how far the wheel is turned.
+        m.Box(new Vector3(0.03f, 0.042f, 0.042f), Color.Hex(0xE8E2D0), At(0, r, 0));
         m.Box(new Vector3(r, 0.045f, 0.02f), Pillar, At(-r / 2, 0, 0.01f));
         m.Box(new Vector3(r, 0.045f, 0.02f), Pillar, At(r / 2, 0, 0.01f));
         m.Box(new Vector3(0.045f, r, 0.02f), Pillar, At(0, -r / 2, 0.01f));

@@ -240,7 +240,8 @@ public static class VehicleModels
             m.Box(new Vector3(d.Width * 0.5f, 0.05f, 0.04f), Chassis, At(0, floor + 0.25f + i * 0.12f, back));
         m.Box(new Vector3(0.7f, 0.25f, 0.045f), Color.Hex(0x101010), At(0, floor + h * 0.92f, back));
         m.Box(new Vector3(0.5f, 0.12f, 0.05f), Color.Hex(0xFFB020), At(0, floor + h * 0.92f, back - 0.005f));
-        m.Box(new Vector3(d.Width * 1.006f, 0.18f, d.Length * 0.98f), Color.White, At(0, floor + h * 0.32f, 0));
+        foreach (var side in new[] { -1f, 1f })
+            m.Box(new Vector3(0.01f, 0.18f, d.Length * 0.98f), Color.White, At(side * (d.Width / 2 + 0.004f), floor + h * 0.32f, 0));
         m.Box(new Vector3(0.05f, h * 0.75f, 1.1f), Glass, At(d.Width / 2 + 0.01f, floor + h * 0.42f, d.Length / 2 - 1.3f));
         m.Box(new Vector3(0.05f, h * 0.75f, 1.1f), Glass, At(d.Width / 2 + 0.01f, floor + h * 0.42f, -0.6f));
         m.Box(new Vector3(d.Width * 0.7f, 0.3f, d.Length * 0.3f), Color.Hex(0xCFD3D8), At(0, d.Height + 0.12f, -d.Length * 0.2f));
