@@ -10,17 +10,14 @@ namespace Roadhaul.Desktop.Ui;
 /// <summary>Draws the house ads where the game asked for them, and the interstitial the player closes.</summary>
 internal sealed class AdPainter(TextPainter text)
 {
-    public static readonly Rect TopBanner = new(270, 8, 660, 70);
-    public static readonly Rect TopRightBanner = new(948, 8, 324, 58);
-    public static readonly Rect BottomLeftRectangle = new(10, 462, 300, 250);
     public static readonly Rect InterstitialPanel = new(190, 95, 900, 530);
     public static readonly Rect CloseButton = new(InterstitialPanel.X + InterstitialPanel.Width - 64, InterstitialPanel.Y + 16, 48, 48);
 
     public void Draw(HouseAds ads, double seconds, Vector2 pointer)
     {
-        if (ads.TopBanner) Banner(TopBanner, HousePromos.At(seconds, 0), 26, withButton: true);
-        if (ads.TopRightBanner) Banner(TopRightBanner, HousePromos.At(seconds, 1), 20, withButton: false);
-        if (ads.BottomLeftRectangle) Rectangle(BottomLeftRectangle, HousePromos.At(seconds, 2));
+        if (ads.TopBanner) Banner(AdAreas.TopBanner, HousePromos.At(seconds, 0), 26, withButton: true);
+        if (ads.TopRightBanner) Banner(AdAreas.TopRightBanner, HousePromos.At(seconds, 1), 20, withButton: false);
+        if (ads.BottomLeftRectangle) Rectangle(AdAreas.BottomLeftRectangle, HousePromos.At(seconds, 2));
         if (ads.InterstitialOpen) Interstitial(HousePromos.All[(ads.InterstitialsShown - 1 + HousePromos.All.Length) % HousePromos.All.Length], pointer);
     }
 

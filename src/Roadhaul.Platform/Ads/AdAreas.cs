@@ -1,8 +1,6 @@
-using Roadhaul.Platform;
+namespace Roadhaul.Platform;
 
-namespace Roadhaul.Game.Scenes.Kit;
-
-/// <summary>Where the house ads sit on the canvas, so the screens can keep what the player reads and presses clear of them.</summary>
+/// <summary>Where the house ads sit on the canvas: the window draws them there and the screens keep clear of them.</summary>
 public static class AdAreas
 {
     public static readonly Rect TopBanner = new(270, 8, 660, 70);
