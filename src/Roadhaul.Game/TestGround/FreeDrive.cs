@@ -52,7 +52,7 @@ public sealed class FreeDrive : Behaviour
         if (Dashboard is not null)
         {
             Dashboard.Vehicle = Vehicle;
-            Dashboard.DialTop = Vehicle.Spec.TopSpeed > 130 ? 200 : 120;
+            Dashboard.DialTop = Vehicle.Tuning.TopSpeed > 130 ? 200 : 120;
         }
         if (VehicleName is not null) VehicleName.Text = Vehicle.GameObject.Name;
     }

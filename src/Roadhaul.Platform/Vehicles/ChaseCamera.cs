@@ -64,8 +64,8 @@ public sealed class ChaseCamera : Behaviour
         switch (View)
         {
             case CameraView.ThirdPerson: Follow(vehicle, dt); break;
-            case CameraView.FirstPerson: Ride(t, vehicle.Spec.Cockpit); break;
-            default: Ride(t, vehicle.Spec.WheelView); break;
+            case CameraView.FirstPerson: Ride(t, vehicle.Tuning.Cockpit); break;
+            default: Ride(t, vehicle.Tuning.WheelView); break;
         }
     }
 

@@ -18,7 +18,7 @@ public sealed class EngineAudio : Behaviour
     protected override void Update()
     {
         if (vehicle is null || Source is null) return;
-        var revs = vehicle.Rpm / vehicle.Spec.MaxRpm;
+        var revs = vehicle.Rpm / vehicle.Tuning.MaxRpm;
         Source.Pitch = BasePitch * (0.55f + 1.5f * revs);
         Source.Volume = 0.25f + 0.35f * vehicle.Throttle + 0.2f * revs;
     }

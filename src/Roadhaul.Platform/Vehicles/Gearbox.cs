@@ -6,25 +6,25 @@ public sealed class Gearbox
     private const float ShiftTime = 0.3f;
     private float shiftTimer;
 
-    public Gearbox(VehicleSpec spec) => Spec = spec;
+    public Gearbox(VehicleTuning tuning) => Tuning = tuning;
 
-    public VehicleSpec Spec { get; }
+    public VehicleTuning Tuning { get; }
     /// <summary>Current forward gear, counted from 0.</summary>
     public int Gear { get; private set; }
     public bool Shifting => shiftTimer > 0;
-    public float Ratio => Spec.GearRatios[Gear];
+    public float Ratio => Tuning.GearRatios[Gear];
 
     /// <summary>Revs the engine would turn at this wheel speed in a gear.</summary>
     public float RpmAt(float wheelRadPerSecond, int gear) =>
-        MathF.Abs(wheelRadPerSecond) * Spec.GearRatios[gear] * Spec.FinalDrive * 60f / MathF.Tau;
+        MathF.Abs(wheelRadPerSecond) * Tuning.GearRatios[gear] * Tuning.FinalDrive * 60f / MathF.Tau;
 
     public void Update(float wheelRadPerSecond, float throttle, float dt)
     {
         if (shiftTimer > 0) { shiftTimer -= dt; return; }
         var rpm = RpmAt(wheelRadPerSecond, Gear);
-        var top = Spec.GearRatios.Length - 1;
-        if (Gear < top && rpm > Spec.MaxRpm * (throttle > 0.5f ? 0.88f : 0.7f)) Shift(Gear + 1);
-        else if (Gear > 0 && RpmAt(wheelRadPerSecond, Gear - 1) < Spec.MaxRpm * (throttle > 0.5f ? 0.72f : 0.55f)) Shift(Gear - 1);
+        var top = Tuning.GearRatios.Length - 1;
+        if (Gear < top && rpm > Tuning.MaxRpm * (throttle > 0.5f ? 0.88f : 0.7f)) Shift(Gear + 1);
+        else if (Gear > 0 && RpmAt(wheelRadPerSecond, Gear - 1) < Tuning.MaxRpm * (throttle > 0.5f ? 0.72f : 0.55f)) Shift(Gear - 1);
     }
 
     public void Reset()

@@ -18,7 +18,7 @@ public sealed class VehicleController : Behaviour
     private float springRate, damperRate;
     private float? maxSpeed;
 
-    public VehicleSpec Spec = new();
+    public VehicleTuning Tuning = new();
     public List<Wheel> Wheels = new();
     /// <summary>Reads the player's controls each physics step.</summary>
     public bool IsPlayer;
@@ -30,7 +30,7 @@ public sealed class VehicleController : Behaviour
     /// <summary>Speed cap in km/h; the speed reading never shows more.</summary>
     public float MaxSpeed
     {
-        get => maxSpeed ?? Spec.TopSpeed;
+        get => maxSpeed ?? Tuning.TopSpeed;
         set => maxSpeed = float.IsFinite(value) ? MathF.Max(0, value) : null;
     }
 
@@ -83,7 +83,7 @@ public sealed class VehicleController : Behaviour
     protected override void Awake()
     {
         Body = GetComponent<RigidBody>() ?? GameObject.AddComponent(new RigidBody());
-        Gearbox = new Gearbox(Spec);
+        Gearbox = new Gearbox(Tuning);
         Tune();
     }
 
@@ -93,16 +93,16 @@ public sealed class VehicleController : Behaviour
     }
 
     /// <summary>How far above a wheel's resting centre its spring is mounted: at rest the wheel centre sits where it was modelled.</summary>
-    private float AnchorHeight => Spec.SuspensionTravel * (1f - Spec.SagFraction);
+    private float AnchorHeight => Tuning.SuspensionTravel * (1f - Tuning.SagFraction);
 
     private void Tune()
     {
-        Body.Mass = Spec.Mass;
+        Body.Mass = Tuning.Mass;
         Body.AngularDrag = 0.5f;
         Body.Friction = 0.3f;
-        var perWheel = Spec.Mass * Gravity / Math.Max(1, Wheels.Count);
-        springRate = perWheel / (Spec.SuspensionTravel * Spec.SagFraction) * Preset.Springs;
-        damperRate = 2f * Spec.DampingRatio * MathF.Sqrt(springRate * Spec.Mass / Math.Max(1, Wheels.Count));
+        var perWheel = Tuning.Mass * Gravity / Math.Max(1, Wheels.Count);
+        springRate = perWheel / (Tuning.SuspensionTravel * Tuning.SagFraction) * Preset.Springs;
+        damperRate = 2f * Tuning.DampingRatio * MathF.Sqrt(springRate * Tuning.Mass / Math.Max(1, Wheels.Count));
     }
 
     protected override void FixedUpdate()
@@ -164,8 +164,8 @@ public sealed class VehicleController : Behaviour
     /// </summary>
     public float SteerLimit(float speed)
     {
-        var lockAngle = Spec.MaxSteerAngle * Preset.Steering;
-        var reach = Wheelbase * Spec.Grip * Preset.Grip * Gravity * SteerSlack / MathF.Max(speed * speed, 1e-3f);
+        var lockAngle = Tuning.MaxSteerAngle * Preset.Steering;
+        var reach = Wheelbase * Tuning.Grip * Preset.Grip * Gravity * SteerSlack / MathF.Max(speed * speed, 1e-3f);
         return MathF.Min(lockAngle, MathF.Atan(reach) * 180f / MathF.PI * Preset.Steering);
     }
 
@@ -176,15 +176,15 @@ public sealed class VehicleController : Behaviour
         var radius = Wheels.Count > 0 ? Wheels.Where(w => w.Driven).DefaultIfEmpty(Wheels[0]).Average(w => w.Radius) : 0.4f;
         var wheelRate = speed / radius;
         if (!IsReversing) Gearbox.Update(wheelRate, pedal, dt);
-        var ratio = IsReversing ? Spec.ReverseRatio : Gearbox.Ratio;
-        var wheelRpm = MathF.Abs(wheelRate) * ratio * Spec.FinalDrive * 60f / MathF.Tau;
+        var ratio = IsReversing ? Tuning.ReverseRatio : Gearbox.Ratio;
+        var wheelRpm = MathF.Abs(wheelRate) * ratio * Tuning.FinalDrive * 60f / MathF.Tau;
         // Below the gear's lowest revs the clutch slips, so the engine revs up with the pedal.
-        var slipRpm = Spec.IdleRpm + pedal * Spec.MaxRpm * 0.35f;
-        var target = MathF.Max(wheelRpm, Gearbox.Gear == 0 || IsReversing ? slipRpm : Spec.IdleRpm);
-        Rpm += (MathF.Min(target, Spec.MaxRpm) - Rpm) * MathF.Min(1, dt * 10f);
+        var slipRpm = Tuning.IdleRpm + pedal * Tuning.MaxRpm * 0.35f;
+        var target = MathF.Max(wheelRpm, Gearbox.Gear == 0 || IsReversing ? slipRpm : Tuning.IdleRpm);
+        Rpm += (MathF.Min(target, Tuning.MaxRpm) - Rpm) * MathF.Min(1, dt * 10f);
         if (Gearbox.Shifting && !IsReversing) return 0;
-        var torque = Spec.PeakTorque * TorqueCurve(MathF.Max(Rpm, Spec.IdleRpm) / Spec.MaxRpm) * Preset.Torque;
-        return torque * ratio * Spec.FinalDrive * 0.9f / radius * pedal;
+        var torque = Tuning.PeakTorque * TorqueCurve(MathF.Max(Rpm, Tuning.IdleRpm) / Tuning.MaxRpm) * Preset.Torque;
+        return torque * ratio * Tuning.FinalDrive * 0.9f / radius * pedal;
     }
 
     /// <summary>Share of peak torque at a fraction of the rev limit: rises to a peak at 55 %, falls off towards the limit.</summary>
@@ -199,7 +199,7 @@ public sealed class VehicleController : Behaviour
         var t = Transform;
         var up = t.Up;
         var anchor = Vector3.Transform(w.LocalPosition + Vector3.UnitY * AnchorHeight, t.WorldMatrix);
-        var reach = Spec.SuspensionTravel + w.Radius;
+        var reach = Tuning.SuspensionTravel + w.Radius;
         w.SteerDegrees = w.Steers ? steer : 0;
         var steerRotation = Quaternion.CreateFromAxisAngle(up, w.SteerDegrees * MathF.PI / 180f);
         var forward = Vector3.Transform(t.Forward, steerRotation);
@@ -219,7 +219,7 @@ public sealed class VehicleController : Behaviour
         var compressionSpeed = (w.Compression - w.LastCompression) / dt;
         w.LastCompression = w.Compression;
         var load = MathF.Max(0, springRate * w.Compression + damperRate * compressionSpeed);
-        load = MathF.Min(load, Spec.Mass * Gravity * 3f);
+        load = MathF.Min(load, Tuning.Mass * Gravity * 3f);
         var normal = hit.Normal.LengthSquared() > 0.5f ? Vector3.Normalize(hit.Normal) : up;
         Body.AddForceAtPosition(up * load, hit.Point);
 
@@ -230,8 +230,8 @@ public sealed class VehicleController : Behaviour
         if (hit.Body is { } other) pointVelocity -= other.GetPointVelocity(hit.Point);
         var along = Vector3.Dot(pointVelocity, roadForward);
         var across = Vector3.Dot(pointVelocity, roadSide);
-        var share = Spec.Mass / Math.Max(1, Wheels.Count);
-        var grip = Spec.Grip * Preset.Grip * (w.Rear ? Preset.RearGrip : 1f);
+        var share = Tuning.Mass / Math.Max(1, Wheels.Count);
+        var grip = Tuning.Grip * Preset.Grip * (w.Rear ? Preset.RearGrip : 1f);
         var locked = handbrake && w.Rear;
         if (locked) grip *= 0.55f;
         var maxFriction = grip * load;
@@ -240,8 +240,8 @@ public sealed class VehicleController : Behaviour
         var lateral = -across * share / dt * 0.5f;
         // Along: drive, brakes, rolling resistance; brakes never push the other way.
         var stopping = MathF.Abs(along) * share / dt;
-        var brakeForce = Spec.BrakeForce / Math.Max(1, Wheels.Count) * brakePedal;
-        if (locked) brakeForce = MathF.Max(brakeForce, Spec.BrakeForce * 0.5f / Math.Max(1, Wheels.Count(x => x.Rear)));
+        var brakeForce = Tuning.BrakeForce / Math.Max(1, Wheels.Count) * brakePedal;
+        if (locked) brakeForce = MathF.Max(brakeForce, Tuning.BrakeForce * 0.5f / Math.Max(1, Wheels.Count(x => x.Rear)));
         var idle = throttle < 0.05f && brake < 0.05f && MathF.Abs(along) < 0.6f && !IsReversing ? stopping * 0.5f : share * Gravity * 0.012f;
         var resist = MathF.Min(brakeForce + idle, stopping) * -MathF.Sign(along);
         var longitudinal = driveForce + resist;
@@ -253,7 +253,7 @@ public sealed class VehicleController : Behaviour
             longitudinal *= k;
         }
         // Side forces act a little below the body so it leans out of bends like a real one.
-        Body.AddForceAtPosition(roadSide * lateral, hit.Point - up * (Spec.RollHeight * 0.5f));
+        Body.AddForceAtPosition(roadSide * lateral, hit.Point - up * (Tuning.RollHeight * 0.5f));
         Body.AddForceAtPosition(roadForward * longitudinal, hit.Point);
         if (hit.Body is { } pushed && !pushed.IsKinematic) pushed.AddForceAtPosition(-(roadSide * lateral + roadForward * longitudinal) * 0.5f, hit.Point);
 
@@ -270,7 +270,7 @@ public sealed class VehicleController : Behaviour
     private void Animate(Wheel w)
     {
         if (w.Visual is null) return;
-        var rise = AnchorHeight - Spec.SuspensionTravel + Math.Clamp(w.Compression, 0, Spec.SuspensionTravel);
+        var rise = AnchorHeight - Tuning.SuspensionTravel + Math.Clamp(w.Compression, 0, Tuning.SuspensionTravel);
         w.Visual.LocalPosition = w.LocalPosition + Vector3.UnitY * rise;
         w.Visual.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, w.SteerDegrees * MathF.PI / 180f)
             * Quaternion.CreateFromAxisAngle(Vector3.UnitX, w.SpinDegrees * MathF.PI / 180f);
@@ -296,7 +296,7 @@ public sealed class VehicleController : Behaviour
         var v = Body.Velocity;
         var s = v.Length();
         if (s < 0.1f) return;
-        Body.AddForce(-v * (0.5f * 1.2f * Spec.DragArea * s));
+        Body.AddForce(-v * (0.5f * 1.2f * Tuning.DragArea * s));
     }
 
     private void LimitOverspeed(float kmh, float cap)

@@ -1,6 +1,6 @@
 namespace Roadhaul.Platform.Vehicles;
 
-/// <summary>A handling character applied on top of a vehicle's own spec; chosen by number 1, 2 or 3.</summary>
+/// <summary>A handling character applied on top of a vehicle's own tuning; chosen by number 1, 2 or 3.</summary>
 public sealed record VehiclePreset(int Number, string Name, float Grip, float RearGrip, float Torque, float Steering, float SteerSpeed, float Springs)
 {
     /// <summary>1 comfortable and forgiving, 2 sporty and sharp, 3 loose at the rear with extra power, yet never spun by a flick of the wheel.</summary>

@@ -13,7 +13,7 @@ public class CabViewTests
     {
         var d = VehicleDesign.All.Single(x => x.Name == name);
         var cab = CabFrame.Of(d);
-        var eye = d.Spec.Cockpit;
+        var eye = d.Tuning.Cockpit;
         Assert.InRange(eye.X, -cab.HalfWidth + 0.25f, -0.1f);
         Assert.InRange(eye.Y, cab.Sill + cab.GlassHeight * 0.3f, cab.Header - cab.GlassHeight * 0.25f);
         Assert.InRange(eye.Z, cab.Back + 0.4f, cab.Front - 0.8f);

@@ -87,7 +87,7 @@ public class HandlingTests
     {
         var (host, v) = Rolling(kind, 12f);
         for (var i = 0; i < 150; i++) { v.Drive(v.CurrentSpeed < 12f ? 0.5f : 0, 0, false, -1); host.Step(); }
-        Assert.Equal(-v.Spec.MaxSteerAngle, v.SteerAngle, 1);
+        Assert.Equal(-v.Tuning.MaxSteerAngle, v.SteerAngle, 1);
         var radius = v.Body.Velocity.Length() / MathF.Abs(v.Body.AngularVelocity.Y);
         Assert.InRange(radius, 2f, maxRadius);
     }

@@ -24,7 +24,7 @@ public static class CabInterior
     public static void Build(MeshBuilder m, MeshBuilder glass, VehicleDesign d)
     {
         var f = CabFrame.Of(d);
-        var seat = d.Spec.Cockpit;
+        var seat = d.Tuning.Cockpit;
         var x = f.HalfWidth - Lining;
         var front = f.Front - Lining;
         var back = f.Back + Lining;
@@ -104,7 +104,7 @@ public static class CabInterior
     public static Vector3 WheelCentre(VehicleDesign d)
     {
         var f = CabFrame.Of(d);
-        var seat = d.Spec.Cockpit;
+        var seat = d.Tuning.Cockpit;
         var drop = d.Style switch { VehicleStyle.Car => 0.3f, VehicleStyle.Bus => 0.42f, _ => 0.36f };
         return new Vector3(seat.X, seat.Y - drop, f.Front - Lining - DashDepth(d) - 0.07f);
     }

@@ -42,8 +42,8 @@ public static class VehicleModels
             Size = new Vector3(design.Width, bodyHeight, design.Length),
             Center = new Vector3(0, design.WheelRadius * 0.9f + bodyHeight / 2, 0),
         });
-        root.AddComponent(new RigidBody { Mass = design.Spec.Mass });
-        var vehicle = new VehicleController { Spec = design.Spec, IsPlayer = player };
+        root.AddComponent(new RigidBody { Mass = design.Tuning.Mass });
+        var vehicle = new VehicleController { Tuning = design.Tuning, IsPlayer = player };
         foreach (var w in model.Wheels) vehicle.Wheels.Add(w);
         root.AddComponent(vehicle);
         root.AddComponent(new VehicleLamps

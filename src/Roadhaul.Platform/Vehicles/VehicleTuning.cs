@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Roadhaul.Platform.Vehicles;
 
 /// <summary>What makes one vehicle drive like itself: weight, engine, gearing, brakes, grip and suspension.</summary>
-public sealed class VehicleSpec
+public sealed class VehicleTuning
 {
     public float Mass = 1400f;
     /// <summary>Peak engine torque in newton metres, reached at 55 % of the rev limit.</summary>
