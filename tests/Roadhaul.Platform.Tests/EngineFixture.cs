@@ -1,5 +1,3 @@
-using Roadhaul.Platform;
-
 namespace Roadhaul.Platform.Tests;
 
 /// <summary>An engine with one scene built by the test, stepped at 50 frames a second.</summary>

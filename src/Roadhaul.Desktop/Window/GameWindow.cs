@@ -8,7 +8,6 @@ using Roadhaul.Desktop.Services;
 using Roadhaul.Desktop.Ui;
 using Roadhaul.Game;
 using Roadhaul.Platform;
-using RlColor = Raylib_cs.Color;
 
 namespace Roadhaul.Desktop.Window;
 

@@ -1,5 +1,3 @@
-using Roadhaul.Game.Scenes;
-using Roadhaul.Game.State;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Hosting;

@@ -27,7 +27,7 @@ public static class MenuGarage
         cameraObject.AddComponent(new Camera { FieldOfView = 45, Depth = 10, FarPlane = 200 });
         var eye = MenuYard.Showroom + new Vector3(0, 5.5f, 17f);
         cameraObject.Transform.Position = eye;
-        cameraObject.Transform.Rotation = OrbitCamera.LookRotation(MenuYard.Showroom + new Vector3(0, 1.6f, 0) - eye);
+        cameraObject.Transform.Rotation = Transform.LookRotation(MenuYard.Showroom + new Vector3(0, 1.6f, 0) - eye);
 
         // The name card behind the vehicles' own captions, which come with each vehicle.
         UiKit.Panel(scene, root, "Header", new Rect(40, 110, 420, 150));

@@ -20,10 +20,10 @@ public static class MenuProfile
 
         var pages = new[]
         {
-            Page(ui, root, profile, ProfileArt.Flags, "Flages", profile.Flages, profile.Glow_Falg, 132, 88),
-            Page(ui, root, profile, ProfileArt.Avatars, "Avatars_Btns", profile.Avatars_Btns, profile.Glow_Avatars, 88, 88),
-            Page(ui, root, profile, ProfileArt.Frames, "Frame_Btns", profile.Frame_Btns, profile.Glow_farem, 88, 88),
-            Page(ui, root, profile, ProfileArt.Badges, "Acevments_Btns", profile.Acevments_Btns, profile.Glow_Achevmnt, 88, 88),
+            Page(ui, root, ProfileArt.Flags, "Flages", profile.Flages, profile.Glow_Falg, 132, 88),
+            Page(ui, root, ProfileArt.Avatars, "Avatars_Btns", profile.Avatars_Btns, profile.Glow_Avatars, 88, 88),
+            Page(ui, root, ProfileArt.Frames, "Frame_Btns", profile.Frame_Btns, profile.Glow_farem, 88, 88),
+            Page(ui, root, ProfileArt.Badges, "Acevments_Btns", profile.Acevments_Btns, profile.Glow_Achevmnt, 88, 88),
         };
         for (var i = 0; i < TabNames.Length; i++)
         {
@@ -75,7 +75,7 @@ public static class MenuProfile
         profile.Age_Input = scene.Create("Age_Input", root).AddComponent(new TextField { Rect = new Rect(1080, 198, 160, 60), MaxLength = 3, DigitsOnly = true, Placeholder = "00", Size = 32 });
     }
 
-    private static GameObject Page(MenuUi ui, GameObject root, ProfileManger profile, List<Picture> pictures, string operation, Action<int> choose,
+    private static GameObject Page(MenuUi ui, GameObject root, List<Picture> pictures, string operation, Action<int> choose,
         List<GameObject> glows, float width, float height)
     {
         var scene = ui.Scene;

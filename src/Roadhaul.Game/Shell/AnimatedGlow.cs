@@ -9,12 +9,16 @@ public sealed class AnimatedGlow : Behaviour
     public Color Bright = Color.White;
     private Color rest;
     private float time;
+    private Animator? animator;
 
-    protected override void Start() => rest = Target.Color;
+    protected override void Start()
+    {
+        rest = Target.Color;
+        animator = GetComponent<Animator>();
+    }
 
     protected override void Update()
     {
-        var animator = GetComponent<Animator>();
         if (animator is null || !animator.Enabled)
         {
             Target.Color = rest;

@@ -30,13 +30,6 @@ public sealed class OrbitCamera : Behaviour
         var a = angle * MathF.PI / 180f;
         var position = Target + new Vector3(MathF.Sin(a) * Radius, Height, MathF.Cos(a) * Radius);
         Transform.Position = position;
-        Transform.Rotation = LookRotation(Target - position);
-    }
-
-    /// <summary>The rotation that turns +Z towards a direction, with no roll.</summary>
-    public static Quaternion LookRotation(Vector3 direction)
-    {
-        var d = Vector3.Normalize(direction);
-        return Quaternion.CreateFromYawPitchRoll(MathF.Atan2(d.X, d.Z), -MathF.Asin(d.Y), 0);
+        Transform.Rotation = Transform.LookRotation(Target - position);
     }
 }

@@ -74,7 +74,7 @@ public sealed class ProfileManger : Behaviour
 
     public void Save() => Prefs.SetInt("Prof1", 4);
 
-    private void Show(string key, List<Picture> pictures, Image image, params List<GameObject>[] highlights)
+    private void Show(string key, List<Picture> pictures, Image image, params ReadOnlySpan<List<GameObject>> highlights)
     {
         var k = Prefs.GetInt(key);
         image.Picture = pictures[k];
@@ -82,7 +82,7 @@ public sealed class ProfileManger : Behaviour
     }
 
     // The new highlight comes on in the next frame, when the card is redrawn from the store.
-    private void Choose(string key, int value, params List<GameObject>[] cleared)
+    private void Choose(string key, int value, params ReadOnlySpan<List<GameObject>> cleared)
     {
         foreach (var list in cleared)
             foreach (var o in list) o.SetActive(false);

@@ -1,4 +1,3 @@
-using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Shell;
 using Roadhaul.Platform;
 using Roadhaul.Platform.Vehicles;

@@ -110,7 +110,7 @@ public sealed class ChaseCamera : Behaviour
         placed = true;
         position = AboveGround(position, vehicle.Body);
         Transform.Position = position;
-        Transform.Rotation = LookRotation(focus - position);
+        Transform.Rotation = Transform.LookRotation(focus - position);
     }
 
     private void Ride(Transform vehicle, Vector3 seat)
@@ -136,17 +136,5 @@ public sealed class ChaseCamera : Behaviour
         if (Scene.Physics.Raycast(position + Vector3.UnitY * 4f, -Vector3.UnitY, 8f, out var ground, ignore))
             position.Y = MathF.Max(position.Y, ground.Point.Y + 0.5f);
         return position;
-    }
-
-    /// <summary>The rotation that points +Z along a direction with +Y up.</summary>
-    public static Quaternion LookRotation(Vector3 forward)
-    {
-        if (forward.LengthSquared() < 1e-8f) return Quaternion.Identity;
-        var f = Vector3.Normalize(forward);
-        var up = MathF.Abs(f.Y) > 0.999f ? Vector3.UnitZ : Vector3.UnitY;
-        var right = Vector3.Normalize(Vector3.Cross(up, f));
-        var u = Vector3.Cross(f, right);
-        var m = new Matrix4x4(right.X, right.Y, right.Z, 0, u.X, u.Y, u.Z, 0, f.X, f.Y, f.Z, 0, 0, 0, 0, 1);
-        return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
     }
 }

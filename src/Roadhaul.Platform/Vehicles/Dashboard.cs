@@ -20,7 +20,15 @@ public sealed class Dashboard : Behaviour
     /// <summary>The figures on the dial's scale, evenly from 0 to <see cref="DialTop"/>.</summary>
     public List<Label> DialNumbers = new();
     /// <summary>The needle's sweep: this many km/h at full deflection.</summary>
-    public float DialTop = 160f;
+    public float DialTop
+    {
+        get => dialTop;
+        set
+        {
+            dialTop = value;
+            LabelScale();
+        }
+    }
     /// <summary>The needle's sweep in degrees, centred on twelve o'clock.</summary>
     public const float Sweep = 240f;
 
@@ -28,6 +36,8 @@ public sealed class Dashboard : Behaviour
     private static readonly Color ArrowOff = new(1, 1, 1, 0.16f);
     private static readonly Color ForwardGear = Color.Hex(0xF5A623);
     private static readonly Color ReverseGear = Color.Hex(0xF4F6FA);
+
+    private float dialTop = 160f;
 
     private VehicleController? Driven => Vehicle is { IsActiveAndEnabled: true } ? Vehicle : VehicleController.CurrentPlayer(Scene);
 
@@ -61,6 +71,14 @@ public sealed class Dashboard : Behaviour
         }
     }
 
+    protected override void Start() => LabelScale();
+
+    private void LabelScale()
+    {
+        for (var i = 0; i < DialNumbers.Count; i++)
+            DialNumbers[i].Text = ((int)(dialTop * i / Math.Max(1, DialNumbers.Count - 1))).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     protected override void Update()
     {
         if (Input.WasPressed(Key.Q)) LeftIndicator();
@@ -75,8 +93,6 @@ public sealed class Dashboard : Behaviour
             GearLabel.Color = v.IsReversing ? ReverseGear : ForwardGear;
         }
         if (Needle is not null) Needle.Rotation = Sweep * (Math.Clamp(speed / DialTop, 0, 1) - 0.5f);
-        for (var i = 0; i < DialNumbers.Count; i++)
-            DialNumbers[i].Text = ((int)(DialTop * i / Math.Max(1, DialNumbers.Count - 1))).ToString(System.Globalization.CultureInfo.InvariantCulture);
         var lit = v.GetComponent<VehicleLamps>()?.BlinkLit ?? false;
         if (LeftArrow is not null) LeftArrow.Color = lit && v.Indicator is IndicatorState.Left or IndicatorState.Hazard ? ArrowOn : ArrowOff;
         if (RightArrow is not null) RightArrow.Color = lit && v.Indicator is IndicatorState.Right or IndicatorState.Hazard ? ArrowOn : ArrowOff;

@@ -16,6 +16,8 @@ public sealed class VehicleController : Behaviour
     private bool drivenThisStep;
     private float steer;
     private float springRate, damperRate;
+    private float wheelbase, driveRadius;
+    private int drivenCount, rearCount;
     private float? maxSpeed;
 
     public VehicleTuning Tuning = new();
@@ -47,7 +49,7 @@ public sealed class VehicleController : Behaviour
 
     public IndicatorState Indicator { get; set; }
 
-    public bool AllWheelsOff => Wheels.All(w => !w.Grounded);
+    public bool AllWheelsOff => !Wheels.Exists(w => w.Grounded);
 
     /// <summary>The player's vehicle in this scene: active, enabled, reading the player's controls.</summary>
     public static VehicleController? CurrentPlayer(Scene scene) =>
@@ -95,6 +97,7 @@ public sealed class VehicleController : Behaviour
     /// <summary>How far above a wheel's resting centre its spring is mounted: at rest the wheel centre sits where it was modelled.</summary>
     private float AnchorHeight => Tuning.SuspensionTravel * (1f - Tuning.SagFraction);
 
+    /// <summary>The figures that follow from the tuning, the preset and the wheel layout, worked out once rather than every step.</summary>
     private void Tune()
     {
         Body.Mass = Tuning.Mass;
@@ -103,6 +106,10 @@ public sealed class VehicleController : Behaviour
         var perWheel = Tuning.Mass * Gravity / Math.Max(1, Wheels.Count);
         springRate = perWheel / (Tuning.SuspensionTravel * Tuning.SagFraction) * Preset.Springs;
         damperRate = 2f * Tuning.DampingRatio * MathF.Sqrt(springRate * Tuning.Mass / Math.Max(1, Wheels.Count));
+        wheelbase = Wheels.Count < 2 ? 2.5f : Wheels.Max(w => w.LocalPosition.Z) - Wheels.Min(w => w.LocalPosition.Z);
+        driveRadius = Wheels.Count > 0 ? Wheels.Where(w => w.Driven).DefaultIfEmpty(Wheels[0]).Average(w => w.Radius) : 0.4f;
+        drivenCount = Math.Max(1, Wheels.Count(w => w.Driven));
+        rearCount = Math.Max(1, Wheels.Count(w => w.Rear));
     }
 
     protected override void FixedUpdate()
@@ -129,10 +136,9 @@ public sealed class VehicleController : Behaviour
         var driveForce = EngineForce(speed, drivePedal, dt);
         if (IsReversing) driveForce = -driveForce;
 
-        var driven = Math.Max(1, Wheels.Count(w => w.Driven));
-        foreach (var w in Wheels) WheelForces(w, dt, w.Driven ? driveForce / driven : 0, brakePedal);
+        foreach (var w in Wheels) WheelForces(w, dt, w.Driven ? driveForce / drivenCount : 0, brakePedal);
         AntiRoll();
-        AirDrag(speed);
+        AirDrag();
         LimitOverspeed(kmh, cap);
     }
 
@@ -162,19 +168,16 @@ public sealed class VehicleController : Behaviour
     /// Road-wheel angle full steering reaches at a speed in m/s: full lock when manoeuvring; at speed the angle whose
     /// turn the tyres can just hold, so full input corners hard and stays composed.
     /// </summary>
-    public float SteerLimit(float speed)
+    private float SteerLimit(float speed)
     {
         var lockAngle = Tuning.MaxSteerAngle * Preset.Steering;
-        var reach = Wheelbase * Tuning.Grip * Preset.Grip * Gravity * SteerSlack / MathF.Max(speed * speed, 1e-3f);
+        var reach = wheelbase * Tuning.Grip * Preset.Grip * Gravity * SteerSlack / MathF.Max(speed * speed, 1e-3f);
         return MathF.Min(lockAngle, MathF.Atan(reach) * 180f / MathF.PI * Preset.Steering);
     }
 
-    private float Wheelbase => Wheels.Count < 2 ? 2.5f : Wheels.Max(w => w.LocalPosition.Z) - Wheels.Min(w => w.LocalPosition.Z);
-
     private float EngineForce(float speed, float pedal, float dt)
     {
-        var radius = Wheels.Count > 0 ? Wheels.Where(w => w.Driven).DefaultIfEmpty(Wheels[0]).Average(w => w.Radius) : 0.4f;
-        var wheelRate = speed / radius;
+        var wheelRate = speed / driveRadius;
         if (!IsReversing) Gearbox.Update(wheelRate, pedal, dt);
         var ratio = IsReversing ? Tuning.ReverseRatio : Gearbox.Ratio;
         var wheelRpm = MathF.Abs(wheelRate) * ratio * Tuning.FinalDrive * 60f / MathF.Tau;
@@ -184,7 +187,7 @@ public sealed class VehicleController : Behaviour
         Rpm += (MathF.Min(target, Tuning.MaxRpm) - Rpm) * MathF.Min(1, dt * 10f);
         if (Gearbox.Shifting && !IsReversing) return 0;
         var torque = Tuning.PeakTorque * TorqueCurve(MathF.Max(Rpm, Tuning.IdleRpm) / Tuning.MaxRpm) * Preset.Torque;
-        return torque * ratio * Tuning.FinalDrive * 0.9f / radius * pedal;
+        return torque * ratio * Tuning.FinalDrive * 0.9f / driveRadius * pedal;
     }
 
     /// <summary>Share of peak torque at a fraction of the rev limit: rises to a peak at 55 %, falls off towards the limit.</summary>
@@ -241,7 +244,7 @@ public sealed class VehicleController : Behaviour
         // Along: drive, brakes, rolling resistance; brakes never push the other way.
         var stopping = MathF.Abs(along) * share / dt;
         var brakeForce = Tuning.BrakeForce / Math.Max(1, Wheels.Count) * brakePedal;
-        if (locked) brakeForce = MathF.Max(brakeForce, Tuning.BrakeForce * 0.5f / Math.Max(1, Wheels.Count(x => x.Rear)));
+        if (locked) brakeForce = MathF.Max(brakeForce, Tuning.BrakeForce * 0.5f / rearCount);
         var idle = throttle < 0.05f && brake < 0.05f && MathF.Abs(along) < 0.6f && !IsReversing ? stopping * 0.5f : share * Gravity * 0.012f;
         var resist = MathF.Min(brakeForce + idle, stopping) * -MathF.Sign(along);
         var longitudinal = driveForce + resist;
@@ -291,7 +294,7 @@ public sealed class VehicleController : Behaviour
         }
     }
 
-    private void AirDrag(float speed)
+    private void AirDrag()
     {
         var v = Body.Velocity;
         var s = v.Length();

@@ -1,5 +1,4 @@
 using Roadhaul.Game.Hosting;
-using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Tests.Shell;

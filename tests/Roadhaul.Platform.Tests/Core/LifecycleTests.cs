@@ -1,5 +1,3 @@
-using Roadhaul.Platform;
-
 namespace Roadhaul.Platform.Tests.Core;
 
 public class LifecycleTests

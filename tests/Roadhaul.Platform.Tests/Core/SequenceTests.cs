@@ -1,5 +1,4 @@
 using System.Collections;
-using Roadhaul.Platform;
 
 namespace Roadhaul.Platform.Tests.Core;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Roadhaul.Platform;
 
 namespace Roadhaul.Platform.Tests.Physics;
 

@@ -1,5 +1,3 @@
-using Roadhaul.Platform;
-
 namespace Roadhaul.Platform.Tests.Store;
 
 public sealed class PrefsTests : IDisposable
