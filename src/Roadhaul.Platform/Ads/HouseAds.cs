@@ -18,8 +18,6 @@ public sealed class HouseAds : IAdService
     public bool InterstitialOpen { get; private set; }
     public int InterstitialsShown { get; private set; }
 
-    public IEnumerable<string> CallNames => Calls.Select(c => c.Name);
-
     public void ShowAdaptiveTopBanner() { Record(nameof(ShowAdaptiveTopBanner)); TopBanner = true; }
     public void HideTopBanner() { Record(nameof(HideTopBanner)); TopBanner = false; }
     public void ShowTopRightBanner() { Record(nameof(ShowTopRightBanner)); TopRightBanner = true; }

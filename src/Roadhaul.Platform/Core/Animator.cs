@@ -62,8 +62,9 @@ public sealed class AnimationClip
     {
         if (Keys.Count == 0) return;
         var t = Target ?? owner;
-        var i = Keys.FindIndex(k => k.Time >= time);
-        if (i <= 0) { Set(t, Keys[Math.Max(i, 0)]); return; }
+        var i = 0;
+        while (i < Keys.Count - 1 && Keys[i].Time < time) i++;
+        if (i == 0) { Set(t, Keys[0]); return; }
         var (t0, p0, e0, s0) = Keys[i - 1];
         var (t1, p1, e1, s1) = Keys[i];
         var f = t1 > t0 ? (time - t0) / (t1 - t0) : 1;

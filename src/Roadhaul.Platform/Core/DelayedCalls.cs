@@ -9,6 +9,7 @@ public sealed class DelayedCalls
 
     private readonly GameClock clock;
     private readonly List<Call> pending = new();
+    private readonly List<Call> due = new();
 
     internal DelayedCalls(GameClock clock) => this.clock = clock;
 
@@ -29,8 +30,10 @@ public sealed class DelayedCalls
 
     internal void Tick()
     {
-        var due = pending.FindAll(c => clock.Frame >= c.DueFrame && clock.Time >= c.DueAt - 1e-6);
-        if (due.Count == 0) return;
+        due.Clear();
+        foreach (var c in pending)
+            if (clock.Frame >= c.DueFrame && clock.Time >= c.DueAt - 1e-6) due.Add(c);
+        // A call may schedule or cancel others, so it runs from this snapshot, not from the live list.
         foreach (var call in due)
         {
             if (!pending.Remove(call)) continue;

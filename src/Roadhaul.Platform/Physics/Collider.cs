@@ -20,17 +20,6 @@ public abstract class Collider : Component
         set { center = value; Changed(); }
     }
 
-    /// <summary>The body this collider belongs to: its own object's or the nearest one above it.</summary>
-    public RigidBody? AttachedBody
-    {
-        get
-        {
-            for (var t = Transform; t is not null; t = t.Parent)
-                if (t.GameObject.GetComponent<RigidBody>() is { } body) return body;
-            return null;
-        }
-    }
-
     /// <summary>The nearest body above that takes part in the simulation now.</summary>
     internal RigidBody? LiveBody
     {

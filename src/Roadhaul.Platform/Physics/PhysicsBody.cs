@@ -41,9 +41,7 @@ internal sealed class PhysicsBody
     public JBody Body { get; }
     public Transform Transform { get; }
     public RigidBody? Owner { get; }
-    public bool IsEmpty => shapes.Count == 0;
     public IEnumerable<Collider> Colliders => shapes.Keys;
-    public bool Moves => Body.MotionType != MotionType.Static;
 
     public Vector3 Velocity => Body.Velocity;
     public Vector3 AngularVelocity => Body.AngularVelocity;

@@ -49,7 +49,6 @@ public sealed class PhysicsWorld
 
     internal World Jitter => world;
     internal Dictionary<RigidBodyShape, Collider> ShapeOwners { get; }
-    internal IEnumerable<Collider> LiveColliders => placed.Keys;
     internal PhysicsBody? BodyOf(Collider collider) => placed.GetValueOrDefault(collider);
 
     /// <summary>The nearest solid collider along a ray, ignoring one body (a vehicle looking at the road under it).</summary>

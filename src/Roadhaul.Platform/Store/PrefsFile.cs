@@ -8,6 +8,7 @@ namespace Roadhaul.Platform;
 internal sealed class PrefsFile
 {
     private const string FileName = "progress.json";
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
     public PrefsFile(string folder)
     {
@@ -117,6 +118,6 @@ internal sealed class PrefsFile
             }
         }
         var root = new JsonObject { ["int"] = ints, ["float"] = floats, ["text"] = texts };
-        return JsonSerializer.SerializeToUtf8Bytes(root, new JsonSerializerOptions { WriteIndented = true });
+        return JsonSerializer.SerializeToUtf8Bytes(root, Indented);
     }
 }

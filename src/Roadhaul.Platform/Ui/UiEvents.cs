@@ -12,7 +12,6 @@ public sealed class UiEvents
 
     /// <summary>True when the pointer is over a widget that takes it; cameras do not orbit then.</summary>
     public bool PointerOverUi { get; private set; }
-    public bool DraggingWidget => pressTarget is not null && engine.Input.PointerHeld;
     public TextField? Focused { get; private set; }
 
     internal void Process(Scene scene)

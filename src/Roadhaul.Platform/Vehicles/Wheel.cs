@@ -22,6 +22,4 @@ public sealed class Wheel
     public Vector3 ContactPoint { get; internal set; }
     public Collider? Ground { get; internal set; }
     internal float LastCompression;
-
-    public bool IsLeft => LocalPosition.X < 0;
 }
