@@ -11,9 +11,12 @@ public sealed record LinkSettings(string PrivacyPolicy, string DeveloperPage, st
 
     public static LinkSettings Load(string path)
     {
-        var doc = JsonDocument.Parse(File.ReadAllText(path)).RootElement;
-        string Read(string name) => doc.GetProperty(name).GetString()
-            ?? throw new InvalidDataException($"{path}: '{name}' must be text");
+        using var doc = JsonDocument.Parse(File.ReadAllText(path));
+        var root = doc.RootElement;
+        string Read(string name) =>
+            root.ValueKind == JsonValueKind.Object && root.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String
+                ? value.GetString()!
+                : throw new InvalidDataException($"{path}: '{name}' must be given as text");
         return new LinkSettings(Read("privacyPolicy"), Read("developerPage"), Read("storePagePrefix"), Read("featuredAppId"));
     }
 }

@@ -7,24 +7,20 @@ namespace Roadhaul.Game.Shell;
 public static class LevelLocks
 {
     /// <summary>Career screens: a button carries its lock marker as child 0.</summary>
-    public static void Open(Prefs prefs, string prefix, List<Button> buttons)
-    {
-        for (var n = 0; n < buttons.Count; n++)
-        {
-            if (prefs.GetInt(Keys.Family(prefix, n)) != 1) continue;
-            buttons[n].Interactable = true;
-            buttons[n].GameObject.GetChild(0).SetActive(false);
-        }
-    }
+    public static void Open(Prefs prefs, string prefix, List<Button> buttons) =>
+        Open(prefs, prefix, buttons, n => buttons[n].GameObject.GetChild(0));
 
     /// <summary>Rules, parking and transport screens: the locks are a list of their own, entry for entry.</summary>
-    public static void Open(Prefs prefs, string prefix, List<Button> buttons, List<GameObject> locks)
+    public static void Open(Prefs prefs, string prefix, List<Button> buttons, List<GameObject> locks) =>
+        Open(prefs, prefix, buttons, n => locks[n]);
+
+    private static void Open(Prefs prefs, string prefix, List<Button> buttons, Func<int, GameObject> lockOf)
     {
         for (var n = 0; n < buttons.Count; n++)
         {
             if (prefs.GetInt(Keys.Family(prefix, n)) != 1) continue;
             buttons[n].Interactable = true;
-            locks[n].SetActive(false);
+            lockOf(n).SetActive(false);
         }
     }
 }

@@ -170,13 +170,16 @@ public class LevelScreenTests
         Assert.Equal("MianMenu", host.Scene.Name);
     }
 
-    [Fact]
-    public void Every_screen_restarts_the_clock_when_it_first_opens()
+    [Theory]
+    [InlineData("Open TRAFFIC RULES")]
+    [InlineData("Open PARKING")]
+    [InlineData("Open CARGO TRANSPORT")]
+    public void Every_screen_restarts_the_clock_when_it_first_opens(string open)
     {
         var host = GameHost.Start("ModeSelectionBus");
         host.Step();
         host.Engine.Clock.Rate = 0;
-        host.Press("Open TRAFFIC RULES");
+        host.Press(open);
         host.Step();
         Assert.Equal(1f, host.Engine.Clock.Rate);
     }

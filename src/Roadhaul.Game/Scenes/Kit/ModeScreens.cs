@@ -17,10 +17,7 @@ public static class ModeScreens
     {
         var (screen, parts) = Screen<LevelSelection_M5>(scene, parent, "Traffic rules", "Signals, indicators and speed limits: drive like a pro.",
             RulesColor, 5, s => s.LevelSelect, backOperation, back);
-        screen.Lockbtn = parts.Locks;
-        screen.UnLockbtn = parts.Unlockable;
-        screen.LevelPanel = parts.LevelPanel;
-        screen.Before_Loading = parts.Overlay;
+        Wire(screen, parts);
         screen.LoadingPanel = LoadingPanelKit.Timed(scene, loadingParent, "Traffic rules", 3, RulesColor, 5f);
         return parts.Root;
     }
@@ -29,10 +26,7 @@ public static class ModeScreens
     {
         var (screen, parts) = Screen<LevelSelection_M6>(scene, parent, "Parking", "Back it in between the cones. Every bump counts.",
             ParkingColor, 10, s => s.LevelSelect, backOperation, back);
-        screen.Lockbtn = parts.Locks;
-        screen.UnLockbtn = parts.Unlockable;
-        screen.LevelPanel = parts.LevelPanel;
-        screen.Before_Loading = parts.Overlay;
+        Wire(screen, parts);
         screen.LoadingPanel = LoadingPanelKit.Timed(scene, loadingParent, "Parking", 0, ParkingColor, 5f);
         return parts.Root;
     }
@@ -41,10 +35,7 @@ public static class ModeScreens
     {
         var (screen, parts) = Screen<LevelSelection_>(scene, parent, "Cargo transport", "Load up, hitch on and deliver across the city.",
             TransportColor, 10, s => s.LevelSelect, backOperation, back);
-        screen.Lockbtn = parts.Locks;
-        screen.UnLockbtn = parts.Unlockable;
-        screen.LevelPanel = parts.LevelPanel;
-        screen.Before_Loading = parts.Overlay;
+        Wire(screen, parts);
         var loadingParts = LoadingPanelKit.Build(scene, loadingParent, "Cargo transport", 4, TransportColor);
         var loader = loadingParts.Root.AddComponent<loading>();
         loader.loadingImg = loadingParts.Bar;
@@ -53,6 +44,14 @@ public static class ModeScreens
         loadingParts.Percentage.Text = "0 %";
         screen.LoadingPanel = loadingParts.Root;
         return parts.Root;
+    }
+
+    private static void Wire(LockedLevelScreen screen, LevelScreenKit.Parts parts)
+    {
+        screen.Lockbtn = parts.Locks;
+        screen.UnLockbtn = parts.Unlockable;
+        screen.LevelPanel = parts.LevelPanel;
+        screen.Before_Loading = parts.Overlay;
     }
 
     /// <summary>A level screen with its behaviour on the screen's root, so the behaviour starts when the screen first opens.</summary>
