@@ -12,8 +12,8 @@ public sealed class CarControl : Behaviour
 
     protected override void FixedUpdate()
     {
-        var h = VirtualInput.GetAxis(Input, VirtualInput.Horizontal);
-        var v = VirtualInput.GetAxis(Input, VirtualInput.Vertical);
+        var h = Input.GetAxis(VirtualInput.Horizontal);
+        var v = Input.GetAxis(VirtualInput.Vertical);
         m_Car?.Move(v, v, 0f, h);
     }
 }

@@ -46,7 +46,7 @@ internal sealed class PhysicsBody
     public Vector3 Velocity => Body.Velocity;
     public Vector3 AngularVelocity => Body.AngularVelocity;
 
-    public static Vector3 Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z) ? v : Vector3.Zero;
+    public static Vector3 Finite(Vector3 v) => IsFinite(v) ? v : Vector3.Zero;
 
     private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 

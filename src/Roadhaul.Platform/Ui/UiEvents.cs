@@ -91,12 +91,15 @@ public sealed class UiEvents
     /// <summary>The widget the pointer would hit: the last one drawn that contains it.</summary>
     public static Widget? TopmostAt(Scene scene, Vector2 point)
     {
+        // Runs every frame over the whole scene: indexed loops, so no enumerator is allocated per object.
         Widget? hit = null;
-        foreach (var o in scene.Objects())
+        var objects = scene.Objects();
+        for (var i = 0; i < objects.Count; i++)
         {
-            if (!o.ActiveInHierarchy) continue;
-            foreach (var c in o.Components)
-                if (c is Widget w && w.Enabled && w.BlocksPointer && w.ScreenRect.Contains(point)) hit = w;
+            if (!objects[i].ActiveInHierarchy) continue;
+            var components = objects[i].Components;
+            for (var j = 0; j < components.Count; j++)
+                if (components[j] is Widget w && w.Enabled && w.BlocksPointer && w.ScreenRect.Contains(point)) hit = w;
         }
         return hit;
     }

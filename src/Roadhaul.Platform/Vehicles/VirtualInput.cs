@@ -6,6 +6,4 @@ public static class VirtualInput
     public const string Horizontal = "Horizontal";
     public const string Vertical = "Vertical";
     public const string Handbrake = "Handbrake";
-
-    public static float GetAxis(InputState input, string name) => input.GetAxis(name);
 }
