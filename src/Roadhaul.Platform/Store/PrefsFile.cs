@@ -52,10 +52,13 @@ internal sealed class PrefsFile
     private string? SetAside()
     {
         var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var backup = System.IO.Path.Combine(Folder, $"progress.broken-{stamp}.json");
         try
         {
-            File.Move(Path, backup, overwrite: true);
+            // An earlier backup is never replaced: a second broken file in the same second gets a numbered name.
+            var backup = System.IO.Path.Combine(Folder, $"progress.broken-{stamp}.json");
+            for (var n = 2; File.Exists(backup) || Directory.Exists(backup); n++)
+                backup = System.IO.Path.Combine(Folder, $"progress.broken-{stamp}-{n}.json");
+            File.Move(Path, backup);
             return backup;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -69,6 +69,23 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
+    public void Setting_a_broken_file_aside_never_replaces_an_earlier_backup()
+    {
+        // Earlier backups under every stamp this open could take.
+        var now = DateTime.Now;
+        var earlier = Enumerable.Range(-1, 8)
+            .Select(s => Path.Combine(folder, $"progress.broken-{now.AddSeconds(s):yyyyMMdd-HHmmss}.json"))
+            .ToList();
+        foreach (var path in earlier) File.WriteAllText(path, "earlier");
+        File.WriteAllText(Path.Combine(folder, "progress.json"), "{ broken");
+        Prefs.Open(folder);
+        Assert.All(earlier, path => Assert.Equal("earlier", File.ReadAllText(path)));
+        var backups = Directory.GetFiles(folder, "progress.broken-*.json");
+        Assert.Equal(earlier.Count + 1, backups.Length);
+        Assert.Single(backups, path => File.ReadAllText(path) == "{ broken");
+    }
+
+    [Fact]
     public void A_folder_that_cannot_be_written_plays_on_from_memory_and_says_so_once()
     {
         if (Environment.UserName == "root" || OperatingSystem.IsWindows())
