@@ -1,6 +1,6 @@
 namespace Roadhaul.Game.State;
 
-/// <summary>The static values that live for one run of the application; a new run starts them at 0.</summary>
+/// <summary>The static values that live for one run of the application; a new run starts them afresh.</summary>
 public static class RunValues
 {
     private static readonly List<Action> resets = new();
