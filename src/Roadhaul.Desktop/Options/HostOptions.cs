@@ -96,6 +96,3 @@ public sealed class HostOptions
     private static string Text(string name, string value) =>
         value.Length > 0 ? value : throw new OptionsException($"{name} needs a value");
 }
-
-/// <summary>A PNG of the window to save once the run has lasted <see cref="At"/> seconds.</summary>
-public readonly record struct Screenshot(string Path, float At);

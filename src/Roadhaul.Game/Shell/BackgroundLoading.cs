@@ -36,6 +36,8 @@ public sealed class loading : Behaviour
     {
         yield return null;
         var load = Scenes.LoadAsync(SceneName);
+        // The engine has said why it refused; nothing will ever arrive, so the screen stays as it is.
+        if (load.Refused) yield break;
         load.AllowActivation = false;
         while (!load.IsDone)
         {

@@ -14,9 +14,11 @@ public sealed class Gearbox
     public bool Shifting => shiftTimer > 0;
     public float Ratio => Tuning.GearRatios[Gear];
 
-    /// <summary>Revs the engine would turn at this wheel speed in a gear.</summary>
-    public float RpmAt(float wheelRadPerSecond, int gear) =>
-        MathF.Abs(wheelRadPerSecond) * Tuning.GearRatios[gear] * Tuning.FinalDrive * 60f / MathF.Tau;
+    /// <summary>Revs the engine turns at this wheel speed through a gear of that ratio.</summary>
+    public float RpmAtRatio(float wheelRadPerSecond, float ratio) =>
+        MathF.Abs(wheelRadPerSecond) * ratio * Tuning.FinalDrive * 60f / MathF.Tau;
+
+    private float RpmAt(float wheelRadPerSecond, int gear) => RpmAtRatio(wheelRadPerSecond, Tuning.GearRatios[gear]);
 
     public void Update(float wheelRadPerSecond, float throttle, float dt)
     {

@@ -180,7 +180,7 @@ public sealed class VehicleController : Behaviour
         var wheelRate = speed / driveRadius;
         if (!IsReversing) Gearbox.Update(wheelRate, pedal, dt);
         var ratio = IsReversing ? Tuning.ReverseRatio : Gearbox.Ratio;
-        var wheelRpm = MathF.Abs(wheelRate) * ratio * Tuning.FinalDrive * 60f / MathF.Tau;
+        var wheelRpm = Gearbox.RpmAtRatio(wheelRate, ratio);
         // Below the gear's lowest revs the clutch slips, so the engine revs up with the pedal.
         var slipRpm = Tuning.IdleRpm + pedal * Tuning.MaxRpm * 0.35f;
         var target = MathF.Max(wheelRpm, Gearbox.Gear == 0 || IsReversing ? slipRpm : Tuning.IdleRpm);

@@ -53,7 +53,7 @@ public class LoadingTests
     }
 
     [Fact]
-    public void Loading_screen_naming_no_scene_stays_up()
+    public void Loading_screen_naming_no_scene_stays_up_says_why_and_stops_waiting()
     {
         var (host, loader) = Transport();
         loader.SceneName = "Nowhere";
@@ -61,6 +61,8 @@ public class LoadingTests
         host.Advance(10f);
         Assert.Equal("ModeSelectionBus", host.Scene.Name);
         Assert.Equal("0 %", loader.precentage_lbl.Text);
+        Assert.Contains(host.Engine.Log.Lines, l => l.Contains("'Nowhere' is not in the build list"));
+        Assert.Equal(0, host.Engine.Sequences.Count);
     }
 
     [Fact]
