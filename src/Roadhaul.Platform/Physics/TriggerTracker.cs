@@ -15,6 +15,9 @@ internal sealed class TriggerTracker
     private readonly Dictionary<(Collider Trigger, object Other), Collider> inside = new();
     private readonly Dictionary<(Collider Trigger, object Other), Collider> now = new();
     private readonly List<IDynamicTreeProxy> candidates = new();
+    private readonly List<KeyValuePair<(Collider Trigger, object Other), Collider>> exits = new();
+    private readonly List<KeyValuePair<(Collider Trigger, object Other), Collider>> enters = new();
+    private readonly List<KeyValuePair<(Collider Trigger, object Other), Collider>> stays = new();
 
     public TriggerTracker(PhysicsWorld physics) => this.physics = physics;
 
@@ -29,9 +32,12 @@ internal sealed class TriggerTracker
     {
         now.Clear();
         foreach (var trigger in tracked) Overlaps(trigger);
-        var exits = inside.Where(p => !now.ContainsKey(p.Key)).ToArray();
-        var enters = now.Where(p => !inside.ContainsKey(p.Key)).ToArray();
-        var stays = now.Where(p => inside.ContainsKey(p.Key)).ToArray();
+        exits.Clear();
+        enters.Clear();
+        stays.Clear();
+        foreach (var p in inside)
+            if (!now.ContainsKey(p.Key)) exits.Add(p);
+        foreach (var p in now) (inside.ContainsKey(p.Key) ? stays : enters).Add(p);
         inside.Clear();
         foreach (var p in now) inside[p.Key] = p.Value;
         foreach (var (key, other) in exits) Tell(key.Trigger, other, static (b, c) => b.CallTriggerExit(c));
