@@ -1,6 +1,11 @@
+using System.Text;
+
 namespace Roadhaul.Platform;
 
-/// <summary>A one-line text input: printable characters only, a length limit, optionally digits only.</summary>
+/// <summary>
+/// A one-line text input: printable characters only, a length limit, optionally digits only.
+/// A character beyond the 16-bit range (an emoji) is one character and is never split, so the text always saves cleanly.
+/// </summary>
 public sealed class TextField : Widget
 {
     private string text = "";
@@ -10,6 +15,7 @@ public sealed class TextField : Widget
     public string Placeholder { get; set; } = "";
     public float Size { get; set; } = 28f;
     public bool Focused { get; internal set; }
+    /// <summary>Position in the text's UTF-16 units, always between whole characters.</summary>
     public int Caret { get; private set; }
 
     public string Text
@@ -17,43 +23,58 @@ public sealed class TextField : Widget
         get => text;
         set
         {
-            text = Filter(value ?? "", MaxLength);
-            Caret = text.Length;
+            text = "";
+            Caret = 0;
+            Type(value ?? "");
         }
     }
 
     public void Type(string typed)
     {
-        foreach (var ch in typed)
+        var count = Characters(text);
+        foreach (var rune in typed.EnumerateRunes())
         {
-            if (char.IsControl(ch) || text.Length >= MaxLength) continue;
-            if (DigitsOnly && !char.IsAsciiDigit(ch)) continue;
-            text = text.Insert(Caret, ch.ToString());
-            Caret++;
+            // A lone half of a surrogate pair enumerates as the replacement character.
+            if (Rune.IsControl(rune) || rune == Rune.ReplacementChar || count >= MaxLength) continue;
+            if (DigitsOnly && !(rune.IsAscii && char.IsAsciiDigit((char)rune.Value))) continue;
+            var s = rune.ToString();
+            text = text.Insert(Caret, s);
+            Caret += s.Length;
+            count++;
         }
     }
 
     public void Backspace()
     {
         if (Caret == 0) return;
-        text = text.Remove(Caret - 1, 1);
-        Caret--;
+        var width = WidthBefore(Caret);
+        text = text.Remove(Caret - width, width);
+        Caret -= width;
     }
 
     public void Delete()
     {
-        if (Caret < text.Length) text = text.Remove(Caret, 1);
+        if (Caret < text.Length) text = text.Remove(Caret, WidthAfter(Caret));
     }
 
-    public void MoveCaret(int by) => Caret = Math.Clamp(Caret + by, 0, text.Length);
+    public void MoveCaret(int by)
+    {
+        for (; by < 0 && Caret > 0; by++) Caret -= WidthBefore(Caret);
+        for (; by > 0 && Caret < text.Length; by--) Caret += WidthAfter(Caret);
+    }
 
     public void CaretHome() => Caret = 0;
 
     public void CaretEnd() => Caret = text.Length;
 
-    private string Filter(string s, int max)
+    private int WidthBefore(int at) => at >= 2 && char.IsSurrogatePair(text[at - 2], text[at - 1]) ? 2 : 1;
+
+    private int WidthAfter(int at) => at + 1 < text.Length && char.IsSurrogatePair(text[at], text[at + 1]) ? 2 : 1;
+
+    private static int Characters(string s)
     {
-        var kept = new string(s.Where(c => !char.IsControl(c) && (!DigitsOnly || char.IsAsciiDigit(c))).ToArray());
-        return kept.Length > max ? kept[..max] : kept;
+        var n = 0;
+        foreach (var _ in s.EnumerateRunes()) n++;
+        return n;
     }
 }

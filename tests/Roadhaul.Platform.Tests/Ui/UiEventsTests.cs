@@ -88,10 +88,14 @@ public class UiEventsTests
     }
 
     [Theory]
-    [InlineData(false, 24, "Ab\tc\u0001d", "Abcd")]
-    [InlineData(true, 3, "1a2b34", "123")]
-    [InlineData(false, 5, "abcdefgh", "abcde")]
-    public void Text_field_takes_printable_typing_up_to_its_limit(bool digits, int max, string typed, string expected)
+    [InlineData(false, 24, "Ab\tc\u0001d", "Abcd", "Abc")]
+    [InlineData(true, 3, "1a2b34", "123", "12")]
+    [InlineData(false, 5, "abcdefgh", "abcde", "abcd")]
+    // An emoji is one character, and a backspace takes it whole.
+    [InlineData(false, 3, "ab\U0001F600c", "ab\U0001F600", "ab")]
+    // Half a surrogate pair is no character at all.
+    [InlineData(false, 3, "a\uD83Db", "ab", "a")]
+    public void Text_field_takes_printable_typing_up_to_its_limit(bool digits, int max, string typed, string expected, string afterBackspace)
     {
         TextField? field = null;
         var (host, _) = Screen((s, _) => field = s.Create("F").AddComponent(new TextField { Rect = new Rect(100, 100, 400, 50), MaxLength = max, DigitsOnly = digits }));
@@ -102,7 +106,22 @@ public class UiEventsTests
         host.Type(typed);
         Assert.Equal(expected, field.Text);
         host.Tap(Key.Backspace);
-        Assert.Equal(expected[..^1], field.Text);
-        Assert.Equal(expected.Length - 1, field.Caret);
+        Assert.Equal(afterBackspace, field.Text);
+        Assert.Equal(afterBackspace.Length, field.Caret);
+    }
+
+    [Fact]
+    public void The_caret_steps_over_an_emoji_whole_and_set_text_is_filtered_like_typing()
+    {
+        var field = new TextField { MaxLength = 24, Text = "x\U0001F600y" };
+        field.MoveCaret(-1);
+        Assert.Equal(3, field.Caret);
+        field.MoveCaret(-1);
+        Assert.Equal(1, field.Caret);
+        field.Delete();
+        Assert.Equal("xy", field.Text);
+        field.Text = "a\uD83D\tb";
+        Assert.Equal("ab", field.Text);
+        Assert.Equal(2, field.Caret);
     }
 }
