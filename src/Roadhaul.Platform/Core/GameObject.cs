@@ -93,15 +93,19 @@ public sealed class GameObject
                 yield return t;
     }
 
-    /// <summary>Calls the parameterless method of that name on every enabled behaviour of this object.</summary>
+    /// <summary>Calls the parameterless method of that name on every enabled behaviour of this object; a name none of them has is logged.</summary>
     public void SendMessage(string method)
     {
+        var known = false;
         foreach (var c in components.ToArray())
         {
-            if (c is not Behaviour b || !b.Enabled) continue;
+            if (c is not Behaviour b) continue;
             var m = b.GetType().GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-            m?.Invoke(b, null);
+            if (m is null) continue;
+            known = true;
+            if (b.Enabled) m.Invoke(b, null);
         }
+        if (!known) Scene.Engine.Log.Warning($"No behaviour on '{Name}' takes the message '{method}'");
     }
 
     /// <summary>Destroys the object and its children at the end of the frame.</summary>

@@ -61,6 +61,15 @@ public class LifecycleTests
         probe.Enabled = true;
         probe.GameObject.SendMessage(nameof(Probe.Hello));
         Assert.Equal(new[] { "OnEnable", "Hello" }, probe.Calls);
+        Assert.DoesNotContain(host.Engine.Log.Lines, l => l.Contains("takes the message"));
+    }
+
+    [Fact]
+    public void A_message_no_behaviour_takes_is_logged_not_lost_in_silence()
+    {
+        var probe = EngineFixture.With<Probe>(out var host);
+        probe.GameObject.SendMessage("Helo");
+        Assert.Contains(host.Engine.Log.Lines, l => l.Contains("'Holder'") && l.Contains("'Helo'"));
     }
 
     [Fact]
