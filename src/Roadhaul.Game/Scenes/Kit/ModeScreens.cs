@@ -13,23 +13,13 @@ public static class ModeScreens
     public static readonly Color ParkingColor = Color.Hex(0x5C6BC0);
     public static readonly Color TransportColor = Color.Hex(0xC0562F);
 
-    public static GameObject Rules(Scene scene, GameObject parent, GameObject loadingParent, string backOperation, Func<LevelSelection_M5, Action> back)
-    {
-        var (screen, parts) = Screen<LevelSelection_M5>(scene, parent, "Traffic rules", "Signals, indicators and speed limits: drive like a pro.",
-            RulesColor, 5, s => s.LevelSelect, backOperation, back);
-        Wire(screen, parts);
-        screen.LoadingPanel = LoadingPanelKit.Timed(scene, loadingParent, "Traffic rules", 3, RulesColor, 5f);
-        return parts.Root;
-    }
+    public static GameObject Rules(Scene scene, GameObject parent, GameObject loadingParent, string backOperation, Func<LevelSelection_M5, Action> back) =>
+        Timed(scene, parent, loadingParent, "Traffic rules", "Signals, indicators and speed limits: drive like a pro.", RulesColor, 5, 3,
+            s => s.LevelSelect, backOperation, back);
 
-    public static GameObject Parking(Scene scene, GameObject parent, GameObject loadingParent, string backOperation, Func<LevelSelection_M6, Action> back)
-    {
-        var (screen, parts) = Screen<LevelSelection_M6>(scene, parent, "Parking", "Back it in between the cones. Every bump counts.",
-            ParkingColor, 10, s => s.LevelSelect, backOperation, back);
-        Wire(screen, parts);
-        screen.LoadingPanel = LoadingPanelKit.Timed(scene, loadingParent, "Parking", 0, ParkingColor, 5f);
-        return parts.Root;
-    }
+    public static GameObject Parking(Scene scene, GameObject parent, GameObject loadingParent, string backOperation, Func<LevelSelection_M6, Action> back) =>
+        Timed(scene, parent, loadingParent, "Parking", "Back it in between the cones. Every bump counts.", ParkingColor, 10, 0,
+            s => s.LevelSelect, backOperation, back);
 
     public static GameObject Transport(Scene scene, GameObject parent, GameObject loadingParent, string backOperation, Func<LevelSelection_, Action> back)
     {
@@ -43,6 +33,16 @@ public static class ModeScreens
         loader.SceneName = SceneNames.Transport;
         loadingParts.Percentage.Text = "0 %";
         screen.LoadingPanel = loadingParts.Root;
+        return parts.Root;
+    }
+
+    /// <summary>A screen whose own sequence loads its mode's scene behind a timed loading panel.</summary>
+    private static GameObject Timed<T>(Scene scene, GameObject parent, GameObject loadingParent, string title, string subtitle, Color color,
+        int levels, int tip, Func<T, Action<int>> select, string backOperation, Func<T, Action> back) where T : LockedLevelScreen, new()
+    {
+        var (screen, parts) = Screen(scene, parent, title, subtitle, color, levels, select, backOperation, back);
+        Wire(screen, parts);
+        screen.LoadingPanel = LoadingPanelKit.Timed(scene, loadingParent, title, tip, color, 5f);
         return parts.Root;
     }
 
