@@ -8,8 +8,10 @@ namespace Roadhaul.Desktop.Rendering;
 /// <summary>
 /// One directional sun, hemisphere ambient and distance fog that reaches full strength at the camera's far plane.
 /// Colour is material colour × vertex colour × texture; unlit materials skip the light but not the fog.
-/// The light is worked out per vertex: the world's faces are flat, so it is the same on every pixel of a face, and
-/// a software renderer pays for each pixel. Untextured meshes use a variant that samples no texture at all.
+/// Light and fog are worked out per vertex, because a software renderer pays for each pixel: the world's faces are
+/// flat, so their light is the same on every pixel, and fog only starts a third of the way to the far plane, where
+/// distance is close to linear across a triangle some tens of metres long (the scenes tile their large surfaces).
+/// Untextured meshes use a variant whose pixels only take the interpolated colour.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
@@ -114,11 +116,13 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec3 sunColor;
         uniform vec3 ambient;
         uniform vec3 viewPosition;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
         uniform float unlit;
-        out vec3 fragOffset;
         out vec4 fragColor;
         #ifdef TEXTURED
         out vec2 fragTexCoord;
+        out float fragFog;
         #endif
         void main()
         {
@@ -127,35 +131,37 @@ internal sealed unsafe class LitShader : IDisposable
             float sky = 0.8 + 0.2 * n.y;
             vec3 light = mix(ambient * sky + sunColor * sun, vec3(1.0), unlit);
             vec4 base = colDiffuse * vertexColor;
-            fragColor = vec4(base.rgb * light, base.a);
-            fragOffset = vec3(matModel * vec4(vertexPosition, 1.0)) - viewPosition;
+            vec3 offset = vec3(matModel * vec4(vertexPosition, 1.0)) - viewPosition;
+            float fog = clamp((length(offset) - fogRange.x) * fogRange.y, 0.0, 1.0);
             #ifdef TEXTURED
+            fragColor = vec4(base.rgb * light, base.a);
             fragTexCoord = vertexTexCoord * uvTransform.zw + uvTransform.xy;
+            fragFog = fog;
+            #else
+            fragColor = vec4(mix(base.rgb * light, fogColor, fog), base.a);
             #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
-    // Fog stays per pixel: the ground is a few huge triangles, across which distance is far from linear.
     private const string FragmentSource = """
         #version 330
-        in vec3 fragOffset;
         in vec4 fragColor;
-        uniform vec3 fogColor;
-        uniform vec2 fogRange;
         out vec4 finalColor;
         #ifdef TEXTURED
         in vec2 fragTexCoord;
+        in float fragFog;
+        uniform vec3 fogColor;
         uniform sampler2D texture0;
         #endif
         void main()
         {
-            vec4 color = fragColor;
             #ifdef TEXTURED
-            color *= texture(texture0, fragTexCoord);
+            vec4 color = fragColor * texture(texture0, fragTexCoord);
+            finalColor = vec4(mix(color.rgb, fogColor, fragFog), color.a);
+            #else
+            finalColor = fragColor;
             #endif
-            float fog = clamp((length(fragOffset) - fogRange.x) * fogRange.y, 0.0, 1.0);
-            finalColor = vec4(mix(color.rgb, fogColor, fog), color.a);
         }
         """;
 }

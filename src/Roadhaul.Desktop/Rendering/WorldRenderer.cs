@@ -16,7 +16,7 @@ internal sealed class WorldRenderer : IDisposable
     private readonly List<Item> opaque = new();
     private readonly List<Item> blended = new();
 
-    private readonly record struct Item(float Distance, MeshRenderer Renderer, GpuMesh Mesh, Matrix4x4 World);
+    private readonly record struct Item(float Distance, float Radius, MeshRenderer Renderer, GpuMesh Mesh, Matrix4x4 World);
     private readonly GpuMesh quad;
 
     public WorldRenderer(TextureCache textures)
@@ -51,11 +51,10 @@ internal sealed class WorldRenderer : IDisposable
             if (renderer.Mesh is not { } mesh || !renderer.IsActiveAndEnabled) continue;
             var gpu = meshes.Get(mesh);
             var world = renderer.Transform.WorldMatrix;
-            if (!Visible(view, gpu, world, out var distance)) continue;
-            (renderer.Material.Color.A < 0.999f ? blended : opaque).Add(new Item(distance, renderer, gpu, world));
+            if (!Visible(view, gpu, world, out var distance, out var radius)) continue;
+            (renderer.Material.Color.A < 0.999f ? blended : opaque).Add(new Item(distance, radius, renderer, gpu, world));
         }
-        // Near to far, so the depth test spares the pixels hidden behind what is already drawn.
-        opaque.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        opaque.Sort(NearFirst);
         foreach (var item in opaque) DrawMesh(item.Renderer.Material, item.Mesh, item.World);
         // Far to near, so what shows through glass is already there.
         blended.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
@@ -93,19 +92,30 @@ internal sealed class WorldRenderer : IDisposable
             var world = sprite.Billboard
                 ? scale * Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(view.Rotation) * Matrix4x4.CreateTranslation(t.Position)
                 : scale * t.WorldMatrix;
-            if (!Visible(view, quad, world, out _)) continue;
+            if (!Visible(view, quad, world, out _, out _)) continue;
             shader.Draw(quad.Parts[0], world, sprite.Color, sprite.Picture is { } picture ? textures.Get(picture) : null, Vector2.Zero, Vector2.One, true);
             }
         Rlgl.EnableBackfaceCulling();
     }
 
+    /// <summary>
+    /// Near to far, so the depth test spares the pixels hidden behind what is already drawn. Meshes around the camera
+    /// come after the rest, the largest last: an area's scenery is mostly ground, behind whatever stands on it.
+    /// </summary>
+    private static int NearFirst(Item a, Item b)
+    {
+        var (aroundA, aroundB) = (a.Distance <= 0, b.Distance <= 0);
+        if (aroundA != aroundB) return aroundA ? 1 : -1;
+        return aroundA ? a.Radius.CompareTo(b.Radius) : a.Distance.CompareTo(b.Distance);
+    }
+
     /// <summary>Whether the bounding sphere is in view; distance is to its nearest point (0 when the camera is inside).</summary>
-    private static bool Visible(CameraView view, GpuMesh gpu, Matrix4x4 world, out float distance)
+    private static bool Visible(CameraView view, GpuMesh gpu, Matrix4x4 world, out float distance, out float radius)
     {
         var center = Vector3.Transform(gpu.Center, world);
         var scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
             MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
-        var radius = gpu.Radius * scale;
+        radius = gpu.Radius * scale;
         distance = MathF.Max(0, Vector3.Distance(center, view.Position) - radius);
         return view.Sees(center, radius);
     }

@@ -21,10 +21,6 @@ public static class MenuYard
         look.Ambient = new Color(0.42f, 0.42f, 0.5f);
 
         var yard = new MeshBuilder();
-        yard.Plane(400, 400, Color.Hex(0x5E7A45), Matrix4x4.CreateTranslation(0, -0.02f, 0));
-        yard.Plane(60, 44, Color.Hex(0x3A3D42), Matrix4x4.CreateTranslation(0, 0, 0));
-        for (var i = -2; i <= 2; i++)
-            yard.Plane(0.3f, 9f, Color.Hex(0xE8E2C8), Matrix4x4.CreateTranslation(i * 4.5f, 0.01f, -6f));
         Warehouse(yard, new Vector3(-6, 0, -17), new Vector3(30, 9, 10), Color.Hex(0xB8BEC6));
         Warehouse(yard, new Vector3(22, 0, 6), new Vector3(10, 6, 16), Color.Hex(0x9C6B4E));
         Color[] containers = { Color.Hex(0x2F6FE8), Color.Hex(0xD64541), Color.Hex(0x3DBE5C), Color.Hex(0xF2C230), Color.Hex(0x2F6FE8) };
@@ -43,6 +39,11 @@ public static class MenuYard
             for (var z = -20f; z <= 20f; z += 10f)
                 yard.Box(new Vector3(0.15f, 2f, 0.15f), Color.Hex(0x777777), Matrix4x4.CreateTranslation(x, 1f, z));
         Showroom_(yard);
+        // The ground last, the lines on it first: the depth test then spares the pixels each one covers.
+        for (var i = -2; i <= 2; i++)
+            yard.Plane(0.3f, 9f, Color.Hex(0xE8E2C8), Matrix4x4.CreateTranslation(i * 4.5f, 0.01f, -6f));
+        yard.TiledPlane(60, 44, Color.Hex(0x3A3D42), Matrix4x4.Identity);
+        yard.TiledPlane(400, 400, Color.Hex(0x5E7A45), Matrix4x4.CreateTranslation(0, -0.02f, 0));
         scene.Create("Yard").AddComponent(new MeshRenderer { Mesh = yard.Build("Menu yard") });
 
         var truck = VehicleModels.Build(scene, null, vehicle);

@@ -18,12 +18,6 @@ public static class FleetBackdrop
         look.Ambient = new Color(0.4f, 0.4f, 0.5f);
 
         var road = new MeshBuilder();
-        road.Plane(600, 600, Color.Hex(0x4F6B3C), Matrix4x4.CreateTranslation(0, -0.02f, 0));
-        road.Plane(600, 16, Color.Hex(0x34373C), Matrix4x4.Identity);
-        foreach (var z in new[] { -7.6f, 7.6f })
-            road.Plane(600, 0.25f, Color.Hex(0xE8E2C8), Matrix4x4.CreateTranslation(0, 0.01f, z));
-        for (var x = -300f; x < 300f; x += 9f)
-            road.Plane(4f, 0.22f, Color.Hex(0xE8E2C8), Matrix4x4.CreateTranslation(x, 0.01f, 0));
         for (var x = -120f; x <= 120f; x += 12f)
         {
             road.Box(new Vector3(0.2f, 6f, 0.2f), Color.Hex(0x6E747C), Matrix4x4.CreateTranslation(x, 3f, -9.5f));
@@ -35,6 +29,13 @@ public static class FleetBackdrop
             road.Cylinder(0.3f, 2.4f, Color.Hex(0x6B4A2B), Matrix4x4.CreateTranslation(at + new Vector3(0, 1.2f, 0)), 8);
             road.Box(new Vector3(2.8f, 2.8f, 2.8f), Color.Hex(0x3E7A3A), Matrix4x4.CreateRotationY(i * 0.7f) * Matrix4x4.CreateTranslation(at + new Vector3(0, 3.6f, 0)));
         }
+        // The ground last, the lines on it first: the depth test then spares the pixels each one covers.
+        foreach (var z in new[] { -7.6f, 7.6f })
+            road.TiledPlane(600, 0.25f, Color.Hex(0xE8E2C8), Matrix4x4.CreateTranslation(0, 0.01f, z));
+        for (var x = -300f; x < 300f; x += 9f)
+            road.Plane(4f, 0.22f, Color.Hex(0xE8E2C8), Matrix4x4.CreateTranslation(x, 0.01f, 0));
+        road.TiledPlane(600, 16, Color.Hex(0x34373C), Matrix4x4.Identity);
+        road.TiledPlane(600, 600, Color.Hex(0x4F6B3C), Matrix4x4.CreateTranslation(0, -0.02f, 0));
         scene.Create("Highway").AddComponent(new MeshRenderer { Mesh = road.Build("Start-up highway") });
 
         for (var i = 0; i < VehicleModels.GarageCount; i++)

@@ -6,7 +6,8 @@ namespace Roadhaul.Game.Scenes.Kit;
 
 /// <summary>
 /// Static scenery of one area: pieces are merged into one mesh drawn at once, each solid piece gets a static box collider,
-/// and roads record their centre line for vehicle resets.
+/// and roads record their centre line for vehicle resets. The ground comes last in the mesh, so the depth test
+/// spares its pixels under roads and everything else that stands on it.
 /// </summary>
 public sealed class Scenery
 {
@@ -18,6 +19,7 @@ public sealed class Scenery
     private readonly Scene scene;
     private readonly GameObject root;
     private readonly MeshBuilder mesh = new();
+    private readonly MeshBuilder ground = new();
     private readonly RoadPath roads;
 
     public Scenery(Scene scene, string name)
@@ -33,25 +35,32 @@ public sealed class Scenery
     public Scenery Solid(Vector3 center, Vector3 size, Color color, float yawDegrees = 0, string tag = "Untagged", float pitchDegrees = 0)
     {
         var rotation = Transform.Euler(pitchDegrees, yawDegrees, 0);
-        mesh.Box(size, color, Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(center));
+        mesh.TiledBox(size, color, Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(center));
+        Collider(center, rotation, size, tag);
+        return this;
+    }
+
+    private void Collider(Vector3 center, Quaternion rotation, Vector3 size, string tag)
+    {
         var o = scene.Create("Solid", root);
         o.Tag = tag;
         o.Transform.LocalPosition = center;
         o.Transform.LocalRotation = rotation;
         o.AddComponent(new BoxCollider { Size = size });
-        return this;
     }
 
     /// <summary>Draws a box that nothing collides with (markings, decoration).</summary>
     public Scenery Decor(Vector3 center, Vector3 size, Color color, float yawDegrees = 0)
     {
-        mesh.Box(size, color, Matrix4x4.CreateRotationY(yawDegrees * MathF.PI / 180f) * Matrix4x4.CreateTranslation(center));
+        mesh.TiledBox(size, color, Matrix4x4.CreateRotationY(yawDegrees * MathF.PI / 180f) * Matrix4x4.CreateTranslation(center));
         return this;
     }
 
+    /// <summary>A square of ground with its top at height 0: a solid slab, of which only the top is drawn.</summary>
     public Scenery Ground(float size, Color? color = null)
     {
-        Solid(new Vector3(0, -0.5f, 0), new Vector3(size, 1, size), color ?? Grass, tag: "Ground");
+        ground.TiledPlane(size, size, color ?? Grass, Matrix4x4.Identity);
+        Collider(new Vector3(0, -0.5f, 0), Quaternion.Identity, new Vector3(size, 1, size), "Ground");
         return this;
     }
 
@@ -93,6 +102,7 @@ public sealed class Scenery
     public GameObject Build()
     {
         var visual = scene.Create("Mesh", root);
+        mesh.Append(ground.Build(root.Name), Matrix4x4.Identity);
         visual.AddComponent(new MeshRenderer { Mesh = mesh.Build(root.Name) });
         return root;
     }
