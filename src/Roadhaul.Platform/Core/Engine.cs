@@ -66,7 +66,9 @@ public sealed class Engine
         ForEachBehaviour(scene, static b => b.CallUpdate());
         Sequences.Tick();
         Delayed.Tick();
-        foreach (var animator in scene.All<Animator>()) animator.Tick(frameDelta);
+        var components = scene.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Animator animator) animator.Tick(frameDelta);
         ForEachBehaviour(scene, static b => b.CallLateUpdate());
     }
 

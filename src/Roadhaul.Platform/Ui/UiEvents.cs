@@ -19,7 +19,9 @@ public sealed class UiEvents
         var input = engine.Input;
         var top = TopmostAt(scene, input.Pointer);
         PointerOverUi = top is not null;
-        foreach (var b in scene.All<Button>()) { b.Hovered = false; b.Pressed = false; }
+        var components = scene.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Button b) { b.Hovered = false; b.Pressed = false; }
         var hoveredButton = top is null ? null : Owner<Button>(top);
         if (hoveredButton is not null) hoveredButton.Hovered = true;
 
