@@ -34,9 +34,9 @@ internal sealed class PrefsFile
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException or UnauthorizedAccessException)
         {
-            var backup = SetAside();
+            var backup = SetAside(out var whyNot);
             problems.Add(backup is null
-                ? $"The saved progress in {Path} could not be read ({e.Message}); starting from a fresh profile."
+                ? $"The saved progress in {Path} could not be read ({e.Message}) nor kept aside ({whyNot}); starting from a fresh profile."
                 : $"The saved progress could not be read ({e.Message}); it was kept as {backup} and the game starts from a fresh profile.");
             return new Dictionary<string, PrefValue>();
         }
@@ -49,8 +49,9 @@ internal sealed class PrefsFile
             if (node is not null) into[key] = convert(node);
     }
 
-    private string? SetAside()
+    private string? SetAside(out string whyNot)
     {
+        whyNot = "";
         var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         try
         {
@@ -63,6 +64,7 @@ internal sealed class PrefsFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            whyNot = e.Message;
             return null;
         }
     }
