@@ -31,7 +31,8 @@ public sealed class Prefs
         var file = new PrefsFile(folder);
         var values = file.Load(problems);
         var prefs = new Prefs(values, file, problems);
-        if (!file.CanWrite(out var why))
+        if (file.KeptInPlace) prefs.saveFailedReported = true;
+        else if (!file.CanWrite(out var why))
         {
             prefs.saveFailedReported = true;
             problems.Add($"Progress will not be saved: {why}");

@@ -20,6 +20,9 @@ internal sealed class PrefsFile
     public string Path { get; }
     private string TempPath => Path + ".tmp";
 
+    /// <summary>A broken file that could not be moved aside: saving would overwrite it, so nothing is saved.</summary>
+    public bool KeptInPlace { get; private set; }
+
     public Dictionary<string, PrefValue> Load(List<string> problems)
     {
         var values = new Dictionary<string, PrefValue>();
@@ -35,8 +38,9 @@ internal sealed class PrefsFile
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException or UnauthorizedAccessException)
         {
             var backup = SetAside(out var whyNot);
+            KeptInPlace = backup is null;
             problems.Add(backup is null
-                ? $"The saved progress in {Path} could not be read ({e.Message}) nor kept aside ({whyNot}); starting from a fresh profile."
+                ? $"The saved progress in {Path} could not be read ({e.Message}) nor kept aside ({whyNot}); it is left as it is, and this session's progress will not be saved over it."
                 : $"The saved progress could not be read ({e.Message}); it was kept as {backup} and the game starts from a fresh profile.");
             return new Dictionary<string, PrefValue>();
         }

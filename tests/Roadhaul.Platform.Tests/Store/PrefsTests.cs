@@ -85,6 +85,59 @@ public sealed class PrefsTests : IDisposable
         Assert.Single(backups, path => File.ReadAllText(path) == "{ broken");
     }
 
+    [SkippableFact]
+    public void A_broken_file_that_cannot_be_set_aside_is_never_saved_over()
+    {
+        var path = Path.Combine(folder, "progress.json");
+        File.WriteAllText(path, "{ broken");
+        Skip.IfNot(Lock(path), "this machine can lock neither the folder's mode nor the file's attributes");
+        try
+        {
+            var prefs = Prefs.Open(folder);
+            Assert.Contains(prefs.Problems, p => p.Contains("left as it is", StringComparison.Ordinal));
+            Assert.False(prefs.Persistent);
+            prefs.SetInt("TotalCash", 50);
+            Assert.Equal(50, prefs.GetInt("TotalCash"));
+        }
+        finally
+        {
+            Unlock(path);
+        }
+        Assert.Equal("{ broken", File.ReadAllText(path));
+    }
+
+    // A user cannot move a file out of a read-only folder; root moves through permissions, so the file is made immutable.
+    private static bool Lock(string file)
+    {
+        if (OperatingSystem.IsWindows()) return false;
+        if (Environment.UserName == "root") return Run("chattr", "+i", file);
+        File.SetUnixFileMode(Path.GetDirectoryName(file)!, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        return true;
+    }
+
+    private static void Unlock(string file)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        if (Environment.UserName == "root") Run("chattr", "-i", file);
+        else File.SetUnixFileMode(Path.GetDirectoryName(file)!, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+    }
+
+    private static bool Run(string program, params string[] args)
+    {
+        try
+        {
+            var start = new System.Diagnostics.ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardError = true };
+            foreach (var a in args) start.ArgumentList.Add(a);
+            using var process = System.Diagnostics.Process.Start(start)!;
+            process.WaitForExit();
+            return process.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+
     [Fact]
     public void A_folder_that_cannot_be_written_plays_on_from_memory_and_says_so_once()
     {
