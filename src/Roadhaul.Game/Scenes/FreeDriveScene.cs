@@ -98,7 +98,7 @@ public static class FreeDriveScene
 
         // A parking bay: lines, kerbs at the back and a volume to stop in.
         for (var i = 0; i <= 3; i++)
-            s.Decor(new Vector3(-20 + i * 5f, 0.065f, 75), new Vector3(0.2f, 0.02f, 12f), Scenery.Marking);
+            s.Paint(new Vector3(-20 + i * 5f, 0, 75), 0.2f, 12f);
         s.Solid(new Vector3(-12.5f, 0.15f, 81.5f), new Vector3(16f, 0.3f, 0.6f), Scenery.Kerb, tag: "Hurdel");
         Props.Volume(scene, s.Root, "Parking", new Vector3(-12.5f, 1, 75), new Vector3(4.5f, 2, 11));
     }

@@ -16,6 +16,9 @@ public sealed class Scenery
     public static readonly Color Grass = Color.Hex(0x5E9C48);
     public static readonly Color Kerb = Color.Hex(0xC8C8C0);
 
+    // A little above a road's top (0.06), clear of it in the depth buffer as far as the eye reaches.
+    private const float PaintHeight = 0.075f;
+
     private readonly Scene scene;
     private readonly GameObject root;
     private readonly MeshBuilder mesh = new();
@@ -49,10 +52,18 @@ public sealed class Scenery
         o.AddComponent(new BoxCollider { Size = size });
     }
 
-    /// <summary>Draws a box that nothing collides with (markings, decoration).</summary>
+    /// <summary>Draws a box that nothing collides with (decoration).</summary>
     public Scenery Decor(Vector3 center, Vector3 size, Color color, float yawDegrees = 0)
     {
         mesh.TiledBox(size, color, Matrix4x4.CreateRotationY(yawDegrees * MathF.PI / 180f) * Matrix4x4.CreateTranslation(center));
+        return this;
+    }
+
+    /// <summary>Paint on a road surface: a flat strip, no thicker than it looks, at a point on the ground.</summary>
+    public Scenery Paint(Vector3 at, float width, float length, float yawDegrees = 0)
+    {
+        mesh.TiledPlane(width, length, Marking,
+            Matrix4x4.CreateRotationY(yawDegrees * MathF.PI / 180f) * Matrix4x4.CreateTranslation(at + new Vector3(0, PaintHeight, 0)));
         return this;
     }
 
@@ -75,9 +86,9 @@ public sealed class Scenery
         Solid(mid + new Vector3(0, 0.02f, 0), new Vector3(width, 0.08f, length + width * 0.5f), Asphalt, yaw, "Road");
         var side = Vector3.Cross(Vector3.UnitY, dir);
         foreach (var s in new[] { -1f, 1f })
-            Decor(mid + side * s * (width / 2 - 0.3f) + new Vector3(0, 0.065f, 0), new Vector3(0.15f, 0.02f, length), Marking, yaw);
+            Paint(mid + side * s * (width / 2 - 0.3f), 0.15f, length, yaw);
         for (var d = 1.5f; d < length - 1; d += 6f)
-            Decor(a + dir * d + new Vector3(0, 0.065f, 0), new Vector3(0.15f, 0.02f, 3f), Marking, yaw);
+            Paint(a + dir * d, 0.15f, 3f, yaw);
         for (var d = 0f; d <= length; d += 4f) roads.Points.Add((a + dir * d, dir));
         return this;
     }
