@@ -8,7 +8,8 @@ public sealed class Prefs
 {
     private readonly Dictionary<string, PrefValue> values;
     private readonly PrefsFile? file;
-    private bool saveFailedReported;
+    // Set once saving cannot go on (or must not, over a broken file); the game then plays from memory.
+    private bool savingStopped;
 
     private Prefs(Dictionary<string, PrefValue> values, PrefsFile? file, List<string> problems)
     {
@@ -19,7 +20,7 @@ public sealed class Prefs
 
     /// <summary>Player-facing warnings found while opening the store.</summary>
     public IReadOnlyList<string> Problems { get; }
-    public bool Persistent => file is not null && !saveFailedReported;
+    public bool Persistent => file is not null && !savingStopped;
     public string? FilePath => file?.Path;
 
     public static Prefs InMemory() => new(new Dictionary<string, PrefValue>(), null, new List<string>());
@@ -31,10 +32,10 @@ public sealed class Prefs
         var file = new PrefsFile(folder);
         var values = file.Load(problems);
         var prefs = new Prefs(values, file, problems);
-        if (file.KeptInPlace) prefs.saveFailedReported = true;
+        if (file.KeptInPlace) prefs.savingStopped = true;
         else if (!file.CanWrite(out var why))
         {
-            prefs.saveFailedReported = true;
+            prefs.savingStopped = true;
             problems.Add($"Progress will not be saved: {why}");
         }
         return prefs;
@@ -57,9 +58,9 @@ public sealed class Prefs
 
     private void Save()
     {
-        if (file is null || saveFailedReported) return;
+        if (file is null || savingStopped) return;
         if (file.TrySave(values, out var why)) return;
-        saveFailedReported = true;
+        savingStopped = true;
         SaveFailed?.Invoke($"Progress will not be saved: {why}");
     }
 
