@@ -2,19 +2,30 @@ using System.Collections;
 
 namespace Roadhaul.Platform;
 
-/// <summary>One running timed sequence.</summary>
+/// <summary>One running timed sequence; a routine it yields runs to its end before the outer one goes on.</summary>
 public sealed class Sequence
 {
+    private readonly List<IEnumerator> nested = new(2);
+
     internal Sequence(Behaviour owner, IEnumerator routine)
     {
         Owner = owner;
-        Routine = routine;
+        nested.Add(routine);
     }
 
     internal Behaviour Owner { get; }
-    internal IEnumerator Routine { get; }
+    internal IEnumerator Current => nested[^1];
     internal double ResumeAt;
     internal long ResumeFrame;
     internal SceneLoad? AwaitedLoad;
     public bool IsRunning { get; internal set; } = true;
+
+    internal void Enter(IEnumerator routine) => nested.Add(routine);
+
+    /// <summary>Leaves the innermost routine; false when that was the outermost.</summary>
+    internal bool Leave()
+    {
+        nested.RemoveAt(nested.Count - 1);
+        return nested.Count > 0;
+    }
 }

@@ -53,20 +53,36 @@ public sealed class SequenceRunner
     private void Step(Sequence s)
     {
         s.AwaitedLoad = null;
-        if (!s.Routine.MoveNext()) { s.IsRunning = false; return; }
-        switch (s.Routine.Current)
+        while (true)
         {
-            case Wait w:
-                s.ResumeAt = clock.Time + w.Duration;
-                s.ResumeFrame = clock.Frame + 1;
-                break;
-            case SceneLoad load:
-                s.AwaitedLoad = load;
-                break;
-            default:
-                s.ResumeAt = clock.Time;
-                s.ResumeFrame = clock.Frame + 1;
-                break;
+            if (!s.Current.MoveNext())
+            {
+                if (s.Leave()) continue;
+                s.IsRunning = false;
+                return;
+            }
+            switch (s.Current.Current)
+            {
+                case null:
+                    s.ResumeAt = clock.Time;
+                    s.ResumeFrame = clock.Frame + 1;
+                    return;
+                case Wait w:
+                    s.ResumeAt = clock.Time + w.Duration;
+                    s.ResumeFrame = clock.Frame + 1;
+                    return;
+                case SceneLoad load:
+                    s.AwaitedLoad = load;
+                    return;
+                case IEnumerator inner:
+                    s.Enter(inner);
+                    continue;
+                default:
+                    s.IsRunning = false;
+                    throw new InvalidOperationException(
+                        $"A sequence of {s.Owner.GetType().Name} yielded a {s.Current.Current.GetType().Name}; " +
+                        "sequences yield null, Wait.Seconds, a scene load or another routine.");
+            }
         }
     }
 }

@@ -24,6 +24,9 @@ public sealed class VehicleController : Behaviour
     public List<Wheel> Wheels = new();
     /// <summary>Reads the player's controls each physics step.</summary>
     public bool IsPlayer;
+    /// <summary>The mode's in-play controls panel: while it is hidden (an introduction, a scripted hold, a finish),
+    /// keyboard and gamepad do not drive either, so no player can drive out of a hold.</summary>
+    public GameObject? DrivingControls;
 
     public RigidBody Body { get; private set; } = null!;
     public Gearbox Gearbox { get; private set; } = null!;
@@ -144,6 +147,12 @@ public sealed class VehicleController : Behaviour
 
     private void ReadPlayer()
     {
+        if (DrivingControls is not null && !DrivingControls.ActiveInHierarchy)
+        {
+            Drive(0, 0, false, 0);
+            drivenThisStep = false;
+            return;
+        }
         var v = Input.GetAxis(VirtualInput.Vertical);
         var h = Input.GetAxis(VirtualInput.Horizontal);
         var hand = Input.IsHeld(Key.Space) || Input.GamepadHandbrake || Input.GetAxis(VirtualInput.Handbrake) > 0.5f;

@@ -25,13 +25,18 @@ public static class VehicleModels
     private static readonly Color WindscreenSheen = Color.Hex(0x9CC4E4).WithAlpha(0.5f);
 
     /// <summary>A static model of garage vehicle n, its wheels on the ground at the object's origin, facing +Z.</summary>
-    public static GameObject Build(Scene scene, GameObject? parent, int index) => Model(scene, parent, VehicleDesign.All[index]).Root;
+    public static GameObject Build(Scene scene, GameObject? parent, int index) => Model(scene, parent, VehicleDesign.All[index], null).Root;
 
-    /// <summary>A drivable vehicle of kind n (0-2 the garage's, then the cars), standing at the object's origin.</summary>
-    public static VehicleController Spawn(Scene scene, GameObject? parent, int kind, Vector3 position, Quaternion rotation, bool player = true)
+    /// <summary>
+    /// A drivable vehicle of kind n (0-2 the garage's, then the cars), standing at the object's origin.
+    /// The mode's rule markers come first among its children, inactive and in the order given, so the mode's
+    /// rules find them by child number; the body, cab and windscreen follow them.
+    /// </summary>
+    public static VehicleController Spawn(Scene scene, GameObject? parent, int kind, Vector3 position, Quaternion rotation,
+        bool player = true, IReadOnlyList<string>? ruleMarkers = null)
     {
         var design = VehicleDesign.All[kind];
-        var model = Model(scene, parent, design);
+        var model = Model(scene, parent, design, ruleMarkers);
         var root = model.Root;
         root.Tag = "Player";
         root.Transform.Position = position;
@@ -58,9 +63,10 @@ public static class VehicleModels
     private sealed record Parts(GameObject Root, List<Wheel> Wheels, List<MeshRenderer> Left, List<MeshRenderer> Right,
         List<MeshRenderer> Brake, List<MeshRenderer> Reverse);
 
-    private static Parts Model(Scene scene, GameObject? parent, VehicleDesign d)
+    private static Parts Model(Scene scene, GameObject? parent, VehicleDesign d, IReadOnlyList<string>? ruleMarkers)
     {
         var root = scene.Create(d.Name, parent);
+        foreach (var marker in ruleMarkers ?? Array.Empty<string>()) scene.Create(marker, root).SetActive(false);
         var body = new MeshBuilder();
         var glass = new MeshBuilder();
         var r = d.WheelRadius;

@@ -1,0 +1,52 @@
+using System.Collections;
+
+namespace Roadhaul.Platform;
+
+/// <summary>The banners a panel brings up when it shows, in the order they are asked for.</summary>
+public enum Banner { AdaptiveTop, BottomLeftRectangle, TopRight }
+
+/// <summary>
+/// The way every pause, failure and completion panel is reached: the waiting cover goes up (and the top banner
+/// down), a wait, an interstitial, a second wait, the cover comes down, the panel shows with its banners.
+/// Without an advertising service every call is skipped and the waits and panels stay the same.
+/// </summary>
+public sealed class PanelFlow
+{
+    public GameObject? Cover;
+    /// <summary>Shows the cover and hides the top banner as the first step, at once; leave false where the caller did.</summary>
+    public bool RaiseCover = true;
+    public float BeforeInterstitial = 1.5f;
+    public float AfterInterstitial = 0.5f;
+    public GameObject? Panel;
+    /// <summary>Runs once the cover is down and the panel is up, before the banners: the writes that go with the panel.</summary>
+    public Action? OnShown;
+    public Banner[] Banners = { Banner.AdaptiveTop, Banner.BottomLeftRectangle };
+
+    /// <summary>The flow as a routine: start it, or yield it from a longer sequence.</summary>
+    public IEnumerator Run(IAdService? ads)
+    {
+        if (RaiseCover)
+        {
+            Cover?.SetActive(true);
+            ads?.HideTopBanner();
+        }
+        yield return Wait.Seconds(BeforeInterstitial);
+        ads?.ShowInterstitial();
+        yield return Wait.Seconds(AfterInterstitial);
+        Cover?.SetActive(false);
+        Panel?.SetActive(true);
+        OnShown?.Invoke();
+        if (ads is null) yield break;
+        foreach (var banner in Banners) Show(ads, banner);
+    }
+
+    private static void Show(IAdService ads, Banner banner)
+    {
+        switch (banner)
+        {
+            case Banner.AdaptiveTop: ads.ShowAdaptiveTopBanner(); break;
+            case Banner.BottomLeftRectangle: ads.ShowBottomLeftRectangle(); break;
+            case Banner.TopRight: ads.ShowTopRightBanner(); break;
+        }
+    }
+}
