@@ -76,7 +76,7 @@ public sealed class Engine
         RunDue();
         var components = scene.ComponentList;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is Animator animator) animator.Tick(frameDelta);
+            if (components[i] is Animator animator) animator.Evaluate(frameDelta);
         ForEachBehaviour(scene, static b => b.CallLateUpdate());
     }
 
