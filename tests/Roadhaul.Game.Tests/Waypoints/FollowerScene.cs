@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadhaul.Game.Tests.Effects;
 using Roadhaul.Game.Waypoints;
 using Roadhaul.Platform;
 using Roadhaul.Platform.Paths;
@@ -37,7 +38,7 @@ internal sealed class FollowerScene
     public static FollowerScene Build(Vector3[] points, Action<WaypointMover1, Scene>? setUp = null, Vector3? from = null, bool withRoute = true)
     {
         var f = new FollowerScene();
-        var catalog = new SceneCatalog().Add("Test", s =>
+        f.Host = OneScene.Host(s =>
         {
             if (withRoute)
             {
@@ -50,9 +51,6 @@ internal sealed class FollowerScene
             f.Mover = o.AddComponent(new WaypointMover1 { waypointsHolder = withRoute ? f.Route : null });
             setUp?.Invoke(f.Mover, s);
         });
-        var engine = new Engine(catalog, Prefs.InMemory(), new EngineOptions { RandomSeed = 1 });
-        f.Host = new HeadlessHost(engine, 0.02f);
-        engine.Start("Test");
         return f;
     }
 
