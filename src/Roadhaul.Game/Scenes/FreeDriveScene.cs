@@ -53,7 +53,7 @@ public static class FreeDriveScene
     }
 
     /// <summary>The loop: a 500 m straight, a hairpin, a wavy back straight and a wide bend home.</summary>
-    private static List<Vector3> Loop()
+    public static List<Vector3> Loop()
     {
         var points = new List<Vector3>();
         points.AddRange(new[] { new Vector3(-80, 0, -250), new Vector3(-80, 0, 250) });
