@@ -39,8 +39,6 @@ public sealed class WaypointMover1 : Behaviour
     public bool callExitFunction;
     public bool onWaypoint;
 
-    private RigidBody? body;
-
     protected override void Start()
     {
         if (waypointsHolder is null)
@@ -48,8 +46,7 @@ public sealed class WaypointMover1 : Behaviour
             Log.Warning("No WaypointsHolder attached to " + GameObject.Name);
             return;
         }
-        body = GetComponent<RigidBody>();
-        if (body is not null) body.FreezeRotation = true;
+        if (GetComponent<RigidBody>() is { } body) body.FreezeRotation = true;
         initialMovementSpeed = movementSpeed;
         if (waypointsHolder.Count == 0)
         {
@@ -112,10 +109,10 @@ public sealed class WaypointMover1 : Behaviour
         return movementSpeed < initialMovementSpeed / preventCollisionDistance;
     }
 
-    /// <summary>A sphere swept along the way the follower faces, past its own body.</summary>
+    /// <summary>A sphere swept along the way the follower faces, past its own colliders.</summary>
     private bool ObstacleAhead(Vector3 position, out Vector3 hitPoint)
     {
-        var found = Scene.Physics.SphereCast(position, ProbeRadius, Transform.Forward, preventCollisionDistance, out var hit, body);
+        var found = Scene.Physics.SphereCast(position, ProbeRadius, Transform.Forward, preventCollisionDistance, out var hit, ignoreObject: GameObject);
         hitPoint = hit.Point;
         return found;
     }

@@ -9,7 +9,7 @@ public class LookAheadTests
     private static readonly Vector3[] Ahead = { new(0, 1, 0), new(0, 1, 30) };
 
     /// <summary>
-    /// A follower at (0, 1, 0) facing +z with its own solid body, its nose 0.3 ahead of its pivot as a traffic car has it,
+    /// A follower at (0, 1, 0) facing +z with its own solid box (no body), its nose 0.3 ahead of its pivot as a traffic car has it,
     /// and a wall whose near face is that far ahead.
     /// </summary>
     private static FollowerScene Road(float? wallAt, float lookAhead, bool smooth) => FollowerScene.Build(Ahead, (m, s) =>
@@ -17,7 +17,6 @@ public class LookAheadTests
         m.preventCollisionDistance = lookAhead;
         m.smoothCollisionPreventing = smooth;
         m.GameObject.AddComponent(new BoxCollider { Size = new Vector3(2, 1.5f, 4), Center = new Vector3(0, 0, -1.7f) });
-        m.GameObject.AddComponent(new RigidBody { IsKinematic = true });
         if (wallAt is not { } at) return;
         var wall = s.Create("Wall");
         wall.Transform.Position = new Vector3(0, 1, at + 0.5f);
