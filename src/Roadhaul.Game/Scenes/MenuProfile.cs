@@ -96,7 +96,7 @@ public static class MenuProfile
 
     private static void Sound(Scene scene, GameObject root, ProfileManger profile)
     {
-        profile.Music_Audi = root.AddComponent(new AudioSource { Clip = Sounds.Music, Loop = true, PlayOnAwake = true });
+        profile.Music_Audi = root.AddComponent(new AudioSource { Clip = Sounds.MenuMusic, Loop = true, PlayOnAwake = true });
         profile.Sound_Audi = root.AddComponent(new AudioSource { Clip = Sounds.Engine, Loop = true, PlayOnAwake = true });
         UiKit.Text(scene, root, "MUSIC", new Rect(580, 590, 100, 30), 22, TextAlign.Left, Palette.MutedText);
         profile.Music = scene.Create("Music", root).AddComponent(new Slider { Rect = new Rect(670, 594, 180, 22), Value = 0.8f });
