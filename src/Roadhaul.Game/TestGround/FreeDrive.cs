@@ -20,6 +20,9 @@ public sealed class FreeDrive : Behaviour
     protected override void Awake()
     {
         Clock.Rate = 1f;
+        // The steering controls and the view buttons sit where these two banners would; the top banner may stay.
+        Ads?.HideBottomLeftBanner();
+        Ads?.HideTopRightBanner();
         var chosen = Math.Clamp(Prefs.GetInt("Garage_Index"), 0, Vehicles.Count - 1);
         for (var i = 0; i < Vehicles.Count; i++) Vehicles[i].GameObject.SetActive(i == chosen);
         Show(chosen);
