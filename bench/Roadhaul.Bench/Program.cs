@@ -6,4 +6,5 @@ AllocationBench.Run();
 HeadlessFrameBench.Run();
 StoreBench.Run();
 PhysicsStepBench.Run();
+RouteDriverBench.Run();
 WindowFrameBench.Run();

@@ -84,6 +84,13 @@ public sealed class VehicleController : Behaviour
     /// <summary>Stands the vehicle at a pose, at rest, in first gear.</summary>
     public void PlaceAt(Vector3 position, Quaternion rotation)
     {
+        // A vehicle that has never been active has no body yet: it simply stands there when it wakes.
+        if (Body is null)
+        {
+            Transform.Position = position;
+            Transform.Rotation = rotation;
+            return;
+        }
         Body.Teleport(position, rotation);
         Gearbox.Reset();
         steer = 0;
