@@ -5,4 +5,5 @@ Console.WriteLine("Roadhaul benchmark (Release, headless unless noted)");
 HeadlessFrameBench.Run();
 StoreBench.Run();
 PhysicsStepBench.Run();
+RouteDriverBench.Run();
 WindowFrameBench.Run();

@@ -54,7 +54,12 @@ public sealed class UiEvents
             if (target is not null && target == hoveredButton) target.Click();
         }
         Type(input);
-        if (input.WasPressed(Key.Escape)) PressBack(scene);
+        // Escape ends typing first; only the next one goes back.
+        if (input.WasPressed(Key.Escape))
+        {
+            if (Focused is not null) Focus(null);
+            else PressBack(scene);
+        }
     }
 
     private void Type(InputState input)
