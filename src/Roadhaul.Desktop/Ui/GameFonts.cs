@@ -17,16 +17,13 @@ internal sealed class GameFonts : IDisposable
     {
         (0x20, 0x7E), (0xA0, 0x24F),  // Latin, Latin-1, Latin Extended-A and -B
         (0x370, 0x3FF),               // Greek
-        (0x400, 0x52F),               // Cyrillic and its supplement
-        (0x1E00, 0x1EFF),             // Latin Extended Additional
-        (0x2010, 0x205E),             // punctuation: dashes, quotes, ellipsis, bullets
-        (0x20A0, 0x20C0),             // currency signs
-        (0x2100, 0x215F),             // letterlike signs and fractions
-        (0x2190, 0x21FF),             // arrows
-        (0x25A0, 0x25FF),             // geometric shapes, with the box for characters no font has
-        (0x2600, 0x26FF),             // miscellaneous symbols
-        (0x2700, 0x27BF),             // dingbats: ticks and crosses
+        (0x400, 0x4FF),               // Cyrillic
+        (0x2010, 0x2027), (0x2030, 0x203A), // dashes, quotes, bullets, ellipsis, per mille
+        (0x20A0, 0x20BF),             // currency signs
     };
+
+    // The few symbols the screens and players use most, and the box drawn for characters no font has.
+    private const string Symbols = "™№℃←↑→↓↔■□▲►▼◄●○◆★☆♠♣♥♦♪♫✓✔✕✖✗✘";
 
     public GameFonts(string assetsFolder)
     {
@@ -54,6 +51,8 @@ internal sealed class GameFonts : IDisposable
         foreach (var (first, last) in Scripts)
             for (var c = first; c <= last; c++)
                 if (regular.Contains(c) && bold.Contains(c)) list.Add(c);
+        foreach (var c in Symbols)
+            if (regular.Contains(c) && bold.Contains(c)) list.Add(c);
         return list.ToArray();
     }
 

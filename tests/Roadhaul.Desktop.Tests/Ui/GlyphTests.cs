@@ -12,7 +12,7 @@ public class GlyphTests
     [Theory]
     [InlineData("Zoë 🚚 Ω漢", "Zoë □ Ω□")]
     [InlineData("Ζωή Жанна 🚚", "Ζωή Жанна □")]
-    [InlineData("Łukasz Ğül Ærø ẞ Ệ", "Łukasz Ğül Ærø ẞ Ệ")]
+    [InlineData("Łukasz Ğül Ærø Ǆ ș", "Łukasz Ğül Ærø Ǆ ș")]
     [InlineData("★ ✓ € → – …", "★ ✓ € → – …")]
     [InlineData("Plain ASCII 0-9 ~", "Plain ASCII 0-9 ~")]
     public void Typed_names_draw_every_letter_the_fonts_have_and_a_box_for_the_rest(string typed, string drawn)
