@@ -18,7 +18,7 @@ internal sealed class PhysicsBody
     private bool massDirty;
     private Vector3 lastGoodPosition;
     private Quaternion lastGoodRotation = Quaternion.Identity;
-    private int syncedVersion;
+    private long syncedVersion;
 
     public PhysicsBody(World world, Transform transform, RigidBody? owner)
     {
