@@ -14,8 +14,9 @@ public sealed class Engine
         Device = options.Device ?? new Device();
         Ads = options.NoAds ? null : new HouseAds(Clock);
         Random = new Rng(options.RandomSeed);
-        Sequences = new SequenceRunner(Clock);
-        Delayed = new DelayedCalls(Clock);
+        Faults = new BehaviourFaults(Log, options.IsolateFaults);
+        Sequences = new SequenceRunner(Clock, Faults);
+        Delayed = new DelayedCalls(Clock, Faults);
         Scenes = new SceneManager(this, catalog);
         Ui = new UiEvents(this);
         foreach (var notice in prefs.Problems) Log.Warning(notice, visible: true);
@@ -32,6 +33,7 @@ public sealed class Engine
     public SceneManager Scenes { get; }
     public SequenceRunner Sequences { get; }
     public DelayedCalls Delayed { get; }
+    public BehaviourFaults Faults { get; }
     public InputState Input { get; } = new();
     public AudioMixer Audio { get; } = new();
     public UiEvents Ui { get; }
