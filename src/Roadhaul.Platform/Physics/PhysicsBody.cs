@@ -96,7 +96,8 @@ internal sealed class PhysicsBody
         if (Body.MotionType != type) Body.MotionType = type;
         if (o is null) return;
         Body.AffectedByGravity = o.UseGravity;
-        Body.AllowedMotion = o.FreezeRotation ? MotionAxes.Linear : MotionAxes.All;
+        // Frozen rotation holds a body against forces; a kinematic one still turns with its transform.
+        Body.AllowedMotion = o.FreezeRotation && type == MotionType.Dynamic ? MotionAxes.Linear : MotionAxes.All;
         Body.Friction = o.Friction;
         massDirty = true;
         if (type == MotionType.Dynamic) Body.SetActivationState(true);
