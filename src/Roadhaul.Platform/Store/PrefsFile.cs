@@ -23,7 +23,8 @@ internal sealed class PrefsFile
     /// <summary>A broken file that could not be moved aside: saving would overwrite it, so nothing is saved.</summary>
     public bool KeptInPlace { get; private set; }
 
-    public Dictionary<string, PrefValue> Load(List<string> problems)
+    /// <summary>Reads the file; a problem goes to <paramref name="problems"/> in plain words and to <paramref name="details"/> with its cause.</summary>
+    public Dictionary<string, PrefValue> Load(List<string> problems, List<string> details)
     {
         var values = new Dictionary<string, PrefValue>();
         if (!File.Exists(Path)) return values;
@@ -39,9 +40,10 @@ internal sealed class PrefsFile
         {
             var backup = SetAside(out var whyNot);
             KeptInPlace = backup is null;
-            problems.Add(backup is null
-                ? $"The saved progress in {Path} could not be read ({e.Message}) nor kept aside ({whyNot}); it is left as it is, and this session's progress will not be saved over it."
-                : $"The saved progress could not be read ({e.Message}); it was kept as {backup} and the game starts from a fresh profile.");
+            problems.Add(backup is null ? SaveNotices.LeftInPlace : SaveNotices.SetAside(backup));
+            details.Add(backup is null
+                ? $"{Path} could not be read ({e.Message}) nor moved aside ({whyNot}); saving is off for this session"
+                : $"{Path} could not be read ({e.Message}); moved to {backup}");
             return new Dictionary<string, PrefValue>();
         }
     }
