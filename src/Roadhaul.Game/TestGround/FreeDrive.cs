@@ -1,4 +1,5 @@
 using Roadhaul.Game.Shell;
+using Roadhaul.Game.State;
 using Roadhaul.Platform;
 using Roadhaul.Platform.Vehicles;
 
@@ -23,7 +24,7 @@ public sealed class FreeDrive : Behaviour
         // The steering controls and the view buttons sit where these two banners would; the top banner may stay.
         Ads?.HideBottomLeftBanner();
         Ads?.HideTopRightBanner();
-        var chosen = Math.Clamp(Prefs.GetInt("Garage_Index"), 0, Vehicles.Count - 1);
+        var chosen = StoredIndex.Within(Prefs.GetInt("Garage_Index"), Vehicles.Count);
         for (var i = 0; i < Vehicles.Count; i++) Vehicles[i].GameObject.SetActive(i == chosen);
         Show(chosen);
     }

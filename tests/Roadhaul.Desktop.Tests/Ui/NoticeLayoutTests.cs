@@ -32,7 +32,7 @@ public class NoticeLayoutTests
     }
 
     [Theory]
-    [InlineData(SaveNotices.LeftInPlace)]
+    [InlineData(BrokenSaveNotice.LeftInPlace)]
     [InlineData("Progress will not be saved: the folder /home/someone/.local/share/roadhaul/with/a/rather/long/path/that/keeps/going/and/going/on cannot be written (Access to the path is denied.)")]
     [InlineData("Could not open https://example.org/a/very/long/address/without/any/spaces/that/must/still/be/cut/somewhere/inside/the/notice/so/it/fits/on/the/screen")]
     public void Every_notice_wraps_inside_the_screen(string notice) => AssertFits(notice);
