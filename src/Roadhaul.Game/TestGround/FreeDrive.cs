@@ -21,6 +21,9 @@ public sealed class FreeDrive : Behaviour
     protected override void Awake()
     {
         Clock.Rate = 1f;
+        // The steering controls and the view buttons sit where these two banners would; the top banner may stay.
+        Ads?.HideBottomLeftBanner();
+        Ads?.HideTopRightBanner();
         var chosen = StoredIndex.Within(Prefs.GetInt("Garage_Index"), Vehicles.Count);
         for (var i = 0; i < Vehicles.Count; i++) Vehicles[i].GameObject.SetActive(i == chosen);
         Show(chosen);
