@@ -11,7 +11,7 @@ namespace Roadhaul.Game.Tests.Career;
 /// <summary>The career scene started headless in a chosen mode and level, at 50 frames a second.</summary>
 internal sealed class Career
 {
-    private Career(HeadlessHost host)
+    public Career(HeadlessHost host)
     {
         Host = host;
         Game = host.Scene.All<Gameplay>().Single();
@@ -28,19 +28,21 @@ internal sealed class Career
     public CareerRoutes Routes => Host.Scene.All<CareerRoutes>().Single();
 
     /// <summary>Starts the scene with "ModeIndex" stored (null: never written) and the level numbers chosen; runs its first frame.</summary>
-    public static Career Start(int? mode, int level = 0, int garage = 0, bool noAds = false, Prefs? prefs = null, int course = 0, float frameTime = 0.02f)
+    public static Career Start(int? mode, int level = 0, int garage = 0, bool noAds = false, Prefs? prefs = null, int course = 0, int tier = 2, float frameTime = 0.02f)
     {
         prefs ??= Prefs.InMemory();
         if (mode is int m) prefs.SetInt("ModeIndex", m);
         prefs.SetInt("Garage_Index", garage);
-        var host = GameHost.Start("SampleScene", prefs, noAds: noAds, frameTime: frameTime);
+        // A new run clears the chosen levels, so they are chosen once the run has begun, as the level screens do.
+        var host = GameHost.Start("Startup", prefs, noAds: noAds, frameTime: frameTime);
         LevelSelection.LevelNo = level;
         LevelSelection1.LevelNo = course;
-        host.Engine.Scenes.Reload();
-        host.Step();
+        splasssh1.camfar = tier;
+        host.Engine.Start("SampleScene");
         host.Step();
         return new Career(host);
     }
+
 
     /// <summary>Stands the vehicle inside a volume (or clear of everything, far off) and lets physics notice.</summary>
     public void PlaceInto(GameObject volume)
