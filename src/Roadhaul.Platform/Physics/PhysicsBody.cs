@@ -26,6 +26,8 @@ internal sealed class PhysicsBody
         Transform = transform;
         Owner = owner;
         Body = world.CreateRigidBody();
+        // Jitter makes new bodies dynamic; scenery without a body of its own starts static and asleep.
+        if (owner is null) Body.MotionType = MotionType.Static;
         Body.Tag = this;
         // Jitter makes new bodies dynamic; a lone collider is scenery until something moves it.
         if (owner is null) Body.MotionType = MotionType.Static;
