@@ -53,6 +53,7 @@ internal sealed class TextPainter(TextAtlas atlas, GameFonts fonts, CanvasMode c
     private void DrawDirect(string text, Rect rect, float size, Platform.Color color, bool bold, float alpha)
     {
         var font = bold ? fonts.Bold : fonts.Regular;
+        text = atlas.Shown(text);
         var measured = Raylib.MeasureTextEx(font, text, size, GameFonts.Spacing(Pixels(size)) / canvas.Box.Scale);
         var at = new Vector2(rect.X + (rect.Width - measured.X) / 2, rect.Y + (rect.Height - measured.Y) / 2);
         Raylib.DrawTextEx(font, text, at, size, GameFonts.Spacing(Pixels(size)) / canvas.Box.Scale, color.ToRl(alpha));

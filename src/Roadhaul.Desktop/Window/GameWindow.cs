@@ -51,15 +51,11 @@ internal sealed class GameWindow : IDisposable
         engine.Device.Rumble = GamepadRumble.Buzz;
     }
 
+    /// <summary>Runs the game; the options have been checked, so nothing here refuses them after the save is open.</summary>
     public static int Run(HostOptions options)
     {
         var prefs = Prefs.Open(DataFolder.Resolve(options.DataDir));
         var engine = RoadhaulGame.CreateEngine(prefs, new EngineOptions { NoAds = options.NoAds });
-        if (options.Scene is { } name && engine.Scenes.Catalog.IndexOf(name) < 0)
-        {
-            Console.Error.WriteLine($"roadhaul: there is no scene '{name}'. Scenes: {string.Join(", ", engine.Scenes.Catalog.Names)}");
-            return 2;
-        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, "Roadhaul");
@@ -108,7 +104,7 @@ internal sealed class GameWindow : IDisposable
 
             Draw(box);
             run += delta;
-            while (screenshots.Due(run)) engine.Log.Line($"screenshot: {screenshots.SaveNext()}");
+            screenshots.SaveDue(run, engine.Log);
             Raylib.EndDrawing();
             engine.EndFrame();
             stats.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);

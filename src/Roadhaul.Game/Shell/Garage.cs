@@ -29,6 +29,9 @@ public sealed class Garage : Behaviour
         SetVehicle();
     }
 
+    // Cash earned elsewhere in the menu since the garage last showed.
+    protected override void OnEnable() => totalCoins.Text = Cash();
+
     public void Left()
     {
         if (_index > 0) _index--;

@@ -159,11 +159,11 @@ public sealed class MianMenu : Behaviour
         StartSequence(Delay_premium());
     }
 
-    public void PP() => Device.OpenUrl(LinkSettings.Current.PrivacyPolicy);
+    public void PP() => LinkSettings.Open(Device, Log, LinkSettings.Current(Log).PrivacyPolicy);
 
-    public void More() => Device.OpenUrl(LinkSettings.Current.DeveloperPage);
+    public void More() => LinkSettings.Open(Device, Log, LinkSettings.Current(Log).DeveloperPage);
 
-    public void Rate() => Device.OpenUrl(LinkSettings.Current.StorePagePrefix + Device.StoreIdentifier);
+    public void Rate() => LinkSettings.Open(Device, Log, LinkSettings.Current(Log).StorePage(Device.StoreIdentifier));
 
     public void OpenLink(string link) => Device.OpenUrl(link);
 

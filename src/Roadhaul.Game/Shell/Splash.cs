@@ -1,4 +1,5 @@
 using System.Collections;
+using Roadhaul.Game.Settings;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Shell;
@@ -25,7 +26,7 @@ public sealed class Splash : Behaviour
         StartSequence(Delay_PP());
     }
 
-    public void OpenLink(string link) => Device.OpenUrl(link);
+    public void OpenLink(string? link) => LinkSettings.Open(Device, Log, link);
 
     private IEnumerator Delay_PP()
     {

@@ -6,6 +6,7 @@ public sealed class Scene
     private readonly List<GameObject> roots = new();
     private readonly List<Component> components = new();
     private List<GameObject>? preOrder;
+    private long transformStamps;
 
     internal Scene(Engine engine, string name, int buildIndex)
     {
@@ -28,6 +29,18 @@ public sealed class Scene
 
     internal void AddRoot(GameObject o) { roots.Add(o); HierarchyChanged(); }
     internal void RemoveRoot(GameObject o) { roots.Remove(o); HierarchyChanged(); }
+    internal int RootIndexOf(GameObject o) => roots.IndexOf(o);
+
+    internal void MoveRoot(GameObject o, int index)
+    {
+        roots.Remove(o);
+        roots.Insert(Math.Clamp(index, 0, roots.Count), o);
+        HierarchyChanged();
+    }
+
+    /// <summary>A new, larger stamp for a transform that changed; see <see cref="Transform.WorldVersion"/>.</summary>
+    internal long NextTransformStamp() => ++transformStamps;
+
     internal void Register(Component c) => components.Add(c);
     internal void Unregister(Component c) => components.Remove(c);
 

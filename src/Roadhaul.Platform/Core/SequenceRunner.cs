@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Roadhaul.Platform;
 
-/// <summary>Advances every running sequence once per frame, after Update.</summary>
+/// <summary>Runs timed sequences: each goes on when its wait is over, in the frame's due pass after Update.</summary>
 public sealed class SequenceRunner
 {
     private readonly GameClock clock;
@@ -32,17 +32,20 @@ public sealed class SequenceRunner
         running.Clear();
     }
 
-    internal void Tick()
+    /// <summary>Adds the sequences whose wait is over to the frame's due list.</summary>
+    internal void CollectDue(List<IDue> due)
     {
-        var count = running.Count;
-        for (var i = 0; i < count && i < running.Count; i++)
-        {
-            var s = running[i];
-            if (!s.IsRunning || !IsDue(s)) continue;
-            Step(s);
-        }
-        running.RemoveAll(s => !s.IsRunning);
+        foreach (var s in running)
+            if (s.IsRunning && IsDue(s)) DueOrder.Insert(due, s);
     }
+
+    /// <summary>Runs a due sequence on to its next wait, unless something earlier in the frame stopped it.</summary>
+    internal void Resume(Sequence s)
+    {
+        if (s.IsRunning) Step(s);
+    }
+
+    internal void Sweep() => running.RemoveAll(static s => !s.IsRunning);
 
     private bool IsDue(Sequence s)
     {
@@ -64,14 +67,13 @@ public sealed class SequenceRunner
             switch (s.Current.Current)
             {
                 case null:
-                    s.ResumeAt = clock.Time;
-                    s.ResumeFrame = clock.Frame + 1;
+                    WaitUntil(s, clock.Time);
                     return;
                 case Wait w:
-                    s.ResumeAt = clock.Time + w.Duration;
-                    s.ResumeFrame = clock.Frame + 1;
+                    WaitUntil(s, clock.Time + w.Duration);
                     return;
                 case SceneLoad load:
+                    WaitUntil(s, clock.Time);
                     s.AwaitedLoad = load;
                     return;
                 case IEnumerator inner:
@@ -84,5 +86,12 @@ public sealed class SequenceRunner
                         "sequences yield null, Wait.Seconds, a scene load or another routine.");
             }
         }
+    }
+
+    private void WaitUntil(Sequence s, double time)
+    {
+        s.ResumeAt = time;
+        s.ResumeFrame = clock.Frame + 1;
+        s.WaitStamp = clock.NextStamp();
     }
 }

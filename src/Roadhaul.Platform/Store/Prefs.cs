@@ -22,6 +22,8 @@ public sealed class Prefs
     public IReadOnlyList<string> Problems { get; }
     public bool Persistent => file is not null && !savingStopped;
     public string? FilePath => file?.Path;
+    /// <summary>Where an unreadable save was set aside when the store opened, for the notice that names it.</summary>
+    public string? BackupPath => file?.BackupPath;
 
     public static Prefs InMemory() => new(new Dictionary<string, PrefValue>(), null, new List<string>());
 
@@ -33,6 +35,11 @@ public sealed class Prefs
         var values = file.Load(problems);
         var prefs = new Prefs(values, file, problems);
         if (file.KeptInPlace) prefs.savingStopped = true;
+        else if (file.ReadOnlyFile)
+        {
+            prefs.savingStopped = true;
+            problems.Add($"Progress will not be saved: {file.Path} is read-only");
+        }
         else if (!file.CanWrite(out var why))
         {
             prefs.savingStopped = true;

@@ -5,12 +5,22 @@ public sealed class Button : Widget
 {
     public string Operation { get; set; } = "";
     public Action? OnClick { get; set; }
+    /// <summary>Runs when a press on the button begins (pointer down on it, or its hold key down): hold-to-turn starts.</summary>
+    public Action? OnPress { get; set; }
+    /// <summary>Runs when that press ends, however it ends: released, slid off, the key let go, the button hidden.</summary>
+    public Action? OnRelease { get; set; }
+    /// <summary>A key that holds the button down as the pointer does, so hold buttons work from the keyboard.</summary>
+    public Key? HoldKey { get; set; }
     public bool Interactable { get; set; } = true;
     /// <summary>Escape presses the topmost active back button.</summary>
     public bool IsBack { get; set; }
     /// <summary>Set by the window while the pointer is over it.</summary>
     public bool Hovered { get; internal set; }
-    public bool Pressed { get; internal set; }
+    /// <summary>True from the frame a press begins to the frame it ends.</summary>
+    public bool Pressed { get; private set; }
+
+    /// <summary>Whether something holds the button down this frame; <see cref="UiEvents"/> turns changes into press and release.</summary>
+    internal bool HeldThisFrame;
 
     public bool CanPress => Interactable && IsActiveAndEnabled;
 
@@ -18,5 +28,12 @@ public sealed class Button : Widget
     {
         if (!CanPress) return;
         OnClick?.Invoke();
+    }
+
+    internal void SetPressed(bool value)
+    {
+        if (Pressed == value) return;
+        Pressed = value;
+        if (value) OnPress?.Invoke(); else OnRelease?.Invoke();
     }
 }
