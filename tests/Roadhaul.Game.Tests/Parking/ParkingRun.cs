@@ -36,18 +36,12 @@ internal sealed class ParkingRun
         return new ParkingRun(host);
     }
 
-    /// <summary>Stands the car inside a volume, level, at rest, and runs a physics step so it is noticed.</summary>
-    public void PlaceInto(GameObject volume)
-    {
-        var at = volume.Transform.Position;
-        Car.PlaceAt(at with { Y = at.Y - 0.6f }, volume.Transform.Rotation);
-        Host.Step();
-    }
+    public void PlaceInto(GameObject volume) => Host.PlaceInto(Car, volume);
 
     /// <summary>Moves the car well clear of everything, so a volume it stood in sees it leave.</summary>
     public void StandClear()
     {
-        Car.PlaceAt(new Vector3(-40, 0.3f, 40), Quaternion.Identity);
+        Car.PlaceAt(new Vector3(-40, 0.3f, 40), Car.Transform.Rotation);
         Host.Step(2);
     }
 }

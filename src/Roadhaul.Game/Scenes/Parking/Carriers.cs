@@ -33,7 +33,7 @@ internal static class Carriers
             .Build("car lift");
         platform.AddComponent(new MeshRenderer { Mesh = mesh });
         var volume = Props.Volume(scene, platform, ParkTags.Carrier, new Vector3(0, 0.9f, 1.2f), new Vector3(1.4f, 1.6f, 0.8f));
-        var lift = OneWay(platform, "Raise", 0.8f, 5.6f, at, at + Vector3.UnitY * LiftHeight, Vector3.Zero, Vector3.Zero);
+        var lift = OneWay(platform, 0.8f, 5.6f, at, at + Vector3.UnitY * LiftHeight, Vector3.Zero, Vector3.Zero);
         foreach (var x in new[] { -2.7f, 2.7f })
             foreach (var z in new[] { -3.7f, 3.7f })
                 course.Static.Decor(at + new Vector3(x, 4f, z), new Vector3(0.3f, 8f, 0.3f), Hazard);
@@ -41,7 +41,9 @@ internal static class Carriers
 
         var spot = scene.Create("Lift spot", course.Root);
         spot.Transform.LocalPosition = at + new Vector3(0, 0.2f, 0);
-        Ride(course, controls, volume);
+        var riding = scene.Create("Car spot", platform);
+        riding.Transform.LocalPosition = new Vector3(0, 0.2f, 0);
+        Ride(course, controls, volume, riding);
         return (lift, spot.Transform);
     }
 
@@ -59,8 +61,8 @@ internal static class Carriers
             .Box(new Vector3(1.24f, 0.5f, 1.64f), Color.Hex(0x243447), Matrix4x4.CreateTranslation(3.1f, 1.6f, 2.5f))
             .Build("ferry");
         ferry.AddComponent(new MeshRenderer { Mesh = mesh });
-        OneWay(ferry, "Cross", 0.6f, 4.9f, at, at + Vector3.UnitZ * crossing, Vector3.Zero, Vector3.Zero);
-        Ride(course, controls, ferry);
+        OneWay(ferry, 0.6f, 4.9f, at, at + Vector3.UnitZ * crossing, Vector3.Zero, Vector3.Zero);
+        Ride(course, controls, ferry, ferry.GetChild(0));
         return ferry;
     }
 
@@ -75,8 +77,8 @@ internal static class Carriers
             .Box(new Vector3(1.6f, 0.02f, 0.5f), Hazard, Matrix4x4.CreateTranslation(0, 0.09f, 1.4f))
             .Build("turntable");
         table.AddComponent(new MeshRenderer { Mesh = mesh });
-        OneWay(table, "Turn", 0.5f, 5.8f, at, at, Vector3.Zero, new Vector3(0, 180, 0));
-        Ride(course, controls, table);
+        OneWay(table, 0.5f, 5.8f, at, at, Vector3.Zero, new Vector3(0, 180, 0));
+        Ride(course, controls, table, table.GetChild(0));
         return table;
     }
 
@@ -98,24 +100,29 @@ internal static class Carriers
         deck.AddComponent(new BoxCollider { Size = size, Center = centre });
     }
 
-    /// <summary>An animation that waits, then moves the object once from one pose to the other and stays there.</summary>
-    private static Animator OneWay(GameObject o, string flag, float wait, float end, Vector3 from, Vector3 to, Vector3 fromEuler, Vector3 toEuler)
+    /// <summary>An animation that, once enabled, waits, then moves the object from one pose to the other and stays there.</summary>
+    private static Animator OneWay(GameObject o, float wait, float end, Vector3 from, Vector3 to, Vector3 fromEuler, Vector3 toEuler)
     {
         var animator = o.AddComponent(new Animator());
         animator.Enabled = false;
-        animator.SetBool(flag, true);
-        animator.Clips.Add(new AnimationClip(flag).Key(0, from, fromEuler).Key(wait, from, fromEuler).Key(end, to, toEuler));
+        animator.Clips.Add(AnimationClip.Once().Key(0, from, fromEuler).Key(wait, from, fromEuler).Key(end, to, toEuler));
         return animator;
     }
 
-    /// <summary>The route drives into the volume and waits out the ride: the volume spent and the controls back.</summary>
-    private static void Ride(Course course, Func<GameObject> controls, GameObject volume)
+    /// <summary>
+    /// The route drives on until the car stands on the carrier's spot, which it does once the volume has placed it
+    /// there and goes on doing as the carrier moves, and waits out the ride: the volume spent and the controls back.
+    /// </summary>
+    private static void Ride(Course course, Func<GameObject> controls, GameObject volume, GameObject spot)
     {
         var trigger = volume.GetComponent<BoxCollider>()!;
+        // Where the car's centre stands on the carrier; it takes part in no collision.
+        var footprint = spot.AddComponent(new BoxCollider { Size = new Vector3(1f, 2f, 1f), Center = new Vector3(0, 0.8f, 0) });
+        footprint.Enabled = false;
         course.Info.Carrier = volume;
         course.Route.Add(new RoutePoint
         {
-            Position = volume.Transform.Position + Vector3.Transform(trigger.Center, volume.Transform.Rotation), Volume = volume, Speed = 6f,
+            Position = spot.Transform.Position, Volume = spot, Speed = 6f,
             HoldUntil = () => !trigger.Enabled && controls().ActiveInHierarchy,
         });
     }

@@ -56,11 +56,11 @@ internal static class ParkingLevels
         .Bay(0, 6, 90, 3.6f);
 
     private static Course Chicane(Course c) => c
-        .StartAt(0, -36, 0)
-        .Edges(5f, P(0, -36), P(0, -3))
-        .Barrier(-2.5f, -26, 0, 5).Barrier(2.5f, -17, 0, 5).Barrier(-2.5f, -8, 0, 5)
-        .Via(0, -31).Via(2.6f, -26).Via(0, -21.5f).Via(-2.6f, -17).Via(0, -12.5f).Via(2.6f, -8).Via(1, -3)
-        .Bay(0, 8, 0, 3.4f);
+        .StartAt(0, -38, 0)
+        .Edges(5.5f, P(0, -38), P(0, 2))
+        .Barrier(-2.5f, -28, 0, 4).Barrier(2.5f, -16, 0, 4).Barrier(-2.5f, -4, 0, 4)
+        .Via(0, -35).Via(2.8f, -30.5f).Via(2.8f, -25.5f).Via(-2.8f, -18.5f).Via(-2.8f, -13.5f).Via(2.8f, -6.5f).Via(2.8f, -1.5f).Via(1, 3)
+        .Bay(0, 14, 0, 3.4f);
 
     /// <summary>Up the lift to the top deck, round a barrier and into a bay between two cars up there.</summary>
     private static (Animator Lift, Transform Spot) CarLift(Course c, Func<GameObject> controls, out Course course)
@@ -131,7 +131,7 @@ internal static class ParkingLevels
         .Lane(2.8f, P(-34, -36), P(-10, -36), P(-4, -30), P(-4, -16))
         .ParkedCar(-8.2f, -10, 90).ParkedCar(0.2f, -10, 90)
         .Via(-4, -10)
-        .Lane(2.6f, P(-4, -6), P(-4, 4), P(2, 10), P(14, 10))
+        .Lane(3.2f, P(-4, -6), P(-4, 3), P(0, 8), P(6, 10), P(14, 10))
         .NoGo(8, 12.4f, 1.4f, 10, 90)
         .Bay(26, 10, 90, 3f);
 }

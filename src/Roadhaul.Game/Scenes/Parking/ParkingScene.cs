@@ -40,10 +40,10 @@ public static class ParkingScene
         var panels = ParkingPanels.Build(scene, UiKit.Group(scene, null, "Parking panels"), park);
 
         var sounds = scene.Create("Sounds");
-        var music = sounds.AddComponent(new AudioSource { Clip = Sounds.Music, Loop = true, PlayOnAwake = true, Volume = 0.35f });
-        var parked = sounds.AddComponent(new AudioSource { Clip = ParkingSounds.Parked });
-        var bump = sounds.AddComponent(new AudioSource { Clip = ParkingSounds.Bump });
-        var beep = sounds.AddComponent(new AudioSource { Clip = ParkingSounds.Beep, Volume = 0.6f });
+        var music = sounds.AddComponent(new AudioSource { Clip = Sounds.DrivingMusic, Loop = true, PlayOnAwake = true, Volume = 0.35f });
+        var parked = sounds.AddComponent(new AudioSource { Clip = Sounds.Complete });
+        var bump = sounds.AddComponent(new AudioSource { Clip = Sounds.Hit });
+        var beep = sounds.AddComponent(new AudioSource { Clip = Sounds.Beep, Volume = 0.6f });
 
         park.Player_Park.Add(vehicle);
         park.Levels_park = levels.Roots;
