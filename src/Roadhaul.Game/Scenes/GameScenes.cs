@@ -12,7 +12,7 @@ public static class GameScenes
         .Add(SceneNames.Menu, MenuScene.Build)
         .Add(SceneNames.Career, PlaceholderScene.For("Career", "Career modes 1 to 3 and the traffic-rules course drive here."))
         .Add(SceneNames.Parking, PlaceholderScene.For("Parking", "The parking course drives here."))
-        .Add(SceneNames.Transport, PlaceholderScene.For("Cargo transport", "The cargo-transport levels drive here."))
+        .Add(SceneNames.Transport, Transport.TransportScene.Build)
         .Add(SceneNames.FreeDrive, FreeDriveScene.Build)
         .Add(SceneNames.BusHub, BusHubScene.Build)
         .Add(SceneNames.MenuAlias, MenuAliasScene);
