@@ -13,7 +13,7 @@ public static class GameScenes
         .Add(SceneNames.Menu, MenuScene.Build)
         .Add(SceneNames.Career, Career.CareerScene.Build)
         .Add(SceneNames.Parking, ParkingScene.Build)
-        .Add(SceneNames.Transport, PlaceholderScene.For("Cargo transport", "The cargo-transport levels drive here."))
+        .Add(SceneNames.Transport, Transport.TransportScene.Build)
         .Add(SceneNames.FreeDrive, FreeDriveScene.Build)
         .Add(SceneNames.BusHub, BusHubScene.Build)
         .Add(SceneNames.MenuAlias, MenuAliasScene);
