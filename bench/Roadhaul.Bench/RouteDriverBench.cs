@@ -11,12 +11,9 @@ internal static class RouteDriverBench
 {
     public static void Run()
     {
-        // The first lap warms the JIT up to its optimised code; the next laps are measured.
-        Lap();
-        var rates = new double[3];
-        for (var i = 0; i < rates.Length; i++) rates[i] = Lap();
-        Array.Sort(rates);
-        Console.WriteLine($"route driver, test-ground lap with the light truck: {rates[1]:0} simulated s per wall s (median of 3 laps after one warm-up lap)");
+        // Laps until two in a row agree: the early laps run code the JIT has not finished optimising.
+        var rate = Measure.Settle(() => { var r = Lap(); return (r, r); }, maxRounds: 8);
+        Console.WriteLine($"route driver, test-ground lap with the light truck: {rate.Median:0} simulated s per wall s ({rate.Warmup.Replace("rounds", "laps")})");
     }
 
     private static double Lap()
