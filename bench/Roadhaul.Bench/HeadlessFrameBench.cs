@@ -25,6 +25,6 @@ internal static class HeadlessFrameBench
         var host = new HeadlessHost(engine);
         engine.Start("Bench");
         var frame = Measure.Samples(() => host.Step(), 5000);
-        Console.WriteLine($"headless frame, {what}: median {frame.Median:0.0} µs ({1e6 / frame.Median:0} frames/s), p99 {frame.P99:0.0} µs ({frame.Warmup})");
+        Console.WriteLine($"headless frame, {what}: {frame.Cpu:0.0} µs CPU ({1e6 / frame.Cpu:0} frames/s), wall median {frame.Median:0.0} µs, p99 {frame.P99:0.0} µs ({frame.Warmup})");
     }
 }

@@ -16,17 +16,20 @@ internal static class PhysicsStepBench
         ground.Step(50);
         var physics = ground.Scene.Physics;
         var frame = Measure.Samples(() => ground.Step(), 1500);
-        Console.WriteLine($"Frame with physics step, test ground + 1 vehicle: median {frame.Median:F0} µs, p99 {frame.P99:F0} µs ({frame.Warmup})");
+        Report("Frame with physics step, test ground + 1 vehicle", frame);
         var step = Measure.Samples(() => physics.Step(GameClock.FixedStep), 1500);
-        Console.WriteLine($"Physics step alone, test ground + 1 vehicle: median {step.Median:F0} µs, p99 {step.P99:F0} µs ({step.Warmup})");
+        Report("Physics step alone, test ground + 1 vehicle", step);
 
         var crowded = new Engine(new SceneCatalog().Add("Crowd", Crowd), Prefs.InMemory(), new EngineOptions());
         crowded.Start("Crowd");
         var host = new HeadlessHost(crowded, 0.02f);
         host.Step(100);
         var crowd = Measure.Samples(() => crowded.Scene.Physics.Step(GameClock.FixedStep), 500);
-        Console.WriteLine($"Physics step, 2,000 static boxes + 50 dynamic: median {crowd.Median:F0} µs, p99 {crowd.P99:F0} µs ({crowd.Warmup})");
+        Report("Physics step, 2,000 static boxes + 50 dynamic", crowd);
     }
+
+    private static void Report(string what, Figure f) =>
+        Console.WriteLine($"{what}: {f.Cpu:F0} µs CPU, wall median {f.Median:F0} µs, p99 {f.P99:F0} µs ({f.Warmup})");
 
     private static void Crowd(Scene scene)
     {

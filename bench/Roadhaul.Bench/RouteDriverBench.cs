@@ -12,20 +12,23 @@ internal static class RouteDriverBench
     public static void Run()
     {
         // Laps until two in a row agree: the early laps run code the JIT has not finished optimising.
-        var rate = Measure.Settle(() => { var r = Lap(); return (r, r); }, maxRounds: 8);
-        Console.WriteLine($"route driver, test-ground lap with the light truck: {rate.Median:0} simulated s per wall s ({rate.Warmup.Replace("rounds", "laps")})");
+        var rate = Measure.Settle(Lap, maxRounds: 8);
+        Console.WriteLine($"route driver, test-ground lap with the light truck: {rate.Median:0} simulated s per wall s, "
+            + $"{rate.Cpu:0} per CPU s ({rate.Warmup.Replace("rounds", "laps")})");
     }
 
-    private static double Lap()
+    private static Round Lap()
     {
         var host = GameHost.Start(SceneNames.FreeDrive, noAds: true, frameTime: 0.02f);
         host.Step();
         var drive = host.Scene.All<FreeDrive>().Single();
         var bay = host.Scene.Objects().Single(o => o.Tag == "Parking");
         var watch = Stopwatch.StartNew();
+        var cpu = ThreadCpu.Nanoseconds();
         var result = new RouteDriver(host, drive.Vehicle).Drive(TestGroundRoute.Build(bay), timeLimit: 300f);
+        var cpuSeconds = (ThreadCpu.Nanoseconds() - cpu) / 1e9;
         var wall = watch.Elapsed.TotalSeconds;
         if (!result.Completed) Console.WriteLine("  lap not completed: " + result);
-        return result.Seconds / wall;
+        return new Round(result.Seconds / wall, result.Seconds / wall, result.Seconds / cpuSeconds);
     }
 }

@@ -7,9 +7,11 @@ internal static class StoreBench
 {
     private static void Report(string what, Action body, int count, string unit)
     {
-        var figure = Measure.NanosPerCall(body, count);
-        var value = unit == "µs" ? figure.Median / 1000 : figure.Median;
-        Console.WriteLine($"{what} {value:0} {unit} ({figure.Warmup})");
+        // A disk write waits on the disk, not the CPU: its figure is wall time, and a few rounds are enough.
+        var disk = unit == "µs";
+        var figure = Measure.NanosPerCall(body, count, maxRounds: disk ? 5 : 40);
+        var value = disk ? figure.Median / 1000 : figure.Cpu;
+        Console.WriteLine($"{what} {value:0} {unit}{(disk ? " wall" : " CPU")} ({figure.Warmup})");
     }
 
     public static void Run()
