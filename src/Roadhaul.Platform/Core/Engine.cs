@@ -4,6 +4,7 @@ namespace Roadhaul.Platform;
 public sealed class Engine
 {
     private readonly List<GameObject> toDestroy = new();
+    private readonly PromoLanding? promoLanding;
     private readonly List<IDue> due = new();
 
     public Engine(SceneCatalog catalog, Prefs prefs, EngineOptions? options = null)
@@ -19,6 +20,8 @@ public sealed class Engine
         Delayed = new DelayedCalls(Clock, Faults);
         Scenes = new SceneManager(this, catalog);
         Ui = new UiEvents(this);
+        if (HouseAds is { } house) promoLanding = new PromoLanding(this, house);
+        foreach (var detail in prefs.Details) Log.Warning(detail);
         foreach (var notice in prefs.Problems) Log.Warning(notice, visible: true);
         prefs.SaveFailed += message => Log.Warning(message, visible: true);
     }
@@ -64,6 +67,7 @@ public sealed class Engine
         var steps = Clock.BeginFrame(realDelta);
         // Start comes before the first physics step too, so a controller has placed its vehicle before it falls.
         StartNewBehaviours(scene);
+        promoLanding?.Tick(scene);
         Ui.Process(scene);
         var frameDelta = Clock.DeltaTime;
         Clock.DeltaTime = GameClock.FixedStep;
