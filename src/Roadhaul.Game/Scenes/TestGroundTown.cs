@@ -27,7 +27,7 @@ public static class TestGroundTown
         Buildings(town);
         town.Build();
         AmbientTraffic.Build(scene, Lanes(), town.Root);
-        Props.GuideArrow(scene, town.Root, new Vector3(-87.5f, 3.2f, -22f), 90f);
+        Props.GuideArrow(scene, town.Root, new Vector3(-72f, 3.2f, 8f), 0f);
         Props.CheckpointMarker(scene, town.Root, new Vector3(-12.5f, 0, 67f), 0f, 7f);
     }
 
