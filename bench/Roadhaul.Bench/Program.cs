@@ -6,4 +6,5 @@ HeadlessFrameBench.Run();
 StoreBench.Run();
 PhysicsStepBench.Run();
 RouteDriverBench.Run();
+FollowerBench.Run();
 WindowFrameBench.Run();

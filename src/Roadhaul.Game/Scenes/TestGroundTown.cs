@@ -7,7 +7,8 @@ namespace Roadhaul.Game.Scenes;
 /// <summary>
 /// A town block west of the test ground's long straight, joined to it by a side road: a ring street with cars both
 /// ways, pavements with people walking round, and three zebra crossings where walkers wait at the kerb and cars stop
-/// for them. None of it touches the lap's driving line. Also the lap's guide arrow into the infield and the bay's gate.
+/// for them. None of it touches the lap's driving line. Also the pond by the start, the lap's guide arrow into the
+/// infield and the bay's gate.
 /// </summary>
 public static class TestGroundTown
 {
@@ -29,6 +30,7 @@ public static class TestGroundTown
         AmbientTraffic.Build(scene, Lanes(), town.Root);
         Props.GuideArrow(scene, town.Root, new Vector3(-72f, 3.2f, 8f), 0f);
         Props.CheckpointMarker(scene, town.Root, new Vector3(-12.5f, 0, 67f), 0f, 7f);
+        TestGroundPond.Build(scene, town.Root);
     }
 
     /// <summary>The ways the town's cars and people take: two car lanes, two pavement rings and three crossings.</summary>

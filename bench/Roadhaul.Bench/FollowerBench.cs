@@ -1,0 +1,58 @@
+using System.Numerics;
+using Roadhaul.Game.Hosting;
+using Roadhaul.Game.Scenes;
+using Roadhaul.Game.Waypoints;
+using Roadhaul.Platform;
+using Roadhaul.Platform.Paths;
+
+namespace Roadhaul.Bench;
+
+/// <summary>
+/// What waypoint followers cost: 500 of them with the look-ahead on, on the test ground's grass with nothing ahead
+/// (frames with them running against the same frames with them switched off), and the test ground's own traffic.
+/// </summary>
+internal static class FollowerBench
+{
+    private const int Count = 500;
+
+    public static void Run()
+    {
+        var host = GameHost.Start(SceneNames.FreeDrive, noAds: true, frameTime: 0.02f);
+        var followers = new List<WaypointMover1>();
+        for (var i = 0; i < Count; i++)
+        {
+            var at = new Vector3(130 + i % 50 * 7f, 1, -300 + i / 50 * 55f);
+            var route = WaypointContainer.Create(host.Scene, "Bench route " + i, new[] { at, at + new Vector3(0, 0, 20) });
+            var o = host.Scene.Create("Bench follower " + i);
+            o.Transform.Position = at;
+            followers.Add(o.AddComponent(new WaypointMover1
+            {
+                waypointsHolder = route,
+                followingType = FollowType.SmoothFacing,
+                loopingType = LoopType.PingPong,
+                preventCollisionDistance = 9f,
+                smoothCollisionPreventing = true,
+            }));
+        }
+        host.Step();
+        var on = Settled(host);
+        foreach (var f in followers) f.Enabled = false;
+        var off = Settled(host);
+        Console.WriteLine($"waypoint follower, look-ahead on, no hits: {(on - off) / Count:0.00} µs per follower per frame ({Count} followers, frame median {on:0.0} µs against {off:0.0} µs without them)");
+
+        var ground = GameHost.Start(SceneNames.FreeDrive, noAds: true, frameTime: 0.02f);
+        ground.Step();
+        var traffic = ground.Scene.Objects().Single(o => o.Name == "Ambient traffic");
+        var moving = Settled(ground);
+        traffic.SetActive(false);
+        var still = Settled(ground);
+        Console.WriteLine($"test ground headless frame: median {moving:0.0} µs with its {traffic.GetComponentsInChildren<WaypointMover1>().Count()} followers, {still:0.0} µs without them");
+    }
+
+    /// <summary>The median frame in microseconds, after enough frames for the JIT to settle.</summary>
+    private static double Settled(HeadlessHost host)
+    {
+        var (median, _) = Measure.Samples(() => host.Step(), 3000, warmup: 3000);
+        return median;
+    }
+}
