@@ -19,8 +19,20 @@ public sealed class VehicleController : Behaviour
     private float wheelbase, driveRadius;
     private int drivenCount, rearCount;
     private float? maxSpeed;
+    private VehicleTuning tuning = new();
 
-    public VehicleTuning Tuning = new();
+    /// <summary>Shared, immutable data; giving a vehicle another tuning retunes it at once.</summary>
+    public VehicleTuning Tuning
+    {
+        get => tuning;
+        set
+        {
+            tuning = value ?? throw new ArgumentNullException(nameof(value));
+            if (Gearbox is null) return;
+            Gearbox.Tuning = value;
+            Tune();
+        }
+    }
     public List<Wheel> Wheels = new();
     /// <summary>Reads the player's controls each physics step.</summary>
     public bool IsPlayer;
@@ -84,6 +96,13 @@ public sealed class VehicleController : Behaviour
     /// <summary>Stands the vehicle at a pose, at rest, in first gear.</summary>
     public void PlaceAt(Vector3 position, Quaternion rotation)
     {
+        // A vehicle that has never been active has no body yet: it simply stands there when it wakes.
+        if (Body is null)
+        {
+            Transform.Position = position;
+            Transform.Rotation = rotation;
+            return;
+        }
         Body.Teleport(position, rotation);
         Gearbox.Reset();
         steer = 0;
