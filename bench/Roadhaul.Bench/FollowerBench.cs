@@ -43,6 +43,7 @@ internal static class FollowerBench
         var ground = GameHost.Start(SceneNames.FreeDrive, noAds: true, frameTime: 0.02f);
         ground.Step();
         var traffic = ground.Scene.Objects().Single(o => o.Name == "Ambient traffic");
+        Console.WriteLine($"allocation, test ground with its traffic running: {AllocationBench.PerFrame(ground):0.0} bytes/frame");
         var moving = Settled(ground);
         traffic.SetActive(false);
         var still = Settled(ground);

@@ -33,8 +33,8 @@ public static class TestGroundPond
         var rim = new MeshBuilder();
         foreach (var side in new[] { -1f, 1f })
         {
-            rim.Box(new Vector3(Width + 2, 0.3f, 1f), Scenery.Kerb, Matrix4x4.CreateTranslation(0, 0.15f, side * (Depth / 2 + 0.5f)));
-            rim.Box(new Vector3(1f, 0.3f, Depth), Scenery.Kerb, Matrix4x4.CreateTranslation(side * (Width / 2 + 0.5f), 0.15f, 0));
+            rim.TiledBox(new Vector3(Width + 2, 0.3f, 1f), Scenery.Kerb, Matrix4x4.CreateTranslation(0, 0.15f, side * (Depth / 2 + 0.5f)));
+            rim.TiledBox(new Vector3(1f, 0.3f, Depth), Scenery.Kerb, Matrix4x4.CreateTranslation(side * (Width / 2 + 0.5f), 0.15f, 0));
         }
         pond.AddComponent(new MeshRenderer { Mesh = rim.Build("pond rim") });
 
