@@ -67,9 +67,10 @@ public sealed class WaypointMover1 : Behaviour
             }
         }
         currentWaypoint = start;
-        var first = waypointsHolder.Get(start)!;
-        if (MoveOnWayImmediately) Transform.Position = first.Position;
-        targetPosition = IgnorePositionByAxis(first.Position);
+        // A missing first waypoint is reached where the follower stands, and the route goes on from there.
+        var first = waypointsHolder.Get(start)?.Position ?? Transform.Position;
+        if (MoveOnWayImmediately) Transform.Position = first;
+        targetPosition = IgnorePositionByAxis(first);
     }
 
     protected override void Update()
