@@ -7,11 +7,11 @@ using Roadhaul.Platform.Paths;
 
 namespace Roadhaul.Game.Scenes;
 
-/// <summary>A pond beside the start of the test ground: rippling water and a boat that runs round it.</summary>
+/// <summary>A pond in the town's square: rippling water and a boat that runs round it.</summary>
 public static class TestGroundPond
 {
-    public static readonly Vector3 Centre = new(-150, 0, -175);
-    private const float Width = 56f, Depth = 34f;
+    public static readonly Vector3 Centre = new(-150, 0, -24);
+    private const float Width = 24f, Depth = 32f;
 
     private static readonly Lazy<Picture> Ripples = new(() => new Picture("Ripples", 64, 64, (x, y) =>
     {
@@ -39,21 +39,22 @@ public static class TestGroundPond
         pond.AddComponent(new MeshRenderer { Mesh = rim.Build("pond rim") });
 
         var water = scene.Create("Water", pond);
-        water.Transform.LocalPosition = new Vector3(0, 0.05f, 0);
+        // Just above the square's paving.
+        water.Transform.LocalPosition = new Vector3(0, 0.13f, 0);
         water.AddComponent(new MeshRenderer
         {
             Mesh = new MeshBuilder().TiledPlane(Width, Depth, Color.White, Matrix4x4.Identity).Build("pond water"),
-            Material = new Material { MainTexture = Ripples.Value, MainTextureScale = new Vector2(5, 3) },
+            Material = new Material { MainTexture = Ripples.Value, MainTextureScale = new Vector2(2, 3) },
         });
         water.AddComponent(new ScrollTexture { scrollSpeed = 0.06f });
 
         var loop = AmbientLane.RoundCorners(new[]
         {
-            Centre + new Vector3(-20, 0, -10), Centre + new Vector3(20, 0, -10), Centre + new Vector3(20, 0, 10), Centre + new Vector3(-20, 0, 10),
-        }, 8f, closed: true);
+            Centre + new Vector3(-7, 0, -11), Centre + new Vector3(-7, 0, 11), Centre + new Vector3(7, 0, 11), Centre + new Vector3(7, 0, -11),
+        }, 5f, closed: true);
         var route = WaypointContainer.Create(scene, "Boat route", loop, pond);
         var boat = scene.Create("Boat", pond);
-        boat.Transform.Position = loop[0] + new Vector3(0, 0.1f, 0);
+        boat.Transform.Position = loop[0] + new Vector3(0, 0.2f, 0);
         boat.Transform.Rotation = Transform.LookRotation(loop[1] - loop[0]);
         boat.AddComponent(new MeshRenderer { Mesh = Hull.Value });
         boat.AddComponent(new WaypointMover1

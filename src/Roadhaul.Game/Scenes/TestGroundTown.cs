@@ -7,8 +7,8 @@ namespace Roadhaul.Game.Scenes;
 /// <summary>
 /// A town block west of the test ground's long straight, joined to it by a side road: a ring street with cars both
 /// ways, pavements with people walking round, and three zebra crossings where walkers wait at the kerb and cars stop
-/// for them. None of it touches the lap's driving line. Also the pond by the start, the lap's guide arrow into the
-/// infield and the bay's gate.
+/// for them, and a square with a pond and a boat. None of it touches the lap's driving line. Also the lap's guide
+/// arrow into the infield and the bay's gate.
 /// </summary>
 public static class TestGroundTown
 {
@@ -93,7 +93,8 @@ public static class TestGroundTown
     private static void Buildings(Scenery town)
     {
         var colors = new[] { Color.Hex(0xC9B79C), Color.Hex(0x9FB4C7), Color.Hex(0xD8C3A5), Color.Hex(0xB5A49A) };
-        var zs = new[] { -72f, -24f, 24f, 72f };
+        // The second lot is the square with the pond.
+        var zs = new[] { -72f, 24f, 72f };
         for (var i = 0; i < zs.Length; i++)
         {
             var h = 9f + i % 3 * 5f;
