@@ -35,25 +35,22 @@ internal static class FollowerBench
             }));
         }
         host.Step();
-        var on = Settled(host);
+        var on = Frame(host);
         foreach (var f in followers) f.Enabled = false;
-        var off = Settled(host);
-        Console.WriteLine($"waypoint follower, look-ahead on, no hits: {(on - off) / Count:0.00} µs per follower per frame ({Count} followers, frame median {on:0.0} µs against {off:0.0} µs without them)");
+        var off = Frame(host);
+        Console.WriteLine($"waypoint follower, look-ahead on, no hits: {(on.Cpu - off.Cpu) / Count:0.00} µs CPU per follower per frame "
+            + $"({Count} followers: frame {on.Cpu:0.0} µs CPU against {off.Cpu:0.0} µs with them switched off; {on.Warmup})");
 
         var ground = GameHost.Start(SceneNames.FreeDrive, noAds: true, frameTime: 0.02f);
         ground.Step();
         var traffic = ground.Scene.Objects().Single(o => o.Name == "Ambient traffic");
         Console.WriteLine($"allocation, test ground with its traffic running: {AllocationBench.PerFrame(ground):0.0} bytes/frame");
-        var moving = Settled(ground);
+        var moving = Frame(ground);
         traffic.SetActive(false);
-        var still = Settled(ground);
-        Console.WriteLine($"test ground headless frame: median {moving:0.0} µs with its {traffic.GetComponentsInChildren<WaypointMover1>().Count()} followers, {still:0.0} µs without them");
+        var still = Frame(ground);
+        Console.WriteLine($"test ground headless frame: {moving.Cpu:0.0} µs CPU with its {traffic.GetComponentsInChildren<WaypointMover1>().Count()} followers, "
+            + $"{still.Cpu:0.0} µs without them ({still.Warmup})");
     }
 
-    /// <summary>The median frame in microseconds, after enough frames for the JIT to settle.</summary>
-    private static double Settled(HeadlessHost host)
-    {
-        var (median, _) = Measure.Samples(() => host.Step(), 3000, warmup: 3000);
-        return median;
-    }
+    private static Figure Frame(HeadlessHost host) => Measure.Samples(() => host.Step(), 1000);
 }
