@@ -55,7 +55,7 @@ internal sealed class GameWindow : IDisposable
     public static int Run(HostOptions options)
     {
         var prefs = Prefs.Open(DataFolder.Resolve(options.DataDir));
-        var engine = RoadhaulGame.CreateEngine(prefs, new EngineOptions { NoAds = options.NoAds });
+        var engine = RoadhaulGame.CreateEngine(prefs, new EngineOptions { NoAds = options.NoAds, IsolateFaults = true });
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, "Roadhaul");

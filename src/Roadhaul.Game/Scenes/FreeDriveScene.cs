@@ -32,6 +32,7 @@ public static class FreeDriveScene
         SectionSigns.Build(scene, ground);
         Landscape.Build(ground);
         ground.Build();
+        TestGroundTown.Build(scene);
 
         var cameraObject = scene.Create("Main Camera");
         cameraObject.AddComponent(new Camera { FarPlane = 450f, FieldOfView = 62f });
