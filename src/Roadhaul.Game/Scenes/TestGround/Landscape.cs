@@ -16,10 +16,10 @@ public static class Landscape
         // A copse inside the hairpin, north of the infield pad.
         for (var i = 0; i < 28; i++)
             Tree(s, new Vector3(-50 + (float)rng.NextDouble() * 95, 0, 110 + (float)rng.NextDouble() * 100), rng);
-        // Rows behind the pits and the stand, and outside the back straight.
+        // Rows behind the pits, the stand and the town, and outside the back straight.
         for (var z = -230f; z <= 230f; z += 14f)
         {
-            Tree(s, new Vector3(-140 + (float)rng.NextDouble() * 6, 0, z), rng);
+            Tree(s, new Vector3((z < -125 || z > 125 ? -140 : -212) + (float)rng.NextDouble() * 6, 0, z), rng);
             Tree(s, new Vector3(130 + (float)rng.NextDouble() * 8, 0, z + 5), rng);
         }
         for (var i = 0; i < 70; i++)

@@ -5,8 +5,9 @@ using Roadhaul.Platform;
 namespace Roadhaul.Game.Scenes.TestGround;
 
 /// <summary>
-/// West of the long straight: a pit lane behind its wall with a row of garages and the control tower, then a covered
-/// grandstand facing the straight. Everything stands at least three metres off the road's edge.
+/// West of the long straight, north and south of the town's block: a pit lane behind its wall with a row of garages
+/// and the control tower, and a covered grandstand facing the straight. The stand keeps well back from the start, so a
+/// vehicle turning at full lock there meets nothing.
 /// </summary>
 public static class PitsAndStand
 {
@@ -27,26 +28,29 @@ public static class PitsAndStand
 
     private static void Pits(Scene scene, Scenery s, float edge)
     {
+        const float from = 135f, to = 235f, garages = 10;
+        var mid = (from + to) / 2;
+        var length = to - from;
         // The pit wall, then the lane and the garages behind it.
-        s.Solid(new Vector3(edge - 3.3f, 0.5f, -92.5f), new Vector3(0.6f, 1f, 155f), Concrete);
-        for (var z = -168f; z < -17f; z += 10f)
+        s.Solid(new Vector3(edge - 3.3f, 0.5f, mid), new Vector3(0.6f, 1f, length + 10f), Concrete);
+        for (var z = from - 5f; z < to + 5f; z += 10f)
             s.Decor(new Vector3(edge - 3.3f, 1.02f, z + 2.5f), new Vector3(0.62f, 0.05f, 5f), Color.Hex(0xD23A32));
-        s.Surface(new Vector3(edge - 9f, 0, -92.5f), 10f, 165f, PitLane);
-        s.Paint(new Vector3(edge - 4.4f, 0, -92.5f), 0.2f, 160f);
+        s.Surface(new Vector3(edge - 9f, 0, mid), 10f, length + 20f, PitLane);
+        s.Paint(new Vector3(edge - 4.4f, 0, mid), 0.2f, length + 15f);
 
         var front = edge - 14.5f;
-        s.Solid(new Vector3(front - 8f, 3f, -92.5f), new Vector3(16f, 6f, 145f), Facade);
-        s.Decor(new Vector3(front - 7.5f, 6.2f, -92.5f), new Vector3(18f, 0.4f, 147f), Roof);
-        for (var i = 0; i < 14; i++)
+        s.Solid(new Vector3(front - 8f, 3f, mid), new Vector3(16f, 6f, length), Facade);
+        s.Decor(new Vector3(front - 7.5f, 6.2f, mid), new Vector3(18f, 0.4f, length + 2f), Roof);
+        for (var i = 0; i < garages; i++)
         {
-            var z = -160f + i * 10f + 5f;
+            var z = from + i * length / garages + length / garages / 2;
             s.Decor(new Vector3(front + 0.03f, 2.1f, z), new Vector3(0.1f, 4.2f, 7.6f), Door);
             s.Decor(new Vector3(front + 0.04f, 4.9f, z), new Vector3(0.1f, 0.6f, 7.6f), Teams[i % Teams.Length]);
         }
-        SignBoards.Board(scene, s, new Vector3(front + 0.2f, 0, -92.5f), 90f, 12f, new[] { "PIT LANE" }, Color.Hex(0x1B2638), Color.White, lift: 6.5f, posts: false);
+        SignBoards.Board(scene, s, new Vector3(front + 0.2f, 0, mid), 90f, 12f, new[] { "PIT LANE" }, Color.Hex(0x1B2638), Color.White, lift: 6.5f, posts: false);
 
-        // The control tower at the lane's far end.
-        var tower = new Vector3(front - 6f, 0, -12f);
+        // The control tower at the lane's south end.
+        var tower = new Vector3(front - 6f, 0, from - 7f);
         s.Solid(tower + new Vector3(0, 7f, 0), new Vector3(8f, 14f, 8f), Facade);
         s.Decor(tower + new Vector3(0, 15.25f, 0), new Vector3(9f, 2.5f, 9f), Glass);
         s.Decor(tower + new Vector3(0, 16.75f, 0), new Vector3(10f, 0.5f, 10f), Roof);
@@ -54,10 +58,10 @@ public static class PitsAndStand
 
     private static void Grandstand(Scenery s, float edge)
     {
-        const float from = 30f, to = 150f;
+        const float from = -235f, to = -140f;
         var length = to - from;
         var z = (from + to) / 2;
-        var front = edge - 11f;
+        var front = edge - 20f;
         // Rows step up away from the straight; each row's seats in blocks of colour.
         for (var row = 0; row < 7; row++)
         {
@@ -72,10 +76,10 @@ public static class PitsAndStand
         s.Decor(new Vector3(front - 7f, 11.2f, z), new Vector3(16f, 0.4f, length + 4f), Roof);
         for (var post = from; post <= to; post += 20f)
             s.Decor(new Vector3(front - 0.5f, 5.6f, post), new Vector3(0.3f, 11.2f, 0.3f), Roof);
-        // A catch fence between the straight and the stand.
+        // A catch fence in front of the stand.
         for (var d = from - 10f; d <= to + 10f; d += 4f)
-            s.Decor(new Vector3(edge - 4f, 1.6f, d), new Vector3(0.12f, 3.2f, 0.12f), Color.Hex(0x8A9099));
+            s.Decor(new Vector3(front + 2f, 1.6f, d), new Vector3(0.12f, 3.2f, 0.12f), Color.Hex(0x8A9099));
         foreach (var h in new[] { 0.8f, 1.6f, 2.4f, 3.1f })
-            s.Decor(new Vector3(edge - 4f, h, z), new Vector3(0.04f, 0.04f, length + 20f), Color.Hex(0xB9C1CA));
+            s.Decor(new Vector3(front + 2f, h, z), new Vector3(0.04f, 0.04f, length + 20f), Color.Hex(0xB9C1CA));
     }
 }
