@@ -30,6 +30,7 @@ public static class FreeDriveScene
         Trackside.Build(scene, ground, Loop());
         PitsAndStand.Build(scene, ground, Start.X - 5f);
         SectionSigns.Build(scene, ground);
+        InfieldMarkings.Build(ground);
         Landscape.Build(ground);
         ground.Build();
         TestGroundTown.Build(scene);
