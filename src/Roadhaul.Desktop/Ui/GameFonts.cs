@@ -5,9 +5,10 @@ namespace Roadhaul.Desktop.Ui;
 /// <summary>
 /// The shipped typefaces, rasterised once at a large size with mipmaps so every smaller size stays smooth.
 /// Every glyph both faces have in the scripts a player may type is loaded: Latin with its extensions, Greek, Cyrillic
-/// and the common symbols.
+/// and the common symbols. Rasterising them and their mipmaps is most of the start-up's work, so it runs on worker
+/// threads while the window opens; only the upload of the two atlases waits for the window.
 /// </summary>
-internal sealed class GameFonts : IDisposable
+internal sealed unsafe class GameFonts : IDisposable
 {
     private const int BaseSize = 96;
     public const string RegularFile = "DejaVuSans.ttf";
@@ -25,16 +26,28 @@ internal sealed class GameFonts : IDisposable
     // The few symbols the screens and players use most, and the box drawn for characters no font has.
     private const string Symbols = "™№℃←↑→↓↔■□▲►▼◄●○◆★☆♠♣♥♦♪♫✓✔✕✖✗✘";
 
-    public GameFonts(string assetsFolder)
+    // Raylib's own padding around each glyph of a TrueType atlas.
+    private const int GlyphPadding = 4;
+
+    /// <summary>Starts rasterising both faces; the window need not be open.</summary>
+    public static Task<Rasterised> Rasterise(string assetsFolder) => Task.Run(() =>
     {
         var regularPath = Path.Combine(assetsFolder, RegularFile);
         var boldPath = Path.Combine(assetsFolder, BoldFile);
         foreach (var path in new[] { regularPath, boldPath })
             if (!File.Exists(path)) throw new FileNotFoundException($"the game's font is missing: {path}");
         var codepoints = Codepoints(FontCoverage.Read(regularPath), FontCoverage.Read(boldPath));
-        Covered = new HashSet<int>(codepoints);
-        Regular = Load(regularPath, codepoints);
-        Bold = Load(boldPath, codepoints);
+        var bold = Task.Run(() => Face.Rasterise(boldPath, codepoints));
+        var regular = Face.Rasterise(regularPath, codepoints);
+        return new Rasterised(regular, bold.GetAwaiter().GetResult(), codepoints);
+    });
+
+    /// <summary>Uploads the rasterised faces; needs the window.</summary>
+    public GameFonts(Rasterised faces)
+    {
+        Covered = new HashSet<int>(faces.Codepoints);
+        Regular = faces.Regular.Upload();
+        Bold = faces.Bold.Upload();
     }
 
     public Font Regular { get; }
@@ -62,13 +75,52 @@ internal sealed class GameFonts : IDisposable
         Raylib.UnloadFont(Bold);
     }
 
-    private static Font Load(string path, int[] codepoints)
+    public sealed record Rasterised(Face Regular, Face Bold, int[] Codepoints);
+
+    /// <summary>One face's glyphs and its atlas with mipmaps, made the way Raylib loads a TrueType font, but no texture yet.</summary>
+    public sealed class Face
     {
-        var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-        var texture = font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        font.Texture = texture;
-        return font;
+        private readonly GlyphInfo* glyphs;
+        private readonly Rectangle* recs;
+        private readonly int count;
+        private Image atlas;
+
+        private Face(GlyphInfo* glyphs, Rectangle* recs, int count, Image atlas)
+        {
+            this.glyphs = glyphs;
+            this.recs = recs;
+            this.count = count;
+            this.atlas = atlas;
+        }
+
+        public static Face Rasterise(string path, int[] codepoints)
+        {
+            var data = File.ReadAllBytes(path);
+            fixed (byte* file = data)
+            fixed (int* wanted = codepoints)
+            {
+                var glyphs = Raylib.LoadFontData(file, data.Length, BaseSize, wanted, codepoints.Length, FontType.Default);
+                if (glyphs == null) throw new InvalidDataException($"the game's font could not be read: {path}");
+                Rectangle* recs;
+                var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, GlyphPadding, 0);
+                // As Raylib does: each glyph keeps its part of the atlas.
+                for (var i = 0; i < codepoints.Length; i++)
+                {
+                    Raylib.UnloadImage(glyphs[i].Image);
+                    glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+                }
+                // A software renderer takes long to make mipmaps of an atlas this size; here it costs no frame time.
+                Raylib.ImageMipmaps(&atlas);
+                return new Face(glyphs, recs, codepoints.Length, atlas);
+            }
+        }
+
+        public Font Upload()
+        {
+            var texture = Raylib.LoadTextureFromImage(atlas);
+            Raylib.UnloadImage(atlas);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            return new Font { BaseSize = BaseSize, GlyphCount = count, GlyphPadding = GlyphPadding, Texture = texture, Recs = recs, Glyphs = glyphs };
+        }
     }
 }
