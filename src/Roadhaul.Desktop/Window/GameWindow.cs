@@ -37,11 +37,11 @@ internal sealed class GameWindow : IDisposable
     private MouseCursor cursor = MouseCursor.Default;
     private bool closingPress;
 
-    private GameWindow(Engine engine, HostOptions options, Task<GameFonts.Rasterised> faces)
+    private GameWindow(Engine engine, HostOptions options, GameFonts.Loading faces)
     {
         this.engine = engine;
         this.options = options;
-        fonts = new GameFonts(faces.GetAwaiter().GetResult());
+        fonts = new GameFonts(faces);
         atlas = new TextAtlas(fonts, canvas);
         var text = new TextPainter(atlas, fonts, canvas);
         widgets = new WidgetPainter(text, textures, canvas);
@@ -149,9 +149,10 @@ internal sealed class GameWindow : IDisposable
         cursor = shape;
     }
 
-    /// <summary>Compiles the 3D shaders and opens the audio device, once the first frame is on screen.</summary>
+    /// <summary>Loads the whole glyph set, compiles the 3D shaders and opens the audio device, once the first frame is on screen.</summary>
     private void ReadyTheRest()
     {
+        fonts.LoadTheRest();
         world = new WorldRenderer(textures);
         worldSince = Raylib.GetTime();
         drawnScene = null;
