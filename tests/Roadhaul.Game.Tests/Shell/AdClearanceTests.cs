@@ -36,6 +36,66 @@ public class AdClearanceTests
             host.Press(press);
             host.Step();
         }
+        AssertClear(host, string.Join(" > ", presses));
+    }
+
+    // mode, level, presses, seconds to wait after them
+    public static TheoryData<int, int, string[], float> CareerScreens => new()
+    {
+        { 0, 1, Array.Empty<string>(), 1f },
+        { 0, 0, Array.Empty<string>(), 7f },
+        { 1, 0, Array.Empty<string>(), 1f },
+        { 2, 0, Array.Empty<string>(), 1f },
+        { 0, 1, new[] { "paus" }, 2.2f },
+        { 2, 0, new[] { "comp2" }, 2.2f },
+    };
+
+    [Theory]
+    [MemberData(nameof(CareerScreens))]
+    public void Banners_keep_clear_of_the_career_screens(int mode, int level, string[] presses, float wait)
+    {
+        var prefs = Prefs.InMemory();
+        prefs.SetInt("ModeIndex", mode);
+        var host = GameHost.Start("Startup", prefs);
+        Roadhaul.Game.Shell.LevelSelection.LevelNo = level;
+        host.Engine.Start("SampleScene");
+        host.Step();
+        host.Engine.HouseAds!.ShowAdaptiveTopBanner();
+        foreach (var press in presses)
+        {
+            host.Press(press);
+            host.Step();
+        }
+        host.Advance(wait);
+        AssertClear(host, $"mode {mode} level {level} {string.Join(" > ", presses)}");
+    }
+
+    [Theory]
+    [InlineData(0, "comp")]
+    [InlineData(1, "comp1")]
+    [InlineData(1, "fail")]
+    public void Banners_keep_clear_of_the_career_end_panels(int mode, string end)
+    {
+        var prefs = Prefs.InMemory();
+        prefs.SetInt("ModeIndex", mode);
+        var host = GameHost.Start("Startup", prefs);
+        host.Engine.Start("SampleScene");
+        host.Step();
+        var game = host.Scene.All<Roadhaul.Game.Career.Gameplay>().Single();
+        switch (end)
+        {
+            case "comp": game.comp(); break;
+            case "comp1": game.comp1(); break;
+            default: game.StartSequence(game.fail()); break;
+        }
+        host.Advance(6.5f);
+        AssertClear(host, end + " panel");
+        host.Advance(2f);
+        AssertClear(host, end + " panel, its content swapped");
+    }
+
+    private static void AssertClear(HeadlessHost host, string what)
+    {
         var ads = host.Engine.HouseAds!;
         var banners = new List<Rect>();
         if (ads.TopBanner) banners.Add(AdAreas.TopBanner);
@@ -45,7 +105,7 @@ public class AdClearanceTests
 
         foreach (var widget in Shown(host.Scene))
             foreach (var banner in banners)
-                Assert.False(Overlap(Ink(widget), banner), $"{string.Join(" > ", presses)}: '{Describe(widget)}' lies under the banner at {banner}");
+                Assert.False(Overlap(Ink(widget), banner), $"{what}: '{Describe(widget)}' lies under the banner at {banner}");
     }
 
     // Pressable buttons and non-empty labels that no panel drawn after them hides.
