@@ -1,3 +1,4 @@
+using Roadhaul.Game.Scenes.Parking;
 using Roadhaul.Game.Shell;
 using Roadhaul.Platform;
 
@@ -11,8 +12,8 @@ public static class GameScenes
         .Add(SceneNames.ConsentSplash, ConsentSplashScene.Build)
         .Add(SceneNames.Menu, MenuScene.Build)
         .Add(SceneNames.Career, Career.CareerScene.Build)
-        .Add(SceneNames.Parking, PlaceholderScene.For("Parking", "The parking course drives here."))
-        .Add(SceneNames.Transport, PlaceholderScene.For("Cargo transport", "The cargo-transport levels drive here."))
+        .Add(SceneNames.Parking, ParkingScene.Build)
+        .Add(SceneNames.Transport, Transport.TransportScene.Build)
         .Add(SceneNames.FreeDrive, FreeDriveScene.Build)
         .Add(SceneNames.BusHub, BusHubScene.Build)
         .Add(SceneNames.MenuAlias, MenuAliasScene);
