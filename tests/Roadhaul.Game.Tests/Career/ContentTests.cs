@@ -34,7 +34,7 @@ public class ContentTests
         Assert.Single(g.startposition1);
         Assert.True(g.man.Count >= 2 && g.arrow.Count >= 1 && g.fadeoutpanel.Count >= 1 && g.park_UI.Count >= 1);
         Assert.NotNull(g.man[1].GetComponent<Animator>());
-        Assert.NotNull(g.man[1].GetComponent<PathWalker>());
+        Assert.NotNull(g.man[1].GetComponent<Roadhaul.Platform.Paths.PathMover>());
         Assert.Equal(2, g.complete.GetChild(0).ChildCount);
         Assert.Same(g.pause, g.resume);
         Assert.NotNull(g.rcccam.GetChild(0).GetChild(0).GetComponent<Camera>());
@@ -52,7 +52,7 @@ public class ContentTests
             Assert.Same(Scene.Game, rules.game);
             Assert.Equal(2, rules.cube.Count);
             Assert.NotNull(rules.gate1);
-            Assert.NotNull(rules.man1.GetComponent<PathWalker>());
+            Assert.NotNull(rules.man1.GetComponent<Roadhaul.Platform.Paths.PathMover>());
             Assert.NotNull(rules.man2.GetComponent<Animator>());
             Assert.Equal(new[] { "Finish marker", "Hazard lights", "Passengers aboard" }, Enumerable.Range(0, 3).Select(i => vehicle.GetChild(i).Name));
             Assert.All(Enumerable.Range(0, 3), i => Assert.False(vehicle.GetChild(i).ActiveSelf));
@@ -69,7 +69,7 @@ public class ContentTests
             Assert.True(pick.ChildCount >= 7);
             for (var i = 1; i <= 3; i++)
             {
-                Assert.False(pick.GetChild(i).GetComponent<PathWalker>()!.Enabled);
+                Assert.False(pick.GetChild(i).GetComponent<Roadhaul.Platform.Paths.PathMover>()!.Enabled);
                 Assert.NotNull(pick.GetChild(i).GetComponent<Animator>());
             }
         }

@@ -23,7 +23,7 @@ public class PickUpAndHurdleTests
         Assert.False(c.On(g.uipanel));
         At(0.35);
         Assert.True(Vector3.Distance(pick.GetChild(0).Transform.Position, c.Vehicle.Transform.Position) < 0.6f);
-        Assert.All(passengers, p => Assert.True(p.GetComponent<PathWalker>()!.Enabled));
+        Assert.All(passengers, p => Assert.True(p.GetComponent<Roadhaul.Platform.Paths.PathMover>()!.Enabled));
         Assert.All(passengers, p => Assert.True(p.GetComponent<Animator>()!.GetBool("idle")));
         Assert.False(c.On(g.rcccam));
         Assert.All(g.Arroowwws, a => Assert.False(a.ActiveSelf));

@@ -59,7 +59,7 @@ public class TriggerRuleTests
                 Assert.False(g.arrow[0].ActiveSelf);
                 Assert.True(c.On(g.cam[3]));
                 Assert.True(c.Rules.man1.GetComponent<Animator>()!.GetBool("idle"));
-                Assert.Equal(2f, c.Rules.man2.GetComponent<Roadhaul.Game.Career.PathWalker>()!.movementSpeed);
+                Assert.Equal(2f, c.Rules.man2.GetComponent<Roadhaul.Platform.Paths.PathMover>()!.MovementSpeed);
                 c.Host.Advance(3.1f);
                 Assert.True(c.On(g.fadeoutpanel[0]));
                 c.Host.Advance(1f);

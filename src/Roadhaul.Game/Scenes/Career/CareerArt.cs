@@ -1,6 +1,7 @@
 using System.Numerics;
 using Roadhaul.Game.Career;
 using Roadhaul.Platform;
+using Roadhaul.Platform.Paths;
 
 namespace Roadhaul.Game.Scenes.Career;
 
@@ -48,8 +49,9 @@ public static class CareerArt
             .Box(new Vector3(0.3f, 0.32f, 0.3f), Color.Hex(0xE0AC69), Matrix4x4.CreateTranslation(0, 1.75f, 0));
         o.AddComponent(new MeshRenderer { Mesh = m.Build(name) });
         o.AddComponent(new Animator());
-        var walker = o.AddComponent(new PathWalker());
-        walker.Points.AddRange(path);
+        // The route stays where it was laid while the person walks it.
+        var route = WaypointContainer.Create(scene, name + " path", path.Length > 0 ? path : new[] { at }, parent);
+        o.AddComponent(new PathMover { Waypoints = route });
         return o;
     }
 
