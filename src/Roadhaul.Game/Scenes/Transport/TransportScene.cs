@@ -123,7 +123,7 @@ public static class TransportScene
         gp.Sounds_.Add(Source("Checkpoint", TransportSounds.Checkpoint, false, false));
         gp.Sounds_.Add(Source("Crash", TransportSounds.Crash, false, false));
         gp.Sounds_.Add(Source("Ambience", TransportSounds.Ambience, true, true, 0.6f));
-        gp.Music_main = Source("Music main", Sounds.Music, true, true, 0.7f);
+        gp.Music_main = Source("Music main", Sounds.MenuMusic, true, true, 0.7f);
         gp.Music_game = Source("Music game", TransportSounds.Drive, true, false, 0.5f);
     }
 
