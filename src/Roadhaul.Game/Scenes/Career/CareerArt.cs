@@ -35,7 +35,11 @@ public static class CareerArt
     }
 
     /// <summary>A person built of boxes, with an animator for its flags and a path to walk.</summary>
-    public static GameObject Person(Scene scene, GameObject parent, string name, Vector3 at, Color shirt, float facingDegrees = 0, params Vector3[] path)
+    public static GameObject Person(Scene scene, GameObject parent, string name, Vector3 at, Color shirt, float facingDegrees = 0, params Vector3[] path) =>
+        Person(scene, parent, parent, name, at, shirt, facingDegrees, path);
+
+    /// <summary>A person whose path is kept apart from it, where a parent's children are numbered.</summary>
+    public static GameObject Person(Scene scene, GameObject parent, GameObject pathParent, string name, Vector3 at, Color shirt, float facingDegrees, params Vector3[] path)
     {
         var o = scene.Create(name, parent);
         o.Transform.Position = at;
@@ -50,7 +54,7 @@ public static class CareerArt
         o.AddComponent(new MeshRenderer { Mesh = m.Build(name) });
         o.AddComponent(new Animator());
         // The route stays where it was laid while the person walks it.
-        var route = WaypointContainer.Create(scene, name + " path", path.Length > 0 ? path : new[] { at }, parent);
+        var route = WaypointContainer.Create(scene, name + " path", path.Length > 0 ? path : new[] { at }, pathParent);
         o.AddComponent(new PathMover { Waypoints = route });
         return o;
     }
