@@ -41,7 +41,7 @@ public class AdClearanceTests
         AssertClear(host, string.Join(" > ", presses.Prepend(sceneName)));
     }
 
-    public static TheoryData<string> DrivingScenes => new() { "GamePlay" };
+    public static TheoryData<string> DrivingScenes => new() { "GamePlay", "Parking_ModeNew" };
 
     // A driving scene may be reached with any banner left up by the screen before it; what it keeps showing must miss its HUD.
     [Theory]
@@ -59,7 +59,7 @@ public class AdClearanceTests
         AssertClear(host, sceneName);
     }
 
-    private static void AssertClear(HeadlessHost host, string where)
+    internal static void AssertClear(HeadlessHost host, string where)
     {
         var ads = host.Engine.HouseAds!;
         var banners = new List<Rect>();
