@@ -34,6 +34,8 @@ internal static class ScreenshotTarget
         {
             if (File.Exists(file))
             {
+                // A file made read-only is kept, even where the user could write through the flag.
+                if (File.GetAttributes(file).HasFlag(FileAttributes.ReadOnly)) return false;
                 // Opened without truncating: an earlier shot stays until the new one replaces it.
                 using var existing = new FileStream(file, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
                 return true;

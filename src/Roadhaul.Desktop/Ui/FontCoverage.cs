@@ -5,11 +5,12 @@ namespace Roadhaul.Desktop.Ui;
 /// <summary>The characters a TrueType font has glyphs for, read from its character map.</summary>
 internal static class FontCoverage
 {
-    public static HashSet<int> Read(string path) => Read(File.ReadAllBytes(path));
+    public static HashSet<int> Read(string path) => new(Glyphs(File.ReadAllBytes(path)).Keys);
 
-    public static HashSet<int> Read(byte[] font)
+    /// <summary>Each character the font maps, with its glyph's number.</summary>
+    public static Dictionary<int, int> Glyphs(byte[] font)
     {
-        var covered = new HashSet<int>();
+        var covered = new Dictionary<int, int>();
         var cmap = Table(font, "cmap") ?? throw new InvalidDataException("the font has no character map");
         var count = U16(font, cmap + 2);
         for (var i = 0; i < count; i++)
@@ -28,7 +29,7 @@ internal static class FontCoverage
         return covered;
     }
 
-    private static void Format4(byte[] f, int sub, HashSet<int> into)
+    private static void Format4(byte[] f, int sub, Dictionary<int, int> into)
     {
         var segments = U16(f, sub + 6) / 2;
         var ends = sub + 14;
@@ -42,7 +43,7 @@ internal static class FontCoverage
             for (var c = start; c <= end && c != 0xFFFF; c++)
             {
                 var glyph = rangeOffset == 0 ? (c + delta) & 0xFFFF : GlyphAt(f, offsets + s * 2 + rangeOffset + (c - start) * 2, delta);
-                if (glyph != 0) into.Add(c);
+                if (glyph != 0) into[c] = glyph;
             }
         }
     }
@@ -53,7 +54,7 @@ internal static class FontCoverage
         return g == 0 ? 0 : (g + delta) & 0xFFFF;
     }
 
-    private static void Format12(byte[] f, int sub, HashSet<int> into)
+    private static void Format12(byte[] f, int sub, Dictionary<int, int> into)
     {
         var groups = (int)U32(f, sub + 12);
         for (var g = 0; g < groups; g++)
@@ -61,11 +62,11 @@ internal static class FontCoverage
             var at = sub + 16 + g * 12;
             var (start, end, glyph) = ((int)U32(f, at), (int)U32(f, at + 4), U32(f, at + 8));
             for (var c = start; c <= end; c++)
-                if (glyph + (uint)(c - start) != 0) into.Add(c);
+                if (glyph + (uint)(c - start) != 0) into[c] = (int)(glyph + (uint)(c - start));
         }
     }
 
-    private static int? Table(byte[] f, string tag)
+    public static int? Table(byte[] f, string tag)
     {
         var tables = U16(f, 4);
         for (var i = 0; i < tables; i++)
@@ -76,7 +77,7 @@ internal static class FontCoverage
         return null;
     }
 
-    private static int U16(byte[] f, int at) => BinaryPrimitives.ReadUInt16BigEndian(f.AsSpan(at));
+    public static int U16(byte[] f, int at) => BinaryPrimitives.ReadUInt16BigEndian(f.AsSpan(at));
 
     private static uint U32(byte[] f, int at) => BinaryPrimitives.ReadUInt32BigEndian(f.AsSpan(at));
 }

@@ -17,7 +17,7 @@ internal sealed class GameFonts : IDisposable
     {
         (0x20, 0x7E), (0xA0, 0x24F),  // Latin, Latin-1, Latin Extended-A and -B
         (0x370, 0x3FF),               // Greek
-        (0x400, 0x4FF),               // Cyrillic
+        (0x400, 0x482), (0x48A, 0x4FF), // Cyrillic, without its combining signs
         (0x2010, 0x2027), (0x2030, 0x203A), // dashes, quotes, bullets, ellipsis, per mille
         (0x20A0, 0x20BF),             // currency signs
     };

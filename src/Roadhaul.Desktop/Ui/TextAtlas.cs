@@ -40,7 +40,12 @@ internal sealed class TextAtlas : IDisposable
     /// <summary>The entry of that text, rendered now if it is new; null when it cannot fit at all.</summary>
     public Entry? Get(string text, int pixels, bool bold)
     {
-        if (entries.TryGetValue((text, pixels, bold), out var entry)) return entry;
+        return entries.TryGetValue((text, pixels, bold), out var entry) ? entry : Add(text, pixels, bold);
+    }
+
+    // Apart from Get, so the render closure is only made for a new text, not on every lookup.
+    private Entry? Add(string text, int pixels, bool bold)
+    {
         var font = bold ? fonts.Bold : fonts.Regular;
         var shown = glyphs.Shown(text);
         var measured = Raylib.MeasureTextEx(font, shown, pixels, GameFonts.Spacing(pixels));
@@ -55,7 +60,7 @@ internal sealed class TextAtlas : IDisposable
         var at = new Vector2(x - w - Pad, y + Pad);
         canvas.Outside(() => Render(font, shown, pixels, at));
         // Render targets are stored bottom-up: a negative height flips the rows back.
-        entry = new Entry(new Rectangle(at.X, Size - at.Y - h, w, -h), new Vector2(w, h));
+        var entry = new Entry(new Rectangle(at.X, Size - at.Y - h, w, -h), new Vector2(w, h));
         entries[(text, pixels, bold)] = entry;
         return entry;
     }

@@ -28,6 +28,7 @@ public static class FreeDriveScene
         Infield(scene, ground);
         Surroundings(ground);
         ground.Build();
+        TestGroundTown.Build(scene);
 
         var cameraObject = scene.Create("Main Camera");
         cameraObject.AddComponent(new Camera { FarPlane = 450f, FieldOfView = 62f });

@@ -11,9 +11,9 @@ public static class GameScenes
         .Add(SceneNames.Startup, StartupScene.Build)
         .Add(SceneNames.ConsentSplash, ConsentSplashScene.Build)
         .Add(SceneNames.Menu, MenuScene.Build)
-        .Add(SceneNames.Career, PlaceholderScene.For("Career", "Career modes 1 to 3 and the traffic-rules course drive here."))
+        .Add(SceneNames.Career, Career.CareerScene.Build)
         .Add(SceneNames.Parking, ParkingScene.Build)
-        .Add(SceneNames.Transport, PlaceholderScene.For("Cargo transport", "The cargo-transport levels drive here."))
+        .Add(SceneNames.Transport, Transport.TransportScene.Build)
         .Add(SceneNames.FreeDrive, FreeDriveScene.Build)
         .Add(SceneNames.BusHub, BusHubScene.Build)
         .Add(SceneNames.MenuAlias, MenuAliasScene);

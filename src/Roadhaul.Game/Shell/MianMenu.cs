@@ -135,11 +135,10 @@ public sealed class MianMenu : Behaviour
 
     public void Intersetial()
     {
-        Panels[0].SetActive(true);
         // The cash is credited before any advertisement, whether or not it is watched.
         Cash.Reward(Prefs, 50, 50, 40);
-        StartSequence(Delay_Inter1());
-        Ads?.HideTopBanner();
+        var flow = new PanelFlow { Cover = Panels[0], AfterInterstitial = 1f, Banners = new[] { Banner.AdaptiveTop } };
+        StartSequence(flow.Run(Ads));
     }
 
     public void ADDD() => Ads?.ShowInterstitial();
@@ -166,15 +165,6 @@ public sealed class MianMenu : Behaviour
     public void Rate() => LinkSettings.Open(Device, Log, LinkSettings.Current(Log).StorePage(Device.StoreIdentifier));
 
     public void OpenLink(string link) => Device.OpenUrl(link);
-
-    private IEnumerator Delay_Inter1()
-    {
-        yield return Wait.Seconds(1.5f);
-        Ads?.ShowInterstitial();
-        yield return Wait.Seconds(1f);
-        Panels[0].SetActive(false);
-        Ads?.ShowAdaptiveTopBanner();
-    }
 
     private IEnumerator Delay_VehaclePack()
     {

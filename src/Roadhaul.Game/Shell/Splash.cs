@@ -1,4 +1,5 @@
 using System.Collections;
+using Roadhaul.Game.Scenes;
 using Roadhaul.Game.Settings;
 using Roadhaul.Platform;
 
@@ -31,6 +32,6 @@ public sealed class Splash : Behaviour
     private IEnumerator Delay_PP()
     {
         yield return Wait.Seconds(5f);
-        Scenes.Load("MianMenu");
+        Scenes.Load(SceneNames.Menu);
     }
 }

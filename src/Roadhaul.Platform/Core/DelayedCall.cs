@@ -33,6 +33,6 @@ public sealed class DelayedCall : IDue
     internal void Run()
     {
         if (action is not null) action();
-        else method!.Invoke(Owner, null);
+        else method!.Invoke(Owner, BindingFlags.DoNotWrapExceptions, null, null, null);
     }
 }

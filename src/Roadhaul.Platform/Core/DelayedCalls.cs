@@ -6,9 +6,14 @@ namespace Roadhaul.Platform;
 public sealed class DelayedCalls
 {
     private readonly GameClock clock;
+    private readonly BehaviourFaults faults;
     private readonly List<DelayedCall> pending = new();
 
-    internal DelayedCalls(GameClock clock) => this.clock = clock;
+    internal DelayedCalls(GameClock clock, BehaviourFaults faults)
+    {
+        this.clock = clock;
+        this.faults = faults;
+    }
 
     internal DelayedCall Schedule(Behaviour owner, string method, float seconds)
     {
@@ -57,7 +62,14 @@ public sealed class DelayedCalls
         if (!call.IsPending) return;
         call.IsPending = false;
         if (call.Owner.GameObject.IsDestroyed) return;
-        call.Run();
+        try
+        {
+            call.Run();
+        }
+        catch (Exception fault) when (faults.Isolate)
+        {
+            faults.Report(call.Owner, fault);
+        }
     }
 
     internal void Sweep() => pending.RemoveAll(static c => !c.IsPending);

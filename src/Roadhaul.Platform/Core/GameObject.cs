@@ -106,7 +106,7 @@ public sealed class GameObject
             var m = b.GetType().GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
             if (m is null) continue;
             known = true;
-            if (b.Enabled) m.Invoke(b, null);
+            if (b.Enabled) m.Invoke(b, BindingFlags.DoNotWrapExceptions, null, null, null);
         }
         if (!known && requireReceiver) Scene.Engine.Log.Warning($"No behaviour on '{Name}' takes the message '{method}'");
     }

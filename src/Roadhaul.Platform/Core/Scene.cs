@@ -45,11 +45,7 @@ public sealed class Scene
     internal void Unregister(Component c) => components.Remove(c);
 
     /// <summary>All components of a type, in the order they were added.</summary>
-    public IEnumerable<T> All<T>() where T : class
-    {
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is T t) yield return t;
-    }
+    public ComponentsOf<T> All<T>() where T : class => new(components);
 
     /// <summary>Every object in pre-order (parents before children, authored order); cached until the hierarchy changes.</summary>
     public IReadOnlyList<GameObject> Objects()

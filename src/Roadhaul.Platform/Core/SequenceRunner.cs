@@ -6,9 +6,14 @@ namespace Roadhaul.Platform;
 public sealed class SequenceRunner
 {
     private readonly GameClock clock;
+    private readonly BehaviourFaults faults;
     private readonly List<Sequence> running = new();
 
-    internal SequenceRunner(GameClock clock) => this.clock = clock;
+    internal SequenceRunner(GameClock clock, BehaviourFaults faults)
+    {
+        this.clock = clock;
+        this.faults = faults;
+    }
 
     public int Count => running.Count;
 
@@ -42,7 +47,16 @@ public sealed class SequenceRunner
     /// <summary>Runs a due sequence on to its next wait, unless something earlier in the frame stopped it.</summary>
     internal void Resume(Sequence s)
     {
-        if (s.IsRunning) Step(s);
+        if (!s.IsRunning) return;
+        try
+        {
+            Step(s);
+        }
+        catch (Exception fault) when (faults.Isolate)
+        {
+            s.IsRunning = false;
+            faults.Report(s.Owner, fault);
+        }
     }
 
     internal void Sweep() => running.RemoveAll(static s => !s.IsRunning);
@@ -58,7 +72,7 @@ public sealed class SequenceRunner
         s.AwaitedLoad = null;
         while (true)
         {
-            if (!s.Current.MoveNext())
+            if (!MoveNext(s))
             {
                 if (s.Leave()) continue;
                 s.IsRunning = false;
@@ -85,6 +99,20 @@ public sealed class SequenceRunner
                         $"A sequence of {s.Owner.GetType().Name} yielded a {s.Current.Current.GetType().Name}; " +
                         "sequences yield null, Wait.Seconds, a scene load or another routine.");
             }
+        }
+    }
+
+    /// <summary>A routine that throws is over, whether or not the fault is isolated.</summary>
+    private static bool MoveNext(Sequence s)
+    {
+        try
+        {
+            return s.Current.MoveNext();
+        }
+        catch
+        {
+            s.IsRunning = false;
+            throw;
         }
     }
 

@@ -26,6 +26,8 @@ internal sealed class PhysicsBody
         Transform = transform;
         Owner = owner;
         Body = world.CreateRigidBody();
+        // Jitter makes new bodies dynamic; scenery without a body of its own starts static and asleep.
+        if (owner is null) Body.MotionType = MotionType.Static;
         Body.Tag = this;
         // Jitter makes new bodies dynamic; a lone collider is scenery until something moves it.
         if (owner is null) Body.MotionType = MotionType.Static;
@@ -96,7 +98,8 @@ internal sealed class PhysicsBody
         if (Body.MotionType != type) Body.MotionType = type;
         if (o is null) return;
         Body.AffectedByGravity = o.UseGravity;
-        Body.AllowedMotion = o.FreezeRotation ? MotionAxes.Linear : MotionAxes.All;
+        // Frozen rotation holds a body against forces; a kinematic one still turns with its transform.
+        Body.AllowedMotion = o.FreezeRotation && type == MotionType.Dynamic ? MotionAxes.Linear : MotionAxes.All;
         Body.Friction = o.Friction;
         massDirty = true;
         if (type == MotionType.Dynamic) Body.SetActivationState(true);

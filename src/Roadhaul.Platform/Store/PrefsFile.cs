@@ -36,7 +36,8 @@ internal sealed class PrefsFile
     /// <summary>Where a broken file was set aside this session, if one was.</summary>
     public string? BackupPath { get; private set; }
 
-    public Dictionary<string, PrefValue> Load(List<string> problems)
+    /// <summary>Reads the file; a problem goes to <paramref name="problems"/> in plain words and to <paramref name="details"/> with its cause.</summary>
+    public Dictionary<string, PrefValue> Load(List<string> problems, List<string> details)
     {
         RemoveLeftoverTemps();
         var info = new FileInfo(Path);
@@ -51,7 +52,8 @@ internal sealed class PrefsFile
         {
             BackupPath = SetAside(out var whyNot);
             KeptInPlace = BackupPath is null;
-            problems.Add(BackupPath is null ? BrokenSaveNotice.LeftInPlace(Path, e.Message, whyNot) : BrokenSaveNotice.SetAside(e.Message, BackupPath));
+            problems.Add(BackupPath is null ? BrokenSaveNotice.LeftInPlace : BrokenSaveNotice.SetAside(BackupPath));
+            details.Add(BackupPath is null ? BrokenSaveNotice.LeftInPlaceDetail(Path, e.Message, whyNot) : BrokenSaveNotice.SetAsideDetail(Path, e.Message, BackupPath));
             return new Dictionary<string, PrefValue>();
         }
     }

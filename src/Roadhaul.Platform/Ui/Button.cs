@@ -27,13 +27,27 @@ public sealed class Button : Widget
     public void Click()
     {
         if (!CanPress) return;
-        OnClick?.Invoke();
+        Run(OnClick);
     }
 
     internal void SetPressed(bool value)
     {
         if (Pressed == value) return;
         Pressed = value;
-        if (value) OnPress?.Invoke(); else OnRelease?.Invoke();
+        Run(value ? OnPress : OnRelease);
+    }
+
+    /// <summary>A handler that throws is charged to the behaviour it belongs to, or to the button when it has none.</summary>
+    private void Run(Action? handler)
+    {
+        if (handler is null || (handler.Target is Behaviour owner && Engine.Faults.HasFailed(owner))) return;
+        try
+        {
+            handler();
+        }
+        catch (Exception fault) when (Engine.Faults.Isolate)
+        {
+            Engine.Faults.Report(handler.Target as Behaviour ?? (Component)this, fault);
+        }
     }
 }

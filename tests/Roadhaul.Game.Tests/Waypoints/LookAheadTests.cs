@@ -61,4 +61,27 @@ public class LookAheadTests
         Assert.Equal((9f, 5f), (off.Mover.initialMovementSpeed, off.Mover.movementSpeed));
         Assert.Equal((9f, 9f), (on.Mover.initialMovementSpeed, on.Mover.movementSpeed));
     }
+
+    [Fact]
+    public void A_follower_with_a_kinematic_body_turns_its_box_with_it_so_others_see_it_where_it_stands()
+    {
+        // The body follows a route with a right-angle turn; frozen rotation must not leave its box facing the old way.
+        var f = FollowerScene.Build(new[] { new Vector3(0, 1, 0), new Vector3(0, 1, 10), new Vector3(20, 1, 10) }, (m, s) =>
+        {
+            m.followingType = FollowType.Facing;
+            m.loopingType = LoopType.SeveralTimes;
+            m.GameObject.AddComponent(new BoxCollider { Size = new Vector3(1, 1, 6) });
+            m.GameObject.AddComponent(new RigidBody { IsKinematic = true });
+        }, from: new Vector3(0, 1, 0));
+        f.Host.Advance(5f);
+        Assert.Equal(1f, Vector3.Dot(f.Mover.Transform.Forward, Vector3.UnitX), 2);
+        f.Mover.Pause();
+        f.Host.Step();
+        var at = f.Mover.Transform.Position;
+        // 2.5 m ahead of its centre along its new heading lies inside its box; along the old one it would not.
+        var probeFrom = at + new Vector3(2.5f, 0, 5f);
+        Assert.True(f.Scene.Physics.Raycast(probeFrom, -Vector3.UnitZ, 10f, out var hit));
+        Assert.Same(f.Mover.GameObject, hit.Collider.GameObject);
+        Assert.InRange(hit.Point.Z, at.Z + 0.3f, at.Z + 0.8f);
+    }
 }

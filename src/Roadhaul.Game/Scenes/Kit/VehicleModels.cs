@@ -30,13 +30,14 @@ public static class VehicleModels
     /// <summary>
     /// A drivable vehicle of kind n (0-2 the garage's, then the cars), standing at the object's origin.
     /// The mode's rule markers come first among its children, inactive and in the order given, so the mode's
-    /// rules find them by child number; the body, cab and windscreen follow them.
+    /// rules find them by child number; the body, cab and windscreen follow them. A bare truck has no cargo box, so
+    /// a level can build its own body (a tipper, a car deck) on the chassis.
     /// </summary>
     public static VehicleController Spawn(Scene scene, GameObject? parent, int kind, Vector3 position, Quaternion rotation,
-        bool player = true, IReadOnlyList<string>? ruleMarkers = null)
+        bool player = true, IReadOnlyList<string>? ruleMarkers = null, bool bareChassis = false)
     {
         var design = VehicleDesign.All[kind];
-        var model = Model(scene, parent, design, ruleMarkers);
+        var model = Model(scene, parent, design, ruleMarkers, bareChassis);
         var root = model.Root;
         root.Tag = "Player";
         root.Transform.Position = position;
@@ -63,7 +64,7 @@ public static class VehicleModels
     private sealed record Parts(GameObject Root, List<Wheel> Wheels, List<MeshRenderer> Left, List<MeshRenderer> Right,
         List<MeshRenderer> Brake, List<MeshRenderer> Reverse);
 
-    private static Parts Model(Scene scene, GameObject? parent, VehicleDesign d, IReadOnlyList<string>? ruleMarkers)
+    private static Parts Model(Scene scene, GameObject? parent, VehicleDesign d, IReadOnlyList<string>? ruleMarkers, bool bareChassis = false)
     {
         var root = scene.Create(d.Name, parent);
         foreach (var marker in ruleMarkers ?? Array.Empty<string>()) scene.Create(marker, root).SetActive(false);
@@ -78,7 +79,7 @@ public static class VehicleModels
         body.Box(new Vector3(d.Width, 0.3f, 0.25f), Trim, At(0, r * 0.9f, -hl + 0.12f));
         switch (d.Style)
         {
-            case VehicleStyle.Truck: Truck(body, glass, d); break;
+            case VehicleStyle.Truck: Truck(body, glass, d, bareChassis); break;
             case VehicleStyle.Bus: Bus(body, glass, d); break;
             default: Car(body, glass, d); break;
         }
@@ -194,7 +195,7 @@ public static class VehicleModels
         }
     }
 
-    private static void Truck(MeshBuilder m, MeshBuilder glass, VehicleDesign d)
+    private static void Truck(MeshBuilder m, MeshBuilder glass, VehicleDesign d, bool bareChassis)
     {
         var r = d.WheelRadius;
         var hl = d.Length / 2;
@@ -209,6 +210,11 @@ public static class VehicleModels
         Mirrors(m, d, floor + cabHeight * 0.62f, hl - 0.2f, 0.5f);
         m.Box(new Vector3(d.Width * 0.8f, 0.3f, 0.05f), Trim, At(0, floor + 0.35f, hl - 0.07f));
         m.Box(new Vector3(d.Width * 0.96f, 0.25f, cabLength * 0.85f), d.Paint.Scaled(0.8f), At(0, floor + cabHeight + 0.12f, cabZ - 0.05f));
+        if (bareChassis)
+        {
+            Arches(m, d);
+            return;
+        }
         // Cargo box behind the cab, with ribs.
         var boxLength = d.Length - cabLength - 0.45f;
         var boxZ = -hl + boxLength / 2 + 0.05f;
