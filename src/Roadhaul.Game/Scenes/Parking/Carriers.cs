@@ -103,7 +103,7 @@ internal static class Carriers
     /// <summary>An animation that, once enabled, waits, then moves the object from one pose to the other and stays there.</summary>
     private static Animator OneWay(GameObject o, float wait, float end, Vector3 from, Vector3 to, Vector3 fromEuler, Vector3 toEuler)
     {
-        var animator = o.AddComponent(new Animator());
+        var animator = o.AddComponent(new Animator { CarriesBodies = true });
         animator.Enabled = false;
         animator.Clips.Add(AnimationClip.Once().Key(0, from, fromEuler).Key(wait, from, fromEuler).Key(end, to, toEuler));
         return animator;
