@@ -153,7 +153,7 @@ internal sealed class Course
     /// The finish bay at a point, entered driving along its heading: painted lines, parked cars either side when asked,
     /// the outline that turns green, and the finish volume near its far end, which the car reaches once it is well in.
     /// </summary>
-    public Course Bay(float x, float z, float heading, float width = 3.4f, bool neighbours = true)
+    public Course Bay(float x, float z, float heading, float width = 3.4f, bool neighbours = true, bool reverse = false)
     {
         const float length = 6f;
         var at = At(x, z) + deck;
@@ -172,8 +172,10 @@ internal sealed class Course
         var finish = Props.Volume(Scene, Root, ParkTags.Finish, at + along * (length / 2 - 0.9f) + new Vector3(0, 0.8f, 0),
             new Vector3(1.0f, 1.6f, 0.5f), heading);
         Info.Finish = finish;
-        Via(x - along.X * (length / 2 + 3f), z - along.Z * (length / 2 + 3f), 8f);
-        Route.Into(finish, 6f);
+        var entry = new Vector3(x - along.X * (length / 2 + 3f), deck.Y, z - along.Z * (length / 2 + 3f));
+        Route.Add(new RoutePoint { Position = entry, Speed = reverse ? 5f : 8f, Radius = reverse ? 1.2f : 2.5f, Reverse = reverse });
+        Route.Into(finish, reverse ? 4f : 6f);
+        Route.Points[^1].Reverse = reverse;
         return this;
     }
 
