@@ -49,10 +49,10 @@ internal sealed class Course
     public static Quaternion Heading(float degrees) => Transform.Euler(0, degrees, 0);
 
     /// <summary>Where the car stands at the start, a little above the ground so it settles on its springs.</summary>
-    public Course StartAt(float x, float z, float heading, float y = 0)
+    public Course StartAt(float x, float z, float heading)
     {
         var o = Scene.Create("Start", Root);
-        o.Transform.LocalPosition = At(x, z, y + 0.3f);
+        o.Transform.LocalPosition = At(x, z, 0.3f);
         o.Transform.LocalRotation = Heading(heading);
         Start = o.Transform;
         Route.StartPosition = o.Transform.LocalPosition;
