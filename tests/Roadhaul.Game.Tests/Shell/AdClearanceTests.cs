@@ -141,7 +141,7 @@ public class AdClearanceTests
         return banners;
     }
 
-    private static void AssertClear(HeadlessHost host, string where)
+    internal static void AssertClear(HeadlessHost host, string where)
     {
         foreach (var widget in Shown(host.Scene))
             foreach (var banner in Banners(host))
