@@ -51,12 +51,20 @@ internal sealed class TransportRun
     /// <summary>Stands the level's vehicle in a volume, at rest, and runs a frame so the overlap is seen.</summary>
     public void PlaceInto(GameObject volume)
     {
-        Vehicle.GetComponent<VehicleController>()!.PlaceAt(volume.Transform.Position with { Y = volume.Transform.Position.Y - 2 }, volume.Transform.Rotation);
+        var floor = volume.Transform.Position.Y - volume.GetComponent<BoxCollider>()!.Size.Y / 2;
+        Vehicle.GetComponent<VehicleController>()!.PlaceAt(volume.Transform.Position with { Y = floor + 0.3f }, volume.Transform.Rotation);
         Host.Step();
     }
 
     /// <summary>Stands the vehicle away from every volume, on the road it starts on.</summary>
-    public void PlaceClear() => Vehicle.GetComponent<VehicleController>()!.PlaceAt(new Vector3(0, 0.3f, -60), Quaternion.Identity);
+    public void PlaceClear()
+    {
+        Vehicle.GetComponent<VehicleController>()!.PlaceAt(new Vector3(0, 0.3f, -60), Quaternion.Identity);
+        Host.Step();
+    }
+
+    /// <summary>Runs frames until the condition holds; fails the test if it does not within that many seconds.</summary>
+    public void Until(Func<bool> condition, float seconds, string what) => Assert.True(Host.RunUntil(condition, seconds), what);
 
     public void RunFor(float seconds) => Host.Advance(seconds);
 
