@@ -1,5 +1,6 @@
 using Roadhaul.Desktop.Options;
 using Roadhaul.Desktop.Window;
+using Roadhaul.Game.Scenes;
 
 try
 {
@@ -9,6 +10,8 @@ try
         Console.WriteLine(HostOptions.Usage);
         return 0;
     }
+    // Every option is checked before the save is opened: a refused run leaves the player's files as they were.
+    options.CheckScene(GameScenes.Catalog().Names);
     return GameWindow.Run(options);
 }
 catch (OptionsException e)

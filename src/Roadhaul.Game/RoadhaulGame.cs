@@ -1,4 +1,5 @@
 using Roadhaul.Game.Scenes;
+using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.State;
 using Roadhaul.Platform;
 
@@ -10,6 +11,8 @@ public static class RoadhaulGame
     public static Engine CreateEngine(Prefs prefs, EngineOptions options)
     {
         RunValues.StartNewRun();
-        return new Engine(GameScenes.Catalog(), prefs, options);
+        var engine = new Engine(GameScenes.Catalog(), prefs, options);
+        if (engine.HouseAds is { } ads) ads.Promos = HousePromos.All;
+        return engine;
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using Raylib_cs;
 using Roadhaul.Desktop.Window;
 using Roadhaul.Platform;
@@ -12,7 +11,8 @@ internal sealed class InputReader
     private const int Gamepad = 0;
     private const float StickDeadZone = 0.12f;
     private static readonly Vector2 OffCanvas = new(-10000, -10000);
-    private readonly StringBuilder typed = new();
+    private static readonly Func<int> NextChar = Raylib.GetCharPressed;
+    private readonly TypedText typed = new();
     private readonly HashSet<KeyboardKey> tapped = new();
 
     /// <summary>Reads this frame's input. While <paramref name="adOpen"/> the pointer and Escape belong to the ad, not the game.</summary>
@@ -32,10 +32,7 @@ internal sealed class InputReader
             input.SetKey(key, down);
         }
 
-        typed.Clear();
-        for (var c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
-            if (c >= 32) typed.Append(char.ConvertFromUtf32(c));
-        input.TypedText = typed.Length > 0 ? typed.ToString() : "";
+        input.TypedText = typed.Read(NextChar);
 
         // Under an open ad the pointer is parked off the canvas, so nothing behind it lights up or takes a click.
         var pointer = adOpen ? OffCanvas : box.ToCanvas(Raylib.GetMousePosition());

@@ -60,6 +60,7 @@ public sealed class HostOptions
                 case "--screenshot":
                     if (pendingShot is not null) throw new OptionsException($"--screenshot {pendingShot} needs --at SECONDS");
                     pendingShot = Text(name, Value());
+                    if (ScreenshotTarget.Problem(pendingShot) is { } problem) throw new OptionsException(problem);
                     break;
                 case "--at":
                     if (pendingShot is null) throw new OptionsException("--at belongs after --screenshot PATH");
@@ -75,6 +76,13 @@ public sealed class HostOptions
         if (o.QuitAfter is { } quit && o.Screenshots.Any(s => s.At > quit))
             throw new OptionsException("a screenshot is due after --quit-after; it would never be taken");
         return o;
+    }
+
+    /// <summary>Refuses a start scene the game does not have; checked before the save is opened.</summary>
+    public void CheckScene(IEnumerable<string> scenes)
+    {
+        if (Scene is { } name && !scenes.Contains(name))
+            throw new OptionsException($"there is no scene '{name}'. Scenes: {string.Join(", ", scenes)}");
     }
 
     private static (string Name, string? Inline) Split(string arg)

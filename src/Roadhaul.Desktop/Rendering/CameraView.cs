@@ -10,7 +10,13 @@ namespace Roadhaul.Desktop.Rendering;
 /// </summary>
 internal readonly struct CameraView
 {
-    private readonly Plane[] planes;
+    private readonly Frustum planes;
+
+    [System.Runtime.CompilerServices.InlineArray(6)]
+    private struct Frustum
+    {
+        private Plane first;
+    }
 
     public CameraView(Platform.Camera camera, float aspect)
     {
@@ -29,7 +35,7 @@ internal readonly struct CameraView
             0, f, 0, 0,
             0, 0, (Far + Near) / (Near - Far), -1,
             0, 0, 2 * Far * Near / (Near - Far), 0);
-        planes = Frustum(View * Projection);
+        planes = Planes(View * Projection);
     }
 
     public Vector3 Position { get; }
@@ -71,15 +77,19 @@ internal readonly struct CameraView
         Rlgl.SetCullFace(1);
     }
 
-    private static Plane[] Frustum(Matrix4x4 m)
+    private static Frustum Planes(Matrix4x4 m)
     {
         var c1 = new Vector4(m.M11, m.M21, m.M31, m.M41);
         var c2 = new Vector4(m.M12, m.M22, m.M32, m.M42);
         var c3 = new Vector4(m.M13, m.M23, m.M33, m.M43);
         var c4 = new Vector4(m.M14, m.M24, m.M34, m.M44);
-        var rows = new[] { c4 + c1, c4 - c1, c4 + c2, c4 - c2, c4 + c3, c4 - c3 };
-        var result = new Plane[rows.Length];
-        for (var i = 0; i < rows.Length; i++) result[i] = Plane.Normalize(new Plane(rows[i].X, rows[i].Y, rows[i].Z, rows[i].W));
+        var result = new Frustum();
+        result[0] = Plane.Normalize(new Plane(c4 + c1));
+        result[1] = Plane.Normalize(new Plane(c4 - c1));
+        result[2] = Plane.Normalize(new Plane(c4 + c2));
+        result[3] = Plane.Normalize(new Plane(c4 - c2));
+        result[4] = Plane.Normalize(new Plane(c4 + c3));
+        result[5] = Plane.Normalize(new Plane(c4 - c3));
         return result;
     }
 }

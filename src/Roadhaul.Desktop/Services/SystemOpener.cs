@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using Raylib_cs;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Desktop.Services;
@@ -14,12 +15,19 @@ internal sealed class SystemOpener(Log log)
         try
         {
             using var process = Process.Start(start);
-            if (process is null) log.Warning($"Could not open {address}: xdg-open did not start", visible: true);
+            if (process is null) CouldNotOpen(address, "xdg-open did not start");
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException)
         {
-            log.Line($"opener: {e.Message}");
-            log.Warning($"Could not open {address} (is xdg-open installed?)", visible: true);
+            CouldNotOpen(address, e.Message);
         }
+    }
+
+    // The player gets the page's address to open by hand, already on the clipboard; the opener's trouble goes to the log.
+    private void CouldNotOpen(string address, string why)
+    {
+        log.Line($"opener: {address}: {why}");
+        Raylib.SetClipboardText(address);
+        log.Warning($"The page could not be opened. Its address is copied, to paste into your browser: {address}", visible: true);
     }
 }

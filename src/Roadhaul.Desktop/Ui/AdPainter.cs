@@ -7,21 +7,31 @@ using RlColor = Raylib_cs.Color;
 
 namespace Roadhaul.Desktop.Ui;
 
-/// <summary>Draws the house ads where the game asked for them, and the interstitial the player closes.</summary>
+/// <summary>Draws the house ads where the game asked for them, and the interstitial the player closes or follows.</summary>
 internal sealed class AdPainter(TextPainter text)
 {
     public static readonly Rect InterstitialPanel = new(190, 95, 900, 530);
     public static readonly Rect CloseButton = new(InterstitialPanel.X + InterstitialPanel.Width - 64, InterstitialPanel.Y + 16, 48, 48);
+    public static readonly Rect InterstitialButton = new(InterstitialPanel.X + InterstitialPanel.Width / 2 - 140, InterstitialPanel.Y + 470, 280, 46);
 
     public void Draw(HouseAds ads, double seconds, Vector2 pointer)
     {
-        if (ads.TopBanner) Banner(AdAreas.TopBanner, HousePromos.At(seconds, 0), 26, withButton: true);
-        if (ads.TopRightBanner) Banner(AdAreas.TopRightBanner, HousePromos.At(seconds, 1), 20, withButton: false);
-        if (ads.BottomLeftRectangle) Rectangle(AdAreas.BottomLeftRectangle, HousePromos.At(seconds, 2));
-        if (ads.InterstitialOpen) Interstitial(HousePromos.All[(ads.InterstitialsShown - 1 + HousePromos.All.Length) % HousePromos.All.Length], pointer);
+        if (ads.TopBanner && ads.PromoAt(seconds, 0) is { } top) Banner(AdAreas.TopBanner, top, 26, withButton: true);
+        if (ads.TopRightBanner && ads.PromoAt(seconds, 1) is { } right) Banner(AdAreas.TopRightBanner, right, 20, withButton: false);
+        if (ads.BottomLeftRectangle && ads.PromoAt(seconds, 2) is { } rectangle) Rectangle(AdAreas.BottomLeftRectangle, rectangle);
+        if (ads.InterstitialOpen && ads.InterstitialPromo is { } promo) Interstitial(promo, pointer);
     }
 
-    private void Banner(Rect r, HousePromos.Promo promo, float titleSize, bool withButton)
+    /// <summary>The promotion whose banner lies under the pointer; a banner is one big button.</summary>
+    public static HousePromo? PromoUnder(HouseAds ads, double seconds, Vector2 pointer)
+    {
+        if (ads.TopBanner && AdAreas.TopBanner.Contains(pointer)) return ads.PromoAt(seconds, 0);
+        if (ads.TopRightBanner && AdAreas.TopRightBanner.Contains(pointer)) return ads.PromoAt(seconds, 1);
+        if (ads.BottomLeftRectangle && AdAreas.BottomLeftRectangle.Contains(pointer)) return ads.PromoAt(seconds, 2);
+        return null;
+    }
+
+    private void Banner(Rect r, HousePromo promo, float titleSize, bool withButton)
     {
         Shapes.Shadow(r, 12, 1);
         Shapes.Fill(r, 12, Palette.Panel.ToRl());
@@ -41,7 +51,7 @@ internal sealed class AdPainter(TextPainter text)
         AdTag(r);
     }
 
-    private void Rectangle(Rect r, HousePromos.Promo promo)
+    private void Rectangle(Rect r, HousePromo promo)
     {
         Shapes.Shadow(r, 16, 1);
         Shapes.Fill(r, 16, Palette.Panel.ToRl());
@@ -55,7 +65,7 @@ internal sealed class AdPainter(TextPainter text)
         AdTag(r);
     }
 
-    private void Interstitial(HousePromos.Promo promo, Vector2 pointer)
+    private void Interstitial(HousePromo promo, Vector2 pointer)
     {
         Raylib.DrawRectangleRec(new Rectangle(-4000, -4000, 9280, 8720), new RlColor(5, 9, 16, 200));
         var r = InterstitialPanel;
@@ -67,8 +77,11 @@ internal sealed class AdPainter(TextPainter text)
         Truck(new Rect(r.X + r.Width / 2 - 150, r.Y + 50, 300, 210), promo.Color);
         text.Draw("NOW IN ROADHAUL", new Rect(r.X, r.Y + 300, r.Width, 40), 24, promo.Color, TextAlign.Center, true, false);
         text.Draw(promo.Title, new Rect(r.X, r.Y + 340, r.Width, 70), 58, Palette.Text, TextAlign.Center, true, true);
-        text.Draw(promo.Line, new Rect(r.X, r.Y + 410, r.Width, 40), 28, Palette.MutedText, TextAlign.Center, false, false);
-        text.Draw("Find it in the main menu", new Rect(r.X, r.Y + 460, r.Width, 40), 22, Palette.MutedText.WithAlpha(0.8f), TextAlign.Center, false, false);
+        text.Draw(promo.Line, new Rect(r.X, r.Y + 400, r.Width, 36), 26, Palette.MutedText, TextAlign.Center, false, false);
+        text.Draw(promo.Where, new Rect(r.X, r.Y + 436, r.Width, 30), 20, Palette.MutedText.WithAlpha(0.8f), TextAlign.Center, false, false);
+        var go = InterstitialButton;
+        Shapes.Fill(go, 23, (go.Contains(pointer) ? promo.Color.Scaled(1.15f) : promo.Color).ToRl());
+        text.Draw("TAKE ME THERE", go, 22, Palette.Text, TextAlign.Center, true, true);
         var hot = CloseButton.Contains(pointer);
         Raylib.DrawCircleV(CloseButton.Center, CloseButton.Width / 2, (hot ? Palette.Stop : Palette.PanelLight).ToRl());
         text.Draw("✕", CloseButton, 26, Palette.Text, TextAlign.Center, true, false);

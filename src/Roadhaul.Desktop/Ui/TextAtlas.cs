@@ -15,6 +15,7 @@ internal sealed class TextAtlas : IDisposable
     private const int GlBlendSrcAlpha = 0x0302, GlBlendOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
     private readonly Dictionary<(string Text, int Pixels, bool Bold), Entry> entries = new();
     private readonly GameFonts fonts;
+    private readonly GlyphFallback glyphs;
     private readonly CanvasMode canvas;
     private readonly RenderTexture2D target;
     private int x, y, shelf;
@@ -22,6 +23,7 @@ internal sealed class TextAtlas : IDisposable
     public TextAtlas(GameFonts fonts, CanvasMode canvas)
     {
         this.fonts = fonts;
+        glyphs = new GlyphFallback(fonts.Covered);
         this.canvas = canvas;
         target = Raylib.LoadRenderTexture(Size, Size);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
@@ -32,12 +34,21 @@ internal sealed class TextAtlas : IDisposable
 
     public Texture2D Texture => target.Texture;
 
+    /// <summary>The text as the fonts draw it.</summary>
+    public string Shown(string text) => glyphs.Shown(text);
+
     /// <summary>The entry of that text, rendered now if it is new; null when it cannot fit at all.</summary>
     public Entry? Get(string text, int pixels, bool bold)
     {
-        if (entries.TryGetValue((text, pixels, bold), out var entry)) return entry;
+        return entries.TryGetValue((text, pixels, bold), out var entry) ? entry : Add(text, pixels, bold);
+    }
+
+    // Apart from Get, so the render closure is only made for a new text, not on every lookup.
+    private Entry? Add(string text, int pixels, bool bold)
+    {
         var font = bold ? fonts.Bold : fonts.Regular;
-        var measured = Raylib.MeasureTextEx(font, text, pixels, GameFonts.Spacing(pixels));
+        var shown = glyphs.Shown(text);
+        var measured = Raylib.MeasureTextEx(font, shown, pixels, GameFonts.Spacing(pixels));
         var w = (int)MathF.Ceiling(measured.X);
         var h = (int)MathF.Ceiling(measured.Y);
         if (w + 2 * Pad > Size || h + 2 * Pad > Size) return null;
@@ -47,9 +58,9 @@ internal sealed class TextAtlas : IDisposable
             Reserve(w + 2 * Pad, h + 2 * Pad);
         }
         var at = new Vector2(x - w - Pad, y + Pad);
-        canvas.Outside(() => Render(font, text, pixels, at));
+        canvas.Outside(() => Render(font, shown, pixels, at));
         // Render targets are stored bottom-up: a negative height flips the rows back.
-        entry = new Entry(new Rectangle(at.X, Size - at.Y - h, w, -h), new Vector2(w, h));
+        var entry = new Entry(new Rectangle(at.X, Size - at.Y - h, w, -h), new Vector2(w, h));
         entries[(text, pixels, bold)] = entry;
         return entry;
     }

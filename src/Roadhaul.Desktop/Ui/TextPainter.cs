@@ -15,6 +15,13 @@ internal sealed class TextPainter(TextAtlas atlas, GameFonts fonts, CanvasMode c
     public float Width(string text, float size, bool bold) =>
         text.Length == 0 ? 0 : (atlas.Get(text, Pixels(size), bold)?.Pixels.X ?? 0) / canvas.Box.Scale;
 
+    /// <summary>Width of a text in canvas units at that size, measured without drawing it (for laying text out).</summary>
+    public float Measure(string text, float size, bool bold)
+    {
+        var pixels = Pixels(size);
+        return Raylib.MeasureTextEx(bold ? fonts.Bold : fonts.Regular, atlas.Shown(text), pixels, GameFonts.Spacing(pixels)).X / canvas.Box.Scale;
+    }
+
     /// <summary>Draws a text inside the rectangle: aligned, centred vertically, shrunk if it would overflow the width.</summary>
     public void Draw(string text, Rect rect, float size, Platform.Color color, TextAlign align, bool bold, bool shadow, float alpha = 1f)
     {
@@ -53,6 +60,7 @@ internal sealed class TextPainter(TextAtlas atlas, GameFonts fonts, CanvasMode c
     private void DrawDirect(string text, Rect rect, float size, Platform.Color color, bool bold, float alpha)
     {
         var font = bold ? fonts.Bold : fonts.Regular;
+        text = atlas.Shown(text);
         var measured = Raylib.MeasureTextEx(font, text, size, GameFonts.Spacing(Pixels(size)) / canvas.Box.Scale);
         var at = new Vector2(rect.X + (rect.Width - measured.X) / 2, rect.Y + (rect.Height - measured.Y) / 2);
         Raylib.DrawTextEx(font, text, at, size, GameFonts.Spacing(Pixels(size)) / canvas.Box.Scale, color.ToRl(alpha));

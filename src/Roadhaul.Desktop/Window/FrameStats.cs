@@ -6,11 +6,13 @@ namespace Roadhaul.Desktop.Window;
 /// <summary>
 /// How long each drawn frame took to update and draw, for the benchmark line printed on exit. It also gives the
 /// process's CPU time per frame over all its threads, the software renderer's included: a figure that moves far less
-/// than frame times when other programs load the machine, so it shows whether a change saved work.
+/// than frame times when other programs load the machine, so it shows whether a change saved work. And the bytes the
+/// frame loop allocates on its thread in the steady state, which should be none.
 /// </summary>
 public sealed class FrameStats
 {
     private readonly List<double> milliseconds = new(1 << 14);
+    private readonly List<long> allocatedAfter = new(1 << 14);
     private TimeSpan cpuAfterFirst;
 
     public int Count => milliseconds.Count;
@@ -18,6 +20,7 @@ public sealed class FrameStats
     public void Add(double ms)
     {
         milliseconds.Add(ms);
+        allocatedAfter.Add(GC.GetAllocatedBytesForCurrentThread());
         // The first frame builds the scene and uploads its meshes; the CPU figure is for the frames after it.
         if (milliseconds.Count == 1) cpuAfterFirst = Process.GetCurrentProcess().TotalProcessorTime;
     }
@@ -34,6 +37,17 @@ public sealed class FrameStats
     /// <summary>CPU milliseconds per frame after the first, all threads; 0 before two frames.</summary>
     public double CpuPerFrame() => Count < 2 ? 0 : (Process.GetCurrentProcess().TotalProcessorTime - cpuAfterFirst).TotalMilliseconds / (Count - 1);
 
+    /// <summary>
+    /// Bytes allocated per frame over the second half of the run: the first half loads the scene, fills the caches
+    /// and lets tiered compilation settle.
+    /// </summary>
+    public double AllocatedPerFrame()
+    {
+        if (Count < 4) return 0;
+        var from = Count / 2;
+        return (allocatedAfter[^1] - allocatedAfter[from]) / (double)(Count - 1 - from);
+    }
+
     public string Summary() => string.Create(CultureInfo.InvariantCulture,
-        $"frame time: median {Percentile(50):0.00} ms, p99 {Percentile(99):0.00} ms over {Count} frames; CPU {CpuPerFrame():0.0} ms per frame over all threads");
+        $"frame time: median {Percentile(50):0.00} ms, p99 {Percentile(99):0.00} ms over {Count} frames; CPU {CpuPerFrame():0.0} ms per frame over all threads; {AllocatedPerFrame():0} bytes allocated per frame in the second half");
 }

@@ -51,15 +51,11 @@ internal sealed class GameWindow : IDisposable
         engine.Device.Rumble = GamepadRumble.Buzz;
     }
 
+    /// <summary>Runs the game; the options have been checked, so nothing here refuses them after the save is open.</summary>
     public static int Run(HostOptions options)
     {
         var prefs = Prefs.Open(DataFolder.Resolve(options.DataDir));
-        var engine = RoadhaulGame.CreateEngine(prefs, new EngineOptions { NoAds = options.NoAds });
-        if (options.Scene is { } name && engine.Scenes.Catalog.IndexOf(name) < 0)
-        {
-            Console.Error.WriteLine($"roadhaul: there is no scene '{name}'. Scenes: {string.Join(", ", engine.Scenes.Catalog.Names)}");
-            return 2;
-        }
+        var engine = RoadhaulGame.CreateEngine(prefs, new EngineOptions { NoAds = options.NoAds, IsolateFaults = true });
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, "Roadhaul");
@@ -100,15 +96,15 @@ internal sealed class GameWindow : IDisposable
 
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            var blocked = CloseInterstitialWhenAsked(box);
+            var blocked = OverlaysTakePress(box);
             input.Read(engine.Input, box, blocked, engine.Ui.Focused is not null);
             engine.Frame(delta);
             audio.Update(engine);
-            ShowPointerShape(blocked);
+            ShowPointerShape(blocked, box);
 
             Draw(box);
             run += delta;
-            while (screenshots.Due(run)) engine.Log.Line($"screenshot: {screenshots.SaveNext()}");
+            screenshots.SaveDue(run, engine.Log);
             Raylib.EndDrawing();
             engine.EndFrame();
             stats.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
@@ -120,28 +116,47 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// While an interstitial is open the game gets no presses; its close button or Escape closes it, and the press
-    /// that closed it is not handed on to what lies behind.
+    /// Presses that belong to what the window draws over the game. A click on a notice puts it away. While an
+    /// interstitial is open the game gets no presses; its close button or Escape closes it, its button follows it.
+    /// A click on a banner follows its promotion. The press taken is not handed on to what lies behind.
     /// </summary>
-    private bool CloseInterstitialWhenAsked(Letterbox box)
+    private bool OverlaysTakePress(Letterbox box)
     {
         if (closingPress && !Raylib.IsMouseButtonDown(MouseButton.Left) && !Raylib.IsKeyDown(KeyboardKey.Escape)) closingPress = false;
-        if (engine.HouseAds is not { InterstitialOpen: true } house) return closingPress;
         var pointer = box.ToCanvas(Raylib.GetMousePosition());
-        var clicked = Raylib.IsMouseButtonPressed(MouseButton.Left) && AdPainter.CloseButton.Contains(pointer);
-        var escape = Raylib.IsKeyPressed(KeyboardKey.Escape);
-        if (clicked || escape) house.CloseInterstitial();
-        // The click or Escape that closed the ad stays the ad's until it is let go.
-        closingPress |= clicked || escape;
-        return true;
+        var click = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        if (click && toasts.Box is { } notice && notice.Contains(pointer))
+        {
+            toasts.Dismiss();
+            closingPress = true;
+            return true;
+        }
+        if (engine.HouseAds is not { } house) return closingPress;
+        if (house.InterstitialOpen)
+        {
+            var escape = Raylib.IsKeyPressed(KeyboardKey.Escape);
+            if ((click && AdPainter.CloseButton.Contains(pointer)) || escape) house.CloseInterstitial();
+            else if (click && AdPainter.InterstitialButton.Contains(pointer) && house.InterstitialPromo is { } shown) house.Open(shown);
+            // The click or Escape that closed the ad stays the ad's until it is let go.
+            closingPress |= click || escape;
+            return true;
+        }
+        if (click && AdPainter.PromoUnder(house, Raylib.GetTime(), pointer) is { } promo)
+        {
+            house.Open(promo);
+            closingPress = true;
+        }
+        return closingPress;
     }
 
-    private void ShowPointerShape(bool blocked)
+    private void ShowPointerShape(bool blocked, Letterbox box)
     {
         var shape = MouseCursor.Default;
         if (!blocked)
             foreach (var b in engine.Scene.All<Button>())
                 if (b.Hovered && b.CanPress) shape = MouseCursor.PointingHand;
+        if (engine.HouseAds is { InterstitialOpen: false } house && AdPainter.PromoUnder(house, Raylib.GetTime(), box.ToCanvas(Raylib.GetMousePosition())) is not null)
+            shape = MouseCursor.PointingHand;
         if (shape == cursor) return;
         Raylib.SetMouseCursor(shape);
         cursor = shape;

@@ -44,7 +44,8 @@ public static class BusHubScene
             var rect = new Rect(100 + i * 275, 420, 255, 180);
             var button = UiKit.Button(scene, hub, "", rect, "Open " + cards[i].Title, () => { hub.SetActive(false); screen.SetActive(true); }, cards[i].Color);
             UiKit.Panel(scene, button.GameObject, "Band", new Rect(0, 116, rect.Width, 64), Palette.Night.WithAlpha(0.35f), 16);
-            UiKit.Text(scene, button.GameObject, cards[i].Title, new Rect(0, 30, rect.Width, 60), 25);
+            // Inset, so the longest title keeps a margin from the card's edges.
+            UiKit.Text(scene, button.GameObject, cards[i].Title, new Rect(18, 30, rect.Width - 36, 60), 23);
             UiKit.Text(scene, button.GameObject, cards[i].Line, new Rect(0, 128, rect.Width, 40), 26, color: Palette.Text.WithAlpha(0.9f));
         }
         var menu = hub.AddComponent(new SceneLink { SceneName = SceneNames.Menu });

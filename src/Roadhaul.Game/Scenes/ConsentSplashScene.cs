@@ -22,7 +22,7 @@ public static class ConsentSplashScene
         UiKit.Text(scene, notice, "Your progress, cash and profile stay on this computer.", new Rect(40, 90, 720, 34), 24, color: Palette.MutedText);
         UiKit.Text(scene, notice, "Banners show only the game's own modes. Nothing is sent.", new Rect(40, 126, 720, 34), 24, color: Palette.MutedText);
         UiKit.Text(scene, notice, "Please read the privacy policy and accept to continue.", new Rect(40, 162, 720, 34), 24, color: Palette.MutedText);
-        var policy = LinkSettings.Current.PrivacyPolicy;
+        var policy = LinkSettings.Current(scene.Engine.Log).PrivacyPolicy;
         UiKit.Button(scene, notice, "Privacy policy", new Rect(90, 250, 280, 70), $"OpenLink({policy})", () => splash.OpenLink(policy), Palette.PanelLight);
         UiKit.Button(scene, notice, "Accept", new Rect(430, 250, 280, 70), "PP_OK", splash.PP_OK, Palette.Go, 32);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadhaul.Game.Scenes.Kit;
+using Roadhaul.Game.Scenes.TestGround;
 using Roadhaul.Game.Shell;
 using Roadhaul.Game.TestGround;
 using Roadhaul.Platform.Vehicles;
@@ -27,6 +28,7 @@ public static class FreeDriveScene
         Infield(scene, ground);
         Surroundings(ground);
         ground.Build();
+        TestGroundTown.Build(scene);
 
         var cameraObject = scene.Create("Main Camera");
         cameraObject.AddComponent(new Camera { FarPlane = 450f, FieldOfView = 62f });
@@ -45,15 +47,11 @@ public static class FreeDriveScene
         controller.Dashboard = dashboard;
         controller.Menu = canvas.AddComponent<SceneLink>();
         controller.Menu.SceneName = SceneNames.Menu;
-        UiKit.Button(scene, dashboard.PauseSlot!, "Menu", new Rect(0, 0, 90, 60), "Menu", controller.BackToMenu, Palette.PanelLight, 24, isBack: true);
-        UiKit.Button(scene, canvas, "Next", new Rect(970, 20, 90, 60), "NextVehicle", controller.NextVehicle, Palette.Accent, 24);
-        controller.VehicleName = UiKit.Text(scene, canvas, "", new Rect(340, 18, 600, 40), 30, name: "Vehicle name");
-        UiKit.Text(scene, canvas, "N next vehicle   C view   Q/E indicators   H hazard   R reset", new Rect(340, 56, 600, 24), 18,
-            color: Palette.MutedText);
+        TestGroundHud.Build(scene, canvas, dashboard, controller);
     }
 
     /// <summary>The loop: a 500 m straight, a hairpin, a wavy back straight and a wide bend home.</summary>
-    private static List<Vector3> Loop()
+    public static List<Vector3> Loop()
     {
         var points = new List<Vector3>();
         points.AddRange(new[] { new Vector3(-80, 0, -250), new Vector3(-80, 0, 250) });

@@ -1,3 +1,4 @@
+using Roadhaul.Game.Scenes.Parking;
 using Roadhaul.Game.Shell;
 using Roadhaul.Platform;
 
@@ -10,8 +11,8 @@ public static class GameScenes
         .Add(SceneNames.Startup, StartupScene.Build)
         .Add(SceneNames.ConsentSplash, ConsentSplashScene.Build)
         .Add(SceneNames.Menu, MenuScene.Build)
-        .Add(SceneNames.Career, PlaceholderScene.For("Career", "Career modes 1 to 3 and the traffic-rules course drive here."))
-        .Add(SceneNames.Parking, PlaceholderScene.For("Parking", "The parking course drives here."))
+        .Add(SceneNames.Career, Career.CareerScene.Build)
+        .Add(SceneNames.Parking, ParkingScene.Build)
         .Add(SceneNames.Transport, Transport.TransportScene.Build)
         .Add(SceneNames.FreeDrive, FreeDriveScene.Build)
         .Add(SceneNames.BusHub, BusHubScene.Build)

@@ -55,7 +55,8 @@ public static class MenuProfile
         card.GetComponent<Image>()!.Outline = Palette.Accent.WithAlpha(0.6f);
         profile.Prevawe_avatar = Picture(scene, card, "Avatar", new Rect(155, 24, 170, 170));
         profile.Frameimage = Picture(scene, card, "Frame", new Rect(140, 9, 200, 200));
-        profile.Main_Name = UiKit.Text(scene, card, "", new Rect(0, 214, 480, 50), 42, name: "Main_Name");
+        // Inset from the border: a long name of wide letters shrinks to fit inside it.
+        profile.Main_Name = UiKit.Text(scene, card, "", new Rect(28, 214, 424, 50), 42, name: "Main_Name");
         foreach (var title in ProfileArt.Titles)
             profile.Main_Avtr.Add(Mark(UiKit.Text(scene, card, title.ToUpperInvariant(), new Rect(0, 264, 480, 30), 24, color: Palette.Accent, name: "Title " + title)));
         profile.Falge = Picture(scene, card, "Flag", new Rect(36, 316, 96, 64));
@@ -95,7 +96,7 @@ public static class MenuProfile
 
     private static void Sound(Scene scene, GameObject root, ProfileManger profile)
     {
-        profile.Music_Audi = root.AddComponent(new AudioSource { Clip = Sounds.Music, Loop = true, PlayOnAwake = true });
+        profile.Music_Audi = root.AddComponent(new AudioSource { Clip = Sounds.MenuMusic, Loop = true, PlayOnAwake = true });
         profile.Sound_Audi = root.AddComponent(new AudioSource { Clip = Sounds.Engine, Loop = true, PlayOnAwake = true });
         UiKit.Text(scene, root, "MUSIC", new Rect(580, 590, 100, 30), 22, TextAlign.Left, Palette.MutedText);
         profile.Music = scene.Create("Music", root).AddComponent(new Slider { Rect = new Rect(670, 594, 180, 22), Value = 0.8f });

@@ -5,12 +5,16 @@ using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Scenes;
 
-/// <summary>The menu's 3D backdrop: a vehicle in a depot yard at dusk, seen by a slowly circling camera, and the garage's showroom.</summary>
+/// <summary>
+/// The menu's 3D backdrop: a vehicle in a depot yard at dusk, seen by a slowly circling camera, and the garage's showroom.
+/// Everything tall stands outside the camera's circle, so nothing passes between the camera and the vehicle.
+/// </summary>
 public static class MenuYard
 {
     public static readonly Vector3 Showroom = new(200, 0, 0);
 
-    public static void Build(Scene scene, int vehicle = 0)
+    /// <summary>The yard with that vehicle, or with the one chosen in the garage when none is named.</summary>
+    public static void Build(Scene scene, int? vehicle = null)
     {
         var look = scene.Look;
         look.SkyTop = Color.Hex(0x1D2F55);
@@ -21,20 +25,20 @@ public static class MenuYard
         look.Ambient = new Color(0.42f, 0.42f, 0.5f);
 
         var yard = new MeshBuilder();
-        Warehouse(yard, new Vector3(-6, 0, -17), new Vector3(30, 9, 10), Color.Hex(0xB8BEC6));
-        Warehouse(yard, new Vector3(22, 0, 6), new Vector3(10, 6, 16), Color.Hex(0x9C6B4E));
+        Warehouse(yard, new Vector3(-4, 0, -27), new Vector3(30, 9, 10), Color.Hex(0xB8BEC6));
+        Warehouse(yard, new Vector3(27, 0, 4), new Vector3(10, 6, 16), Color.Hex(0x9C6B4E));
         Color[] containers = { Color.Hex(0x2F6FE8), Color.Hex(0xD64541), Color.Hex(0x3DBE5C), Color.Hex(0xF2C230), Color.Hex(0x2F6FE8) };
         for (var i = 0; i < containers.Length; i++)
         {
             var stack = i % 2 == 0 ? 2 : 1;
             for (var s = 0; s < stack; s++)
                 yard.Box(new Vector3(2.5f, 2.6f, 6f), containers[(i + s) % containers.Length],
-                    Matrix4x4.CreateTranslation(-20f + i * 2.8f, 1.3f + s * 2.6f, 8f));
+                    Matrix4x4.CreateTranslation(-20f + i * 2.8f, 1.3f + s * 2.6f, 24f));
         }
         for (var i = 0; i < 6; i++)
-            yard.Box(new Vector3(1.2f, 1.0f, 1.2f), Color.Hex(0xA9784A), Matrix4x4.CreateTranslation(10f + i % 3 * 1.3f, 0.5f + i / 3, -9f));
+            yard.Box(new Vector3(1.2f, 1.0f, 1.2f), Color.Hex(0xA9784A), Matrix4x4.CreateTranslation(16f + i % 3 * 1.3f, 0.5f + i / 3, -16f));
         for (var i = 0; i < 8; i++)
-            Tree(yard, new Vector3(-28f + i * 8f, 0, 20f + i % 2 * 3f));
+            Tree(yard, new Vector3(-28f + i * 8f, 0, 34f + i % 2 * 3f));
         foreach (var x in new[] { -29f, 29f })
             for (var z = -20f; z <= 20f; z += 10f)
                 yard.Box(new Vector3(0.15f, 2f, 0.15f), Color.Hex(0x777777), Matrix4x4.CreateTranslation(x, 1f, z));
@@ -42,12 +46,18 @@ public static class MenuYard
         // The ground last, the lines on it first: the depth test then spares the pixels each one covers.
         for (var i = -2; i <= 2; i++)
             yard.Plane(0.3f, 9f, Color.Hex(0xE8E2C8), Matrix4x4.CreateTranslation(i * 4.5f, 0.01f, -6f));
-        yard.TiledPlane(60, 44, Color.Hex(0x3A3D42), Matrix4x4.Identity);
+        yard.TiledPlane(64, 60, Color.Hex(0x3A3D42), Matrix4x4.Identity);
         yard.TiledPlane(400, 400, Color.Hex(0x5E7A45), Matrix4x4.CreateTranslation(0, -0.02f, 0));
         scene.Create("Yard").AddComponent(new MeshRenderer { Mesh = yard.Build("Menu yard") });
 
-        var truck = VehicleModels.Build(scene, null, vehicle);
-        truck.Transform.LocalRotation = Transform.Euler(0, -30, 0);
+        var showcase = scene.Create("Showcase");
+        showcase.Transform.LocalRotation = Transform.Euler(0, -30, 0);
+        if (vehicle is { } only) VehicleModels.Build(scene, showcase, only);
+        else
+        {
+            var chosen = showcase.AddComponent<Showcase>();
+            for (var i = 0; i < VehicleModels.GarageCount; i++) chosen.Vehicles.Add(VehicleModels.Build(scene, showcase, i));
+        }
 
         var camera = scene.Create("Menu camera");
         camera.AddComponent(new Camera { FieldOfView = 50, FarPlane = 300 });

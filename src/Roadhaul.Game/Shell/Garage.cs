@@ -1,3 +1,4 @@
+using Roadhaul.Game.Scenes;
 using Roadhaul.Game.State;
 using Roadhaul.Platform;
 
@@ -28,6 +29,9 @@ public sealed class Garage : Behaviour
         totalCoins.Text = Cash();
         SetVehicle();
     }
+
+    // Cash earned elsewhere in the menu since the garage last showed.
+    protected override void OnEnable() => totalCoins.Text = Cash();
 
     public void Left()
     {
@@ -94,7 +98,7 @@ public sealed class Garage : Behaviour
 
     public void Ok() { }
 
-    public void Back() => Scenes.Load("MainMenu");
+    public void Back() => Scenes.Load(SceneNames.MenuAlias);
 
     private string Cash() => Prefs.GetInt("TotalCash").ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -1,4 +1,4 @@
-using System.Collections;
+using Roadhaul.Game.Scenes;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Shell;
@@ -20,24 +20,10 @@ public sealed class LevelSelection : Behaviour
 
     public void selectlevel(int Level)
     {
-        Before_Loading.SetActive(true);
         LevelNo = Level;
-        StartSequence(Delay_Ad());
-        Ads?.HideTopBanner();
+        var flow = new PanelFlow { Cover = Before_Loading, Panel = loading1 };
+        StartSequence(LoadingCountdown.Run(flow, Ads, Scenes, SceneNames.Career));
     }
 
     public void OpenLink(string link) => Device.OpenUrl(link);
-
-    private IEnumerator Delay_Ad()
-    {
-        yield return Wait.Seconds(1.5f);
-        Ads?.ShowInterstitial();
-        yield return Wait.Seconds(0.5f);
-        Before_Loading.SetActive(false);
-        loading1.SetActive(true);
-        Ads?.ShowAdaptiveTopBanner();
-        Ads?.ShowBottomLeftRectangle();
-        yield return Wait.Seconds(5f);
-        Scenes.Load("SampleScene");
-    }
 }

@@ -1,4 +1,4 @@
-using System.Collections;
+using Roadhaul.Game.Scenes;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Shell;
@@ -21,24 +21,10 @@ public sealed class LevelSelection1 : Behaviour
     public void selectlevel(int Level)
     {
         LevelNo = Level;
-        Before_Loaidng.SetActive(true);
-        StartSequence(Delay_Load());
-        Ads?.HideTopBanner();
+        var flow = new PanelFlow { Cover = Before_Loaidng, Panel = loading1 };
+        StartSequence(LoadingCountdown.Run(flow, Ads, Scenes, SceneNames.Career));
         Ads?.HideBottomLeftBanner();
     }
 
     public void OpenLink(string link) => Device.OpenUrl(link);
-
-    private IEnumerator Delay_Load()
-    {
-        yield return Wait.Seconds(1.5f);
-        Ads?.ShowInterstitial();
-        yield return Wait.Seconds(0.5f);
-        Before_Loaidng.SetActive(false);
-        loading1.SetActive(true);
-        Ads?.ShowAdaptiveTopBanner();
-        Ads?.ShowBottomLeftRectangle();
-        yield return Wait.Seconds(5f);
-        Scenes.Load("SampleScene");
-    }
 }

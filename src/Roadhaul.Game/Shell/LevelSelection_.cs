@@ -1,4 +1,3 @@
-using System.Collections;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Shell;
@@ -12,21 +11,8 @@ public sealed class LevelSelection_ : LockedLevelScreen
 
     public void LevelSelect(int No)
     {
-        Before_Loading.SetActive(true);
         LevelNo = No;
-        StartSequence(DelayAd());
-        Ads?.HideTopBanner();
-    }
-
-    private IEnumerator DelayAd()
-    {
-        yield return Wait.Seconds(1.5f);
-        Ads?.ShowInterstitial();
-        yield return Wait.Seconds(0.5f);
-        Before_Loading.SetActive(false);
-        LevelPanel.SetActive(false);
-        LoadingPanel.SetActive(true);
-        Ads?.ShowAdaptiveTopBanner();
-        Ads?.ShowBottomLeftRectangle();
+        var flow = new PanelFlow { Cover = Before_Loading, Panel = LoadingPanel, OnShown = () => LevelPanel.SetActive(false) };
+        StartSequence(flow.Run(Ads));
     }
 }

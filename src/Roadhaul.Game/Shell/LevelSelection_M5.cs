@@ -1,3 +1,5 @@
+using Roadhaul.Game.Scenes;
+
 namespace Roadhaul.Game.Shell;
 
 /// <summary>The traffic-rules level screen; the rules course is driven in the career scene.</summary>
@@ -12,8 +14,6 @@ public sealed class LevelSelection_M5 : LockedLevelScreen
         Prefs.SetInt("ModeIndex", 3);
         LevelNo = No;
         LevelPanel.SetActive(false);
-        Before_Loading.SetActive(true);
-        Ads?.HideTopBanner();
-        StartSequence(Delay_Load("SampleScene"));
+        StartSequence(Delay_Load(SceneNames.Career));
     }
 }

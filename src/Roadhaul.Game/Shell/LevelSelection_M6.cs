@@ -1,3 +1,5 @@
+using Roadhaul.Game.Scenes;
+
 namespace Roadhaul.Game.Shell;
 
 /// <summary>The parking level screen.</summary>
@@ -11,8 +13,6 @@ public sealed class LevelSelection_M6 : LockedLevelScreen
     {
         LevelNo = No;
         LevelPanel.SetActive(false);
-        Before_Loading.SetActive(true);
-        Ads?.HideTopBanner();
-        StartSequence(Delay_Load("Parking_ModeNew"));
+        StartSequence(Delay_Load(SceneNames.Parking));
     }
 }

@@ -1,3 +1,4 @@
+using Roadhaul.Game.Scenes;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Shell;
@@ -11,5 +12,5 @@ public sealed class Loading : Behaviour
         Invoke(nameof(Delay), 4f);
     }
 
-    public void Delay() => Scenes.Load("GamePlay");
+    public void Delay() => Scenes.Load(SceneNames.FreeDrive);
 }

@@ -1,3 +1,4 @@
+using Roadhaul.Game.Scenes;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Shell;
@@ -7,5 +8,5 @@ public sealed class Loading_M4 : Behaviour
 {
     protected override void Start() => Invoke(nameof(del), 5f);
 
-    public void del() => Scenes.Load("SampleScene");
+    public void del() => Scenes.Load(SceneNames.Career);
 }

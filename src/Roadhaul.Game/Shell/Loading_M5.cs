@@ -1,4 +1,4 @@
-using System.Collections;
+using Roadhaul.Game.Scenes;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Shell;
@@ -10,21 +10,14 @@ public sealed class Loading_M5 : Behaviour
 
     protected override void Start()
     {
-        Before_loading.SetActive(true);
-        StartSequence(Delay_Load());
-        Ads?.HideTopBanner();
+        var flow = new PanelFlow
+        {
+            Cover = Before_loading,
+            OnShown = () => Invoke(nameof(del), 3f),
+            Banners = new[] { Banner.BottomLeftRectangle, Banner.AdaptiveTop },
+        };
+        StartSequence(flow.Run(Ads));
     }
 
-    public void del() => Scenes.Load("SampleScene");
-
-    private IEnumerator Delay_Load()
-    {
-        yield return Wait.Seconds(1.5f);
-        Ads?.ShowInterstitial();
-        yield return Wait.Seconds(0.5f);
-        Before_loading.SetActive(false);
-        Invoke(nameof(del), 3f);
-        Ads?.ShowBottomLeftRectangle();
-        Ads?.ShowAdaptiveTopBanner();
-    }
+    public void del() => Scenes.Load(SceneNames.Career);
 }

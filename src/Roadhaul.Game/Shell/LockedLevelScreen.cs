@@ -1,4 +1,5 @@
 using System.Collections;
+using Roadhaul.Game.Scenes;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Shell;
@@ -24,19 +25,17 @@ public abstract class LockedLevelScreen : Behaviour
         LevelLocks.Open(Prefs, UnlockPrefix, UnLockbtn, Lockbtn);
     }
 
-    public void Back() => Scenes.Load("ModeSelectionBus");
+    public void Back() => Scenes.Load(SceneNames.BusHub);
 
     /// <summary>The rules and parking countdown: overlay, interstitial, loading panel, then the mode's scene.</summary>
     protected IEnumerator Delay_Load(string scene)
     {
-        yield return Wait.Seconds(1.5f);
-        Ads?.ShowInterstitial();
-        yield return Wait.Seconds(0.5f);
-        Before_Loading.SetActive(false);
-        LoadingPanel.SetActive(true);
-        Ads?.ShowBottomLeftRectangle();
-        Ads?.ShowAdaptiveTopBanner();
-        yield return Wait.Seconds(5f);
-        Scenes.Load(scene);
+        var flow = new PanelFlow
+        {
+            Cover = Before_Loading,
+            Panel = LoadingPanel,
+            Banners = new[] { Banner.BottomLeftRectangle, Banner.AdaptiveTop },
+        };
+        return LoadingCountdown.Run(flow, Ads, Scenes, scene);
     }
 }

@@ -135,11 +135,10 @@ public sealed class MianMenu : Behaviour
 
     public void Intersetial()
     {
-        Panels[0].SetActive(true);
         // The cash is credited before any advertisement, whether or not it is watched.
         Cash.Reward(Prefs, 50, 50, 40);
-        StartSequence(Delay_Inter1());
-        Ads?.HideTopBanner();
+        var flow = new PanelFlow { Cover = Panels[0], AfterInterstitial = 1f, Banners = new[] { Banner.AdaptiveTop } };
+        StartSequence(flow.Run(Ads));
     }
 
     public void ADDD() => Ads?.ShowInterstitial();
@@ -159,22 +158,13 @@ public sealed class MianMenu : Behaviour
         StartSequence(Delay_premium());
     }
 
-    public void PP() => Device.OpenUrl(LinkSettings.Current.PrivacyPolicy);
+    public void PP() => LinkSettings.Open(Device, Log, LinkSettings.Current(Log).PrivacyPolicy);
 
-    public void More() => Device.OpenUrl(LinkSettings.Current.DeveloperPage);
+    public void More() => LinkSettings.Open(Device, Log, LinkSettings.Current(Log).DeveloperPage);
 
-    public void Rate() => Device.OpenUrl(LinkSettings.Current.StorePagePrefix + Device.StoreIdentifier);
+    public void Rate() => LinkSettings.Open(Device, Log, LinkSettings.Current(Log).StorePage(Device.StoreIdentifier));
 
     public void OpenLink(string link) => Device.OpenUrl(link);
-
-    private IEnumerator Delay_Inter1()
-    {
-        yield return Wait.Seconds(1.5f);
-        Ads?.ShowInterstitial();
-        yield return Wait.Seconds(1f);
-        Panels[0].SetActive(false);
-        Ads?.ShowAdaptiveTopBanner();
-    }
 
     private IEnumerator Delay_VehaclePack()
     {

@@ -10,5 +10,5 @@ public sealed class Moeds : Behaviour
 
     public void Bck() => Scenes.Load(1);
 
-    public void UTM() => Device.OpenUrl(LinkSettings.Current.StorePagePrefix + LinkSettings.Current.FeaturedAppId);
+    public void UTM() => LinkSettings.Open(Device, Log, LinkSettings.Current(Log).FeaturedPage);
 }

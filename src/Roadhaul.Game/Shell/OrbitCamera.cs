@@ -25,10 +25,16 @@ public sealed class OrbitCamera : Behaviour
         Place();
     }
 
+    /// <summary>Where the camera stands at that angle of its circle, in degrees.</summary>
+    public Vector3 PositionAt(float degrees)
+    {
+        var a = degrees * MathF.PI / 180f;
+        return Target + new Vector3(MathF.Sin(a) * Radius, Height, MathF.Cos(a) * Radius);
+    }
+
     private void Place()
     {
-        var a = angle * MathF.PI / 180f;
-        var position = Target + new Vector3(MathF.Sin(a) * Radius, Height, MathF.Cos(a) * Radius);
+        var position = PositionAt(angle);
         Transform.Position = position;
         Transform.Rotation = Transform.LookRotation(Target - position);
     }

@@ -1,3 +1,4 @@
+using Roadhaul.Game.State;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Shell;
@@ -77,8 +78,8 @@ public sealed class ProfileManger : Behaviour
     private void Show(string key, List<Picture> pictures, Image image, params ReadOnlySpan<List<GameObject>> highlights)
     {
         var k = Prefs.GetInt(key);
-        image.Picture = pictures[k];
-        foreach (var list in highlights) list[k].SetActive(true);
+        image.Picture = StoredIndex.Entry(pictures, k);
+        foreach (var list in highlights) StoredIndex.Entry(list, k).SetActive(true);
     }
 
     // The new highlight comes on in the next frame, when the card is redrawn from the store.

@@ -1,3 +1,4 @@
+using Roadhaul.Game.Scenes;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Shell;
@@ -5,7 +6,7 @@ namespace Roadhaul.Game.Shell;
 /// <summary>Loads a named scene when its button is pressed, or at once when the scene starts.</summary>
 public sealed class SceneLink : Behaviour
 {
-    public string SceneName = "MianMenu";
+    public string SceneName = SceneNames.Menu;
     public bool LoadOnStart;
 
     protected override void Start()

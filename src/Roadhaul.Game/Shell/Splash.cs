@@ -1,4 +1,6 @@
 using System.Collections;
+using Roadhaul.Game.Scenes;
+using Roadhaul.Game.Settings;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Shell;
@@ -25,11 +27,11 @@ public sealed class Splash : Behaviour
         StartSequence(Delay_PP());
     }
 
-    public void OpenLink(string link) => Device.OpenUrl(link);
+    public void OpenLink(string? link) => LinkSettings.Open(Device, Log, link);
 
     private IEnumerator Delay_PP()
     {
         yield return Wait.Seconds(5f);
-        Scenes.Load("MianMenu");
+        Scenes.Load(SceneNames.Menu);
     }
 }

@@ -7,11 +7,17 @@ public static class Cash
 {
     public static void Reward(Prefs prefs, int add, int second, int third)
     {
-        prefs.SetInt("TotalCash", prefs.GetInt("TotalCash") + add);
-        prefs.SetInt("TotalCash2", prefs.GetInt("TotalCash") + second);
-        prefs.SetInt("TotalCash3", prefs.GetInt("TotalCash") + third);
+        Raise(prefs, add);
+        prefs.SetInt("TotalCash2", Sum(prefs.GetInt("TotalCash"), second));
+        prefs.SetInt("TotalCash3", Sum(prefs.GetInt("TotalCash"), third));
     }
 
     /// <summary>What every level completion pays, but career mode 1.</summary>
     public static void LevelReward(Prefs prefs) => Reward(prefs, 500, 50, 20);
+
+    /// <summary>Adds to "TotalCash" alone.</summary>
+    public static void Raise(Prefs prefs, int add) => prefs.SetInt("TotalCash", Sum(prefs.GetInt("TotalCash"), add));
+
+    // A fortune at the top of the range stays there instead of wrapping into debt.
+    public static int Sum(int cash, int add) => (int)Math.Clamp((long)cash + add, int.MinValue, int.MaxValue);
 }

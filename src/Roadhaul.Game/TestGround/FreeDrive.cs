@@ -1,4 +1,5 @@
 using Roadhaul.Game.Shell;
+using Roadhaul.Game.State;
 using Roadhaul.Platform;
 using Roadhaul.Platform.Vehicles;
 
@@ -20,7 +21,10 @@ public sealed class FreeDrive : Behaviour
     protected override void Awake()
     {
         Clock.Rate = 1f;
-        var chosen = Math.Clamp(Prefs.GetInt("Garage_Index"), 0, Vehicles.Count - 1);
+        // The steering controls and the view buttons sit where these two banners would; the top banner may stay.
+        Ads?.HideBottomLeftBanner();
+        Ads?.HideTopRightBanner();
+        var chosen = StoredIndex.Within(Prefs.GetInt("Garage_Index"), Vehicles.Count);
         for (var i = 0; i < Vehicles.Count; i++) Vehicles[i].GameObject.SetActive(i == chosen);
         Show(chosen);
     }

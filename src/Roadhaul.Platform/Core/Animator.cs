@@ -1,6 +1,6 @@
 namespace Roadhaul.Platform;
 
-/// <summary>Named boolean flags and key-framed clips of local transforms; a clip plays while its flag is set.</summary>
+/// <summary>Named boolean flags and the clips an object is authored with; see <see cref="AnimationClip"/> for how each plays.</summary>
 public sealed class Animator : Component
 {
     private readonly Dictionary<string, bool> flags = new();
@@ -11,14 +11,32 @@ public sealed class Animator : Component
 
     public void SetBool(string name, bool value) => flags[name] = value;
 
-    internal void Tick(float delta)
+    /// <summary>Moves every clip on by that much time and applies it; nothing while the animator is off.</summary>
+    internal void Evaluate(float delta)
     {
         if (!IsActiveAndEnabled) return;
         foreach (var clip in Clips)
         {
-            var playing = clip.Flag is null || flags.GetValueOrDefault(clip.Flag);
-            clip.Advance(playing ? delta : -delta);
+            var forward = clip.Mode != ClipMode.Flag || flags.GetValueOrDefault(clip.Flag!);
+            clip.Advance(forward ? delta : -delta);
             clip.Apply(GameObject.Transform);
         }
+    }
+
+    internal override void ActivationChanged(bool nowActive)
+    {
+        if (nowActive && Enabled) Replay();
+    }
+
+    private protected override void EnabledChanged(bool wasLive)
+    {
+        if (!wasLive && IsActiveAndEnabled && Scene.IsLive) Replay();
+    }
+
+    /// <summary>Once clips start again from their beginning each time the animator comes on.</summary>
+    private void Replay()
+    {
+        foreach (var clip in Clips)
+            if (clip.Mode == ClipMode.Once) clip.Rewind();
     }
 }

@@ -29,14 +29,27 @@ public abstract class Behaviour : Component
     protected virtual void OnCollisionEnter(Collision collision) { }
     protected virtual void OnDestroy() { }
 
-    internal void CallStart() => Start();
-    internal void CallUpdate() => Update();
-    internal void CallFixedUpdate() => FixedUpdate();
-    internal void CallLateUpdate() => LateUpdate();
-    internal void CallTriggerEnter(Collider other) => OnTriggerEnter(other);
-    internal void CallTriggerStay(Collider other) => OnTriggerStay(other);
-    internal void CallTriggerExit(Collider other) => OnTriggerExit(other);
-    internal void CallCollisionEnter(Collision collision) => OnCollisionEnter(collision);
+    internal void CallStart() => Guard(static (b, _) => b.Start(), 0);
+    internal void CallUpdate() => Guard(static (b, _) => b.Update(), 0);
+    internal void CallFixedUpdate() => Guard(static (b, _) => b.FixedUpdate(), 0);
+    internal void CallLateUpdate() => Guard(static (b, _) => b.LateUpdate(), 0);
+    internal void CallTriggerEnter(Collider other) => Guard(static (b, o) => b.OnTriggerEnter(o), other);
+    internal void CallTriggerStay(Collider other) => Guard(static (b, o) => b.OnTriggerStay(o), other);
+    internal void CallTriggerExit(Collider other) => Guard(static (b, o) => b.OnTriggerExit(o), other);
+    internal void CallCollisionEnter(Collision collision) => Guard(static (b, c) => b.OnCollisionEnter(c), collision);
+
+    // The callbacks are static lambdas, cached once, so guarding them allocates nothing per frame.
+    private void Guard<T>(Action<Behaviour, T> callback, T argument)
+    {
+        try
+        {
+            callback(this, argument);
+        }
+        catch (Exception fault) when (Engine.Faults.Isolate)
+        {
+            Engine.Faults.Report(this, fault);
+        }
+    }
 
     /// <summary>Starts a timed sequence; it runs to its first wait at once.</summary>
     public Sequence StartSequence(IEnumerator routine) => Engine.Sequences.Start(this, routine);
@@ -46,6 +59,10 @@ public abstract class Behaviour : Component
     /// <summary>Calls the parameterless method of that name after that many seconds of game time.</summary>
     public void Invoke(string method, float seconds) => Engine.Delayed.Schedule(this, method, seconds);
 
+    /// <summary>Runs the action after that many seconds of game time, unless the returned call is cancelled first.</summary>
+    public DelayedCall Schedule(Action action, float seconds) => Engine.Delayed.Schedule(this, action, seconds);
+
+    /// <summary>Cancels every pending delayed call of this behaviour, by name or scheduled as an action.</summary>
     public void CancelInvoke() => Engine.Delayed.CancelAll(this);
 
     public bool IsInvoking(string method) => Engine.Delayed.IsPending(this, method);

@@ -2,43 +2,75 @@ using System.Reflection;
 
 namespace Roadhaul.Platform;
 
-/// <summary>Calls scheduled by method name after a delay of game time.</summary>
+/// <summary>Calls scheduled by method name or as an action, after a delay of game time.</summary>
 public sealed class DelayedCalls
 {
-    private sealed record Call(Behaviour Owner, string Method, double DueAt, long DueFrame);
-
     private readonly GameClock clock;
-    private readonly List<Call> pending = new();
-    private readonly List<Call> due = new();
+    private readonly BehaviourFaults faults;
+    private readonly List<DelayedCall> pending = new();
 
-    internal DelayedCalls(GameClock clock) => this.clock = clock;
-
-    internal void Schedule(Behaviour owner, string method, float seconds)
+    internal DelayedCalls(GameClock clock, BehaviourFaults faults)
     {
-        if (Find(owner, method) is null) throw new MissingMethodException(owner.GetType().Name, method);
-        pending.Add(new Call(owner, method, clock.Time + seconds, clock.Frame + 1));
+        this.clock = clock;
+        this.faults = faults;
     }
 
-    internal void CancelAll(Behaviour owner) => pending.RemoveAll(c => c.Owner == owner);
-
-    internal bool IsPending(Behaviour owner, string method) => pending.Exists(c => c.Owner == owner && c.Method == method);
-
-    internal void Clear() => pending.Clear();
-
-    private static MethodInfo? Find(Behaviour owner, string method) =>
-        owner.GetType().GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-
-    internal void Tick()
+    internal DelayedCall Schedule(Behaviour owner, string method, float seconds)
     {
-        due.Clear();
+        var found = owner.GetType().GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
+            ?? throw new MissingMethodException(owner.GetType().Name, method);
+        return Add(new DelayedCall(owner, found, null, clock.Time + seconds, clock.Frame + 1, clock.NextStamp()));
+    }
+
+    internal DelayedCall Schedule(Behaviour owner, Action action, float seconds) =>
+        Add(new DelayedCall(owner, null, action, clock.Time + seconds, clock.Frame + 1, clock.NextStamp()));
+
+    private DelayedCall Add(DelayedCall call)
+    {
+        pending.Add(call);
+        return call;
+    }
+
+    internal void CancelAll(Behaviour owner)
+    {
         foreach (var c in pending)
-            if (clock.Frame >= c.DueFrame && clock.Time >= c.DueAt - 1e-6) due.Add(c);
-        // A call may schedule or cancel others, so it runs from this snapshot, not from the live list.
-        foreach (var call in due)
+            if (c.Owner == owner) c.IsPending = false;
+    }
+
+    internal bool IsPending(Behaviour owner, string method)
+    {
+        foreach (var c in pending)
+            if (c.IsPending && c.Owner == owner && c.MethodName == method) return true;
+        return false;
+    }
+
+    internal void Clear()
+    {
+        foreach (var c in pending) c.IsPending = false;
+        pending.Clear();
+    }
+
+    /// <summary>Adds the calls due this frame to the frame's due list.</summary>
+    internal void CollectDue(List<IDue> due)
+    {
+        foreach (var c in pending)
+            if (c.IsPending && clock.Frame >= c.DueFrame && clock.Time >= c.DueAt - 1e-6) DueOrder.Insert(due, c);
+    }
+
+    internal void Run(DelayedCall call)
+    {
+        if (!call.IsPending) return;
+        call.IsPending = false;
+        if (call.Owner.GameObject.IsDestroyed) return;
+        try
         {
-            if (!pending.Remove(call)) continue;
-            if (call.Owner.GameObject.IsDestroyed) continue;
-            Find(call.Owner, call.Method)!.Invoke(call.Owner, null);
+            call.Run();
+        }
+        catch (Exception fault) when (faults.Isolate)
+        {
+            faults.Report(call.Owner, fault);
         }
     }
+
+    internal void Sweep() => pending.RemoveAll(static c => !c.IsPending);
 }

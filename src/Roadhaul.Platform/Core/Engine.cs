@@ -4,6 +4,8 @@ namespace Roadhaul.Platform;
 public sealed class Engine
 {
     private readonly List<GameObject> toDestroy = new();
+    private readonly PromoLanding? promoLanding;
+    private readonly List<IDue> due = new();
 
     public Engine(SceneCatalog catalog, Prefs prefs, EngineOptions? options = null)
     {
@@ -13,10 +15,13 @@ public sealed class Engine
         Device = options.Device ?? new Device();
         Ads = options.NoAds ? null : new HouseAds(Clock);
         Random = new Rng(options.RandomSeed);
-        Sequences = new SequenceRunner(Clock);
-        Delayed = new DelayedCalls(Clock);
+        Faults = new BehaviourFaults(Log, options.IsolateFaults);
+        Sequences = new SequenceRunner(Clock, Faults);
+        Delayed = new DelayedCalls(Clock, Faults);
         Scenes = new SceneManager(this, catalog);
         Ui = new UiEvents(this);
+        if (HouseAds is { } house) promoLanding = new PromoLanding(this, house);
+        foreach (var detail in prefs.Details) Log.Warning(detail);
         foreach (var notice in prefs.Problems) Log.Warning(notice, visible: true);
         prefs.SaveFailed += message => Log.Warning(message, visible: true);
     }
@@ -31,6 +36,7 @@ public sealed class Engine
     public SceneManager Scenes { get; }
     public SequenceRunner Sequences { get; }
     public DelayedCalls Delayed { get; }
+    public BehaviourFaults Faults { get; }
     public InputState Input { get; } = new();
     public AudioMixer Audio { get; } = new();
     public UiEvents Ui { get; }
@@ -47,12 +53,21 @@ public sealed class Engine
     public void Start(int buildIndex) => Scenes.Activate(buildIndex);
 
     /// <summary>One frame. The host has filled <see cref="Input"/> for it and draws after it returns.</summary>
+    /// <remarks>
+    /// The order within a frame: Start of new behaviours; the UI's clicks; each fixed step (FixedUpdate, the physics
+    /// step, then its trigger and collision events); Update; then everything timed that is due, sequence waits and
+    /// delayed calls together, earliest due time first and, at the same due time, in the order they were scheduled
+    /// (so two sequences started in one frame with the same wait go on in the order they were started); the
+    /// animators; LateUpdate. A trigger event therefore always comes before a wait or call due in the same frame,
+    /// and the order of timed work does not depend on the frame rate.
+    /// </remarks>
     public void Frame(float realDelta)
     {
         var scene = Scene;
         var steps = Clock.BeginFrame(realDelta);
         // Start comes before the first physics step too, so a controller has placed its vehicle before it falls.
         StartNewBehaviours(scene);
+        promoLanding?.Tick(scene);
         Ui.Process(scene);
         var frameDelta = Clock.DeltaTime;
         Clock.DeltaTime = GameClock.FixedStep;
@@ -64,12 +79,27 @@ public sealed class Engine
         Clock.DeltaTime = frameDelta;
         StartNewBehaviours(scene);
         ForEachBehaviour(scene, static b => b.CallUpdate());
-        Sequences.Tick();
-        Delayed.Tick();
+        RunDue();
         var components = scene.ComponentList;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is Animator animator) animator.Tick(frameDelta);
+            if (components[i] is Animator animator) animator.Evaluate(frameDelta);
         ForEachBehaviour(scene, static b => b.CallLateUpdate());
+    }
+
+    private void RunDue()
+    {
+        due.Clear();
+        Sequences.CollectDue(due);
+        Delayed.CollectDue(due);
+        // What runs first may stop or cancel what comes later in the list; each checks it is still wanted.
+        foreach (var item in due)
+        {
+            if (item is Sequence s) Sequences.Resume(s);
+            else Delayed.Run((DelayedCall)item);
+        }
+        due.Clear();
+        Sequences.Sweep();
+        Delayed.Sweep();
     }
 
     /// <summary>Called by the host after drawing: destroyed objects go, a requested scene load happens.</summary>

@@ -6,4 +6,6 @@ public sealed class EngineOptions
     public Device? Device { get; init; }
     public Log? Log { get; init; }
     public int? RandomSeed { get; init; }
+    /// <summary>A behaviour that throws is switched off and the game goes on (the window); off, the exception reaches the caller.</summary>
+    public bool IsolateFaults { get; init; }
 }

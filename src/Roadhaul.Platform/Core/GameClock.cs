@@ -7,6 +7,7 @@ public sealed class GameClock
     private const int MaxStepsPerFrame = 8;
     private float rate = 1f;
     private double accumulator;
+    private long stamps;
 
     /// <summary>Multiplier of real time; 0 freezes waits, physics and game time.</summary>
     public float Rate
@@ -24,6 +25,9 @@ public sealed class GameClock
     public float FixedDeltaTime => FixedStep;
     public long Frame { get; private set; }
     public float RealDeltaTime { get; private set; }
+
+    /// <summary>An ever-growing number for ordering waits and calls scheduled for the same game time.</summary>
+    internal long NextStamp() => ++stamps;
 
     /// <summary>Advances one frame and returns how many fixed steps are due.</summary>
     internal int BeginFrame(float realDelta)

@@ -93,8 +93,11 @@ public sealed class GameObject
                 yield return t;
     }
 
-    /// <summary>Calls the parameterless method of that name on every enabled behaviour of this object; a name none of them has is logged.</summary>
-    public void SendMessage(string method)
+    /// <summary>
+    /// Calls the parameterless method of that name on every enabled behaviour of this object. A name none of them has
+    /// is logged, unless the caller says a receiver is not required.
+    /// </summary>
+    public void SendMessage(string method, bool requireReceiver = true)
     {
         var known = false;
         foreach (var c in components.ToArray())
@@ -103,9 +106,9 @@ public sealed class GameObject
             var m = b.GetType().GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
             if (m is null) continue;
             known = true;
-            if (b.Enabled) m.Invoke(b, null);
+            if (b.Enabled) m.Invoke(b, BindingFlags.DoNotWrapExceptions, null, null, null);
         }
-        if (!known) Scene.Engine.Log.Warning($"No behaviour on '{Name}' takes the message '{method}'");
+        if (!known && requireReceiver) Scene.Engine.Log.Warning($"No behaviour on '{Name}' takes the message '{method}'");
     }
 
     /// <summary>Destroys the object and its children at the end of the frame.</summary>

@@ -6,6 +6,7 @@ public sealed class Scene
     private readonly List<GameObject> roots = new();
     private readonly List<Component> components = new();
     private List<GameObject>? preOrder;
+    private long transformStamps;
 
     internal Scene(Engine engine, string name, int buildIndex)
     {
@@ -28,15 +29,23 @@ public sealed class Scene
 
     internal void AddRoot(GameObject o) { roots.Add(o); HierarchyChanged(); }
     internal void RemoveRoot(GameObject o) { roots.Remove(o); HierarchyChanged(); }
+    internal int RootIndexOf(GameObject o) => roots.IndexOf(o);
+
+    internal void MoveRoot(GameObject o, int index)
+    {
+        roots.Remove(o);
+        roots.Insert(Math.Clamp(index, 0, roots.Count), o);
+        HierarchyChanged();
+    }
+
+    /// <summary>A new, larger stamp for a transform that changed; see <see cref="Transform.WorldVersion"/>.</summary>
+    internal long NextTransformStamp() => ++transformStamps;
+
     internal void Register(Component c) => components.Add(c);
     internal void Unregister(Component c) => components.Remove(c);
 
     /// <summary>All components of a type, in the order they were added.</summary>
-    public IEnumerable<T> All<T>() where T : class
-    {
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is T t) yield return t;
-    }
+    public ComponentsOf<T> All<T>() where T : class => new(components);
 
     /// <summary>Every object in pre-order (parents before children, authored order); cached until the hierarchy changes.</summary>
     public IReadOnlyList<GameObject> Objects()

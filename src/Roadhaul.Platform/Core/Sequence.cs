@@ -3,7 +3,7 @@ using System.Collections;
 namespace Roadhaul.Platform;
 
 /// <summary>One running timed sequence; a routine it yields runs to its end before the outer one goes on.</summary>
-public sealed class Sequence
+public sealed class Sequence : IDue
 {
     private readonly List<IEnumerator> nested = new(2);
 
@@ -17,8 +17,15 @@ public sealed class Sequence
     internal IEnumerator Current => nested[^1];
     internal double ResumeAt;
     internal long ResumeFrame;
+    internal long WaitStamp;
     internal SceneLoad? AwaitedLoad;
     public bool IsRunning { get; internal set; } = true;
+
+    double IDue.DueAt => ResumeAt;
+    long IDue.Stamp => WaitStamp;
+
+    /// <summary>Stops this sequence where it waits; the behaviour's other sequences go on.</summary>
+    public void Stop() => IsRunning = false;
 
     internal void Enter(IEnumerator routine) => nested.Add(routine);
 

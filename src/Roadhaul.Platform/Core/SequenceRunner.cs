@@ -2,13 +2,18 @@ using System.Collections;
 
 namespace Roadhaul.Platform;
 
-/// <summary>Advances every running sequence once per frame, after Update.</summary>
+/// <summary>Runs timed sequences: each goes on when its wait is over, in the frame's due pass after Update.</summary>
 public sealed class SequenceRunner
 {
     private readonly GameClock clock;
+    private readonly BehaviourFaults faults;
     private readonly List<Sequence> running = new();
 
-    internal SequenceRunner(GameClock clock) => this.clock = clock;
+    internal SequenceRunner(GameClock clock, BehaviourFaults faults)
+    {
+        this.clock = clock;
+        this.faults = faults;
+    }
 
     public int Count => running.Count;
 
@@ -32,17 +37,29 @@ public sealed class SequenceRunner
         running.Clear();
     }
 
-    internal void Tick()
+    /// <summary>Adds the sequences whose wait is over to the frame's due list.</summary>
+    internal void CollectDue(List<IDue> due)
     {
-        var count = running.Count;
-        for (var i = 0; i < count && i < running.Count; i++)
+        foreach (var s in running)
+            if (s.IsRunning && IsDue(s)) DueOrder.Insert(due, s);
+    }
+
+    /// <summary>Runs a due sequence on to its next wait, unless something earlier in the frame stopped it.</summary>
+    internal void Resume(Sequence s)
+    {
+        if (!s.IsRunning) return;
+        try
         {
-            var s = running[i];
-            if (!s.IsRunning || !IsDue(s)) continue;
             Step(s);
         }
-        running.RemoveAll(s => !s.IsRunning);
+        catch (Exception fault) when (faults.Isolate)
+        {
+            s.IsRunning = false;
+            faults.Report(s.Owner, fault);
+        }
     }
+
+    internal void Sweep() => running.RemoveAll(static s => !s.IsRunning);
 
     private bool IsDue(Sequence s)
     {
@@ -55,7 +72,7 @@ public sealed class SequenceRunner
         s.AwaitedLoad = null;
         while (true)
         {
-            if (!s.Current.MoveNext())
+            if (!MoveNext(s))
             {
                 if (s.Leave()) continue;
                 s.IsRunning = false;
@@ -64,14 +81,13 @@ public sealed class SequenceRunner
             switch (s.Current.Current)
             {
                 case null:
-                    s.ResumeAt = clock.Time;
-                    s.ResumeFrame = clock.Frame + 1;
+                    WaitUntil(s, clock.Time);
                     return;
                 case Wait w:
-                    s.ResumeAt = clock.Time + w.Duration;
-                    s.ResumeFrame = clock.Frame + 1;
+                    WaitUntil(s, clock.Time + w.Duration);
                     return;
                 case SceneLoad load:
+                    WaitUntil(s, clock.Time);
                     s.AwaitedLoad = load;
                     return;
                 case IEnumerator inner:
@@ -84,5 +100,26 @@ public sealed class SequenceRunner
                         "sequences yield null, Wait.Seconds, a scene load or another routine.");
             }
         }
+    }
+
+    /// <summary>A routine that throws is over, whether or not the fault is isolated.</summary>
+    private static bool MoveNext(Sequence s)
+    {
+        try
+        {
+            return s.Current.MoveNext();
+        }
+        catch
+        {
+            s.IsRunning = false;
+            throw;
+        }
+    }
+
+    private void WaitUntil(Sequence s, double time)
+    {
+        s.ResumeAt = time;
+        s.ResumeFrame = clock.Frame + 1;
+        s.WaitStamp = clock.NextStamp();
     }
 }

@@ -15,23 +15,28 @@ public sealed class Transform
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
 
-    public Vector3 LocalPosition { get => localPosition; set { localPosition = value; Version++; } }
-    public Quaternion LocalRotation { get => localRotation; set { localRotation = value; Version++; } }
-    public Vector3 LocalScale { get => localScale; set { localScale = value; Version++; } }
+    public Vector3 LocalPosition { get => localPosition; set { localPosition = value; Touch(); } }
+    public Quaternion LocalRotation { get => localRotation; set { localRotation = value; Touch(); } }
+    public Vector3 LocalScale { get => localScale; set { localScale = value; Touch(); } }
 
-    /// <summary>Counts changes of the local pose and parent, so physics sees when game code moved an object.</summary>
-    internal int Version { get; private set; }
+    /// <summary>The scene's change stamp of this transform's last change of pose or parent.</summary>
+    private long stamp;
 
-    /// <summary>Changes whenever this or any parent's pose changes.</summary>
-    internal int WorldVersion
+    /// <summary>
+    /// Grows whenever this or any parent's pose or parent changes, so physics sees when game code moved an object.
+    /// Every change takes a new, larger stamp from the scene, so the newest stamp on the chain never repeats an old value.
+    /// </summary>
+    internal long WorldVersion
     {
         get
         {
-            var sum = 0;
-            for (var t = this; t is not null; t = t.parent) sum += t.Version;
-            return sum;
+            var newest = 0L;
+            for (var t = this; t is not null; t = t.parent) newest = Math.Max(newest, t.stamp);
+            return newest;
         }
     }
+
+    private void Touch() => stamp = GameObject.Scene.NextTransformStamp();
 
     /// <summary>The product of the scales down from the root (no shear), for collider sizes.</summary>
     internal Vector3 LossyScale => parent is null ? localScale : localScale * parent.LossyScale;
@@ -67,10 +72,44 @@ public sealed class Transform
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
-    /// <summary>Euler angles in degrees (pitch about X, yaw about Y, roll about Z).</summary>
+    /// <summary>Euler angles in degrees (pitch about X, yaw about Y, roll about Z), each read back in [0, 360).</summary>
     public Vector3 LocalEulerAngles
     {
+        get => ToEuler(LocalRotation);
         set => LocalRotation = Euler(value);
+    }
+
+    /// <summary>The world rotation as Euler angles, like <see cref="LocalEulerAngles"/>.</summary>
+    public Vector3 EulerAngles
+    {
+        get => ToEuler(Rotation);
+        set => Rotation = Euler(value);
+    }
+
+    /// <summary>The angles that <see cref="Euler(Vector3)"/> turns back into this rotation (yaw, then pitch, then roll).</summary>
+    public static Vector3 ToEuler(Quaternion q)
+    {
+        q = Quaternion.Normalize(q);
+        var sinPitch = Math.Clamp(2f * (q.W * q.X - q.Y * q.Z), -1f, 1f);
+        float pitch = MathF.Asin(sinPitch), yaw, roll;
+        if (MathF.Abs(sinPitch) > 0.99999f)
+        {
+            // Looking straight up or down, yaw and roll turn about the same axis: put it all in yaw.
+            yaw = 2f * MathF.Atan2(q.Y, q.W);
+            roll = 0;
+        }
+        else
+        {
+            yaw = MathF.Atan2(2f * (q.W * q.Y + q.X * q.Z), 1f - 2f * (q.X * q.X + q.Y * q.Y));
+            roll = MathF.Atan2(2f * (q.W * q.Z + q.X * q.Y), 1f - 2f * (q.X * q.X + q.Z * q.Z));
+        }
+        return new Vector3(Degrees(pitch), Degrees(yaw), Degrees(roll));
+    }
+
+    private static float Degrees(float radians)
+    {
+        var d = radians * 180f / MathF.PI % 360f;
+        return d < 0 ? d + 360f : d;
     }
 
     public static Quaternion Euler(Vector3 degrees) => Euler(degrees.X, degrees.Y, degrees.Z);
@@ -91,8 +130,30 @@ public sealed class Transform
     }
 
     /// <summary>Turns the object about its own up axis.</summary>
-    public void RotateAroundUp(float degrees) =>
-        LocalRotation = Quaternion.Normalize(LocalRotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f));
+    public void RotateAroundUp(float degrees) => Rotate(Vector3.UnitY, degrees);
+
+    /// <summary>Turns the object about an axis given in its own frame (<see cref="Space.Self"/>) or the world's.</summary>
+    public void Rotate(Vector3 axis, float degrees, Space space = Space.Self)
+    {
+        if (axis.LengthSquared() < 1e-12f) return;
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * MathF.PI / 180f);
+        if (space == Space.Self) LocalRotation = Quaternion.Normalize(LocalRotation * turn);
+        else Rotation = Quaternion.Normalize(turn * Rotation);
+    }
+
+    /// <summary>The place among the parent's children (or the scene's roots); later siblings draw over earlier ones.</summary>
+    public int SiblingIndex
+    {
+        get => parent is null ? GameObject.Scene.RootIndexOf(GameObject) : parent.children.IndexOf(this);
+        set
+        {
+            if (parent is null) { GameObject.Scene.MoveRoot(GameObject, value); return; }
+            var list = parent.children;
+            list.Remove(this);
+            list.Insert(Math.Clamp(value, 0, list.Count), this);
+            GameObject.Scene.HierarchyChanged();
+        }
+    }
 
     public void SetParent(Transform? newParent, bool keepWorld = true)
     {
@@ -104,7 +165,7 @@ public sealed class Transform
         var worldRotation = Rotation;
         if (parent is null) GameObject.Scene.RemoveRoot(GameObject); else parent.children.Remove(this);
         parent = newParent;
-        Version++;
+        Touch();
         if (parent is null) GameObject.Scene.AddRoot(GameObject); else parent.children.Add(this);
         GameObject.Scene.HierarchyChanged();
         if (keepWorld)

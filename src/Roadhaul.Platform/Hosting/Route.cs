@@ -22,6 +22,10 @@ public sealed class Route
     public Route Into(GameObject volume, float speed = 25f) =>
         Add(new RoutePoint { Position = volume.Transform.Position, Volume = volume, Speed = speed });
 
+    /// <summary>A bay or spot to stop in: reached only with the vehicle's centre over the volume's centre.</summary>
+    public Route ParkIn(GameObject volume, float speed = 8f) =>
+        Add(new RoutePoint { Position = volume.Transform.Position, Volume = volume, Speed = speed, Centre = true });
+
     public Route Add(RoutePoint point)
     {
         Points.Add(point);
@@ -36,6 +40,8 @@ public sealed class RoutePoint
     /// <summary>Reached within this many metres (ignored when <see cref="Volume"/> is set: then inside it).</summary>
     public float Radius = 4f;
     public GameObject? Volume;
+    /// <summary>With a volume: reached only within a metre and a half of its centre, to stand wholly inside it.</summary>
+    public bool Centre;
     /// <summary>Top speed towards this point, km/h.</summary>
     public float Speed = 40f;
     /// <summary>Backs towards the point instead of driving nose first.</summary>

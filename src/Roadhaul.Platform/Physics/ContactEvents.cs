@@ -7,7 +7,9 @@ namespace Roadhaul.Platform;
 internal sealed class ContactEvents
 {
     private readonly PhysicsWorld physics;
-    private readonly List<Arbiter> begun = new();
+    private List<Arbiter> begun = new();
+    private List<Arbiter> batch = new();
+    private readonly List<(Collider To, Collision About)> events = new();
     private readonly HashSet<Arbiter> seen = new(ReferenceEqualityComparer.Instance);
     private readonly Action<Arbiter> onBegin;
 
@@ -22,10 +24,9 @@ internal sealed class ContactEvents
     public void Dispatch()
     {
         if (begun.Count == 0) return;
-        var batch = begun.ToArray();
-        begun.Clear();
+        (batch, begun) = (begun, batch);
         seen.Clear();
-        var events = new List<(Collider A, Collision AboutB)>();
+        events.Clear();
         foreach (var arbiter in batch)
         {
             if (!seen.Add(arbiter)) continue;
@@ -41,8 +42,9 @@ internal sealed class ContactEvents
             events.Add((a, new Collision(b, point, normal, speed)));
             events.Add((b, new Collision(a, point, -normal, speed)));
         }
-        foreach (var (to, collision) in events)
-            PhysicsEvents.Send(to, behaviour => behaviour.CallCollisionEnter(collision));
+        batch.Clear();
+        foreach (var (to, collision) in events) PhysicsEvents.Collision(to, collision);
+        events.Clear();
     }
 
     private Collider? Find(Jitter2.Dynamics.RigidBody body, ulong shapeId)

@@ -18,7 +18,7 @@ internal sealed class PhysicsBody
     private bool massDirty;
     private Vector3 lastGoodPosition;
     private Quaternion lastGoodRotation = Quaternion.Identity;
-    private int syncedVersion;
+    private long syncedVersion;
 
     public PhysicsBody(World world, Transform transform, RigidBody? owner)
     {
@@ -26,7 +26,11 @@ internal sealed class PhysicsBody
         Transform = transform;
         Owner = owner;
         Body = world.CreateRigidBody();
+        // Jitter makes new bodies dynamic; scenery without a body of its own starts static and asleep.
+        if (owner is null) Body.MotionType = MotionType.Static;
         Body.Tag = this;
+        // Jitter makes new bodies dynamic; a lone collider is scenery until something moves it.
+        if (owner is null) Body.MotionType = MotionType.Static;
         Body.Damping = (0f, 0f);
         Body.Friction = owner?.Friction ?? 0.6f;
         Teleport();
@@ -42,6 +46,9 @@ internal sealed class PhysicsBody
     public Transform Transform { get; }
     public RigidBody? Owner { get; }
     public IEnumerable<Collider> Colliders => shapes.Keys;
+
+    /// <summary>A rigid body, or a lone collider that game code or animation has moved since it was placed.</summary>
+    public bool Moves => Owner is not null || Body.MotionType != MotionType.Static;
 
     public Vector3 Velocity => Body.Velocity;
     public Vector3 AngularVelocity => Body.AngularVelocity;
@@ -91,7 +98,8 @@ internal sealed class PhysicsBody
         if (Body.MotionType != type) Body.MotionType = type;
         if (o is null) return;
         Body.AffectedByGravity = o.UseGravity;
-        Body.AllowedMotion = o.FreezeRotation ? MotionAxes.Linear : MotionAxes.All;
+        // Frozen rotation holds a body against forces; a kinematic one still turns with its transform.
+        Body.AllowedMotion = o.FreezeRotation && type == MotionType.Dynamic ? MotionAxes.Linear : MotionAxes.All;
         Body.Friction = o.Friction;
         massDirty = true;
         if (type == MotionType.Dynamic) Body.SetActivationState(true);

@@ -23,6 +23,7 @@ public sealed class PhysicsWorld
     private readonly DynamicTree.RayCastFilterPre rayFilter;
     private readonly DynamicTree.SweepCastFilterPre sweepFilter;
     private PhysicsBody? ignored;
+    private Transform? ignoredTree;
 
     internal PhysicsWorld(Scene scene)
     {
@@ -51,23 +52,30 @@ public sealed class PhysicsWorld
     internal Dictionary<RigidBodyShape, Collider> ShapeOwners { get; }
     internal PhysicsBody? BodyOf(Collider collider) => placed.GetValueOrDefault(collider);
 
-    /// <summary>The nearest solid collider along a ray, ignoring one body (a vehicle looking at the road under it).</summary>
-    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, RigidBody? ignore = null)
+    /// <summary>
+    /// The nearest solid collider along a ray, ignoring one body (a vehicle looking at the road under it)
+    /// and every collider on an object and its children (a mover looking ahead from inside its own box).
+    /// </summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, RigidBody? ignore = null,
+        GameObject? ignoreObject = null)
     {
         hit = default;
         if (direction.LengthSquared() < 1e-12f || !(maxDistance > 0)) return false;
         var dir = Vector3.Normalize(direction);
         Flush();
         ignored = ignore?.Link;
+        ignoredTree = ignoreObject?.Transform;
         var found = world.DynamicTree.RayCast(origin, dir, maxDistance, rayFilter, null, out var proxy, out var normal, out var lambda);
         ignored = null;
+        ignoredTree = null;
         if (!found || proxy is not RigidBodyShape shape || !ShapeOwners.TryGetValue(shape, out var collider)) return false;
         hit = new RaycastHit(collider, origin + dir * lambda, normal, lambda);
         return true;
     }
 
-    /// <summary>Sweeps a sphere from a point along a direction; the nearest point it would touch.</summary>
-    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, out RaycastHit hit, RigidBody? ignore = null)
+    /// <summary>Sweeps a sphere from a point along a direction; the nearest point it would touch. Ignores as <see cref="Raycast"/> does.</summary>
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, out RaycastHit hit, RigidBody? ignore = null,
+        GameObject? ignoreObject = null)
     {
         hit = default;
         if (direction.LengthSquared() < 1e-12f || !(maxDistance > 0) || !(radius > 0)) return false;
@@ -75,9 +83,11 @@ public sealed class PhysicsWorld
         JVector dir = Vector3.Normalize(direction);
         Flush();
         ignored = ignore?.Link;
+        ignoredTree = ignoreObject?.Transform;
         var found = world.DynamicTree.SweepCastSphere(radius, from, dir, maxDistance, sweepFilter, null,
             out var proxy, out _, out var pointB, out var normal, out var lambda);
         ignored = null;
+        ignoredTree = null;
         if (!found || proxy is not RigidBodyShape shape || !ShapeOwners.TryGetValue(shape, out var collider)) return false;
         hit = new RaycastHit(collider, pointB, normal, lambda);
         return true;
@@ -201,7 +211,15 @@ public sealed class PhysicsWorld
 
     private bool Accepts(IDynamicTreeProxy proxy) =>
         proxy is RigidBodyShape shape && ShapeOwners.TryGetValue(shape, out var c) && !c.IsTrigger
-        && (ignored is null || shape.RigidBody != ignored.Body);
+        && (ignored is null || shape.RigidBody != ignored.Body) && !InIgnoredTree(c.Transform);
+
+    private bool InIgnoredTree(Transform t)
+    {
+        if (ignoredTree is null) return false;
+        for (var p = t; p is not null; p = p.Parent)
+            if (p == ignoredTree) return true;
+        return false;
+    }
 
     /// <summary>Triggers never push: their pairs are dropped before contacts are made.</summary>
     private sealed class SolidContactsOnly(Dictionary<RigidBodyShape, Collider> owners) : INarrowPhaseFilter

@@ -5,19 +5,25 @@ using Jitter2.LinearMath;
 namespace Roadhaul.Platform;
 
 /// <summary>
-/// Overlaps of trigger colliders with solid ones, one pair per trigger and touching body, tested once a physics step:
-/// enter at the first step of an overlap, stay at every later one, exit when it ends or either side stops taking part.
+/// Overlaps of trigger colliders with anything else, tested once a physics step. A pair counts when at least one
+/// side moves: a rigid body, or a collider without one that animation or code has moved; scenery that never moved
+/// never meets scenery. Each side's object hears the other, and a body's object hears what its colliders meet,
+/// once per thing met however many of its colliders overlap it. Enter at the first step of a meeting, stay at every
+/// later one, exit when it ends or either side stops taking part.
 /// </summary>
 internal sealed class TriggerTracker
 {
+    /// <summary>Who hears, and what it meets: another body, or a collider that has none.</summary>
+    private readonly record struct Meeting(GameObject Listener, object Other);
+
     private readonly PhysicsWorld physics;
     private readonly List<Collider> tracked = new();
-    private readonly Dictionary<(Collider Trigger, object Other), Collider> inside = new();
-    private readonly Dictionary<(Collider Trigger, object Other), Collider> now = new();
+    private Dictionary<Meeting, Collider> inside = new();
+    private Dictionary<Meeting, Collider> now = new();
     private readonly List<IDynamicTreeProxy> candidates = new();
-    private readonly List<KeyValuePair<(Collider Trigger, object Other), Collider>> exits = new();
-    private readonly List<KeyValuePair<(Collider Trigger, object Other), Collider>> enters = new();
-    private readonly List<KeyValuePair<(Collider Trigger, object Other), Collider>> stays = new();
+    private readonly List<KeyValuePair<Meeting, Collider>> exits = new();
+    private readonly List<KeyValuePair<Meeting, Collider>> enters = new();
+    private readonly List<KeyValuePair<Meeting, Collider>> stays = new();
 
     public TriggerTracker(PhysicsWorld physics) => this.physics = physics;
 
@@ -31,24 +37,17 @@ internal sealed class TriggerTracker
     public void Update()
     {
         now.Clear();
-        foreach (var trigger in tracked) Overlaps(trigger);
+        for (var i = 0; i < tracked.Count; i++) Overlaps(tracked[i]);
         exits.Clear();
         enters.Clear();
         stays.Clear();
         foreach (var p in inside)
             if (!now.ContainsKey(p.Key)) exits.Add(p);
         foreach (var p in now) (inside.ContainsKey(p.Key) ? stays : enters).Add(p);
-        inside.Clear();
-        foreach (var p in now) inside[p.Key] = p.Value;
-        foreach (var (key, other) in exits) Tell(key.Trigger, other, static (b, c) => b.CallTriggerExit(c));
-        foreach (var (key, other) in enters) Tell(key.Trigger, other, static (b, c) => b.CallTriggerEnter(c));
-        foreach (var (key, other) in stays) Tell(key.Trigger, other, static (b, c) => b.CallTriggerStay(c));
-    }
-
-    private static void Tell(Collider trigger, Collider other, Action<Behaviour, Collider> call)
-    {
-        PhysicsEvents.Send(other, b => call(b, trigger));
-        PhysicsEvents.Send(trigger, b => call(b, other));
+        (inside, now) = (now, inside);
+        foreach (var (m, other) in exits) PhysicsEvents.Trigger(m.Listener, TriggerEvent.Exit, other);
+        foreach (var (m, other) in enters) PhysicsEvents.Trigger(m.Listener, TriggerEvent.Enter, other);
+        foreach (var (m, other) in stays) PhysicsEvents.Trigger(m.Listener, TriggerEvent.Stay, other);
     }
 
     private void Overlaps(Collider trigger)
@@ -61,14 +60,23 @@ internal sealed class TriggerTracker
         foreach (var proxy in candidates)
         {
             if (proxy is not RigidBodyShape shape || shape == triggerShape) continue;
-            if (!physics.ShapeOwners.TryGetValue(shape, out var other) || other.IsTrigger) continue;
+            if (!physics.ShapeOwners.TryGetValue(shape, out var other)) continue;
             var otherBody = physics.BodyOf(other);
-            if (otherBody is null || otherBody == triggerBody) continue;
-            if (triggerBody.Owner is null && otherBody.Owner is null) continue;
-            var key = (trigger, (object?)otherBody.Owner ?? other);
-            if (now.ContainsKey(key) || !Touch(triggerShape, shape)) continue;
-            now[key] = other;
+            if (otherBody is null || otherBody == triggerBody || !(triggerBody.Moves || otherBody.Moves)) continue;
+            if (!Touch(triggerShape, shape)) continue;
+            // Two triggers meet once, whichever of them is looked at first.
+            Meet(other, otherBody, trigger, triggerBody);
+            Meet(trigger, triggerBody, other, otherBody);
         }
+    }
+
+    /// <summary>The side of <paramref name="hearer"/> hears about <paramref name="met"/>.</summary>
+    private void Meet(Collider hearer, PhysicsBody hearerBody, Collider met, PhysicsBody metBody)
+    {
+        object about = metBody.Owner ?? (object)met;
+        now.TryAdd(new Meeting(hearer.GameObject, about), met);
+        if (hearerBody.Owner is { } owner && owner.GameObject != hearer.GameObject)
+            now.TryAdd(new Meeting(owner.GameObject, about), met);
     }
 
     private static bool Touch(RigidBodyShape a, RigidBodyShape b)

@@ -18,8 +18,13 @@ public sealed class SceneManager
     public SceneCatalog Catalog { get; }
     public Scene? Active { get; private set; }
 
-    /// <summary>Every scene that became active, in order; read by tests and tools.</summary>
-    public List<string> History { get; } = new();
+    /// <summary>How many of the latest scene changes <see cref="History"/> keeps.</summary>
+    public const int HistoryLength = 32;
+
+    private readonly List<string> history = new();
+
+    /// <summary>The latest scenes that became active, oldest first; a long session keeps only the tail.</summary>
+    public IReadOnlyList<string> History => history;
 
     public event Action<Scene>? Loaded;
 
@@ -56,7 +61,8 @@ public sealed class SceneManager
         background = null;
         var scene = prepared ?? Build(buildIndex);
         Active = scene;
-        History.Add(scene.Name);
+        if (history.Count == HistoryLength) history.RemoveAt(0);
+        history.Add(scene.Name);
         scene.GoLive();
         Loaded?.Invoke(scene);
     }

@@ -11,17 +11,22 @@ public sealed class Prefs
     // Set once saving cannot go on (or must not, over a broken file); the game then plays from memory.
     private bool savingStopped;
 
-    private Prefs(Dictionary<string, PrefValue> values, PrefsFile? file, List<string> problems)
+    private Prefs(Dictionary<string, PrefValue> values, PrefsFile? file, List<string> problems, List<string>? details = null)
     {
         this.values = values;
         this.file = file;
         Problems = problems;
+        Details = details ?? new List<string>();
     }
 
     /// <summary>Player-facing warnings found while opening the store.</summary>
     public IReadOnlyList<string> Problems { get; }
+    /// <summary>The causes behind <see cref="Problems"/>, for the log.</summary>
+    public IReadOnlyList<string> Details { get; }
     public bool Persistent => file is not null && !savingStopped;
     public string? FilePath => file?.Path;
+    /// <summary>Where an unreadable save was set aside when the store opened, for the notice that names it.</summary>
+    public string? BackupPath => file?.BackupPath;
 
     public static Prefs InMemory() => new(new Dictionary<string, PrefValue>(), null, new List<string>());
 
@@ -29,10 +34,16 @@ public sealed class Prefs
     public static Prefs Open(string folder)
     {
         var problems = new List<string>();
+        var details = new List<string>();
         var file = new PrefsFile(folder);
-        var values = file.Load(problems);
-        var prefs = new Prefs(values, file, problems);
+        var values = file.Load(problems, details);
+        var prefs = new Prefs(values, file, problems, details);
         if (file.KeptInPlace) prefs.savingStopped = true;
+        else if (file.ReadOnlyFile)
+        {
+            prefs.savingStopped = true;
+            problems.Add($"Progress will not be saved: {file.Path} is read-only");
+        }
         else if (!file.CanWrite(out var why))
         {
             prefs.savingStopped = true;

@@ -5,18 +5,49 @@ public sealed class Button : Widget
 {
     public string Operation { get; set; } = "";
     public Action? OnClick { get; set; }
+    /// <summary>Runs when a press on the button begins (pointer down on it, or its hold key down): hold-to-turn starts.</summary>
+    public Action? OnPress { get; set; }
+    /// <summary>Runs when that press ends, however it ends: released, slid off, the key let go, the button hidden.</summary>
+    public Action? OnRelease { get; set; }
+    /// <summary>A key that holds the button down as the pointer does, so hold buttons work from the keyboard.</summary>
+    public Key? HoldKey { get; set; }
     public bool Interactable { get; set; } = true;
     /// <summary>Escape presses the topmost active back button.</summary>
     public bool IsBack { get; set; }
     /// <summary>Set by the window while the pointer is over it.</summary>
     public bool Hovered { get; internal set; }
-    public bool Pressed { get; internal set; }
+    /// <summary>True from the frame a press begins to the frame it ends.</summary>
+    public bool Pressed { get; private set; }
+
+    /// <summary>Whether something holds the button down this frame; <see cref="UiEvents"/> turns changes into press and release.</summary>
+    internal bool HeldThisFrame;
 
     public bool CanPress => Interactable && IsActiveAndEnabled;
 
     public void Click()
     {
         if (!CanPress) return;
-        OnClick?.Invoke();
+        Run(OnClick);
+    }
+
+    internal void SetPressed(bool value)
+    {
+        if (Pressed == value) return;
+        Pressed = value;
+        Run(value ? OnPress : OnRelease);
+    }
+
+    /// <summary>A handler that throws is charged to the behaviour it belongs to, or to the button when it has none.</summary>
+    private void Run(Action? handler)
+    {
+        if (handler is null || (handler.Target is Behaviour owner && Engine.Faults.HasFailed(owner))) return;
+        try
+        {
+            handler();
+        }
+        catch (Exception fault) when (Engine.Faults.Isolate)
+        {
+            Engine.Faults.Report(handler.Target as Behaviour ?? (Component)this, fault);
+        }
     }
 }

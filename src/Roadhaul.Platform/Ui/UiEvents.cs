@@ -21,7 +21,7 @@ public sealed class UiEvents
         PointerOverUi = top is not null;
         var components = scene.ComponentList;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is Button b) { b.Hovered = false; b.Pressed = false; }
+            if (components[i] is Button b) { b.Hovered = false; b.HeldThisFrame = b.HoldKey is { } key && b.CanPress && input.IsHeld(key); }
         var hoveredButton = top is null ? null : Owner<Button>(top);
         if (hoveredButton is not null) hoveredButton.Hovered = true;
 
@@ -35,13 +35,18 @@ public sealed class UiEvents
         if (pressTarget is not null && Owner<Button>(pressTarget) is { } pressed && pressed != hoveredButton) pressTarget = null;
         if (pressTarget is not null && input.PointerHeld)
         {
-            if (Owner<Button>(pressTarget) is { } held) held.Pressed = true;
+            if (Owner<Button>(pressTarget) is { } held && held.CanPress) held.HeldThisFrame = true;
             if (Owner<Slider>(pressTarget) is { } slider && slider.IsActiveAndEnabled)
             {
                 var r = slider.ScreenRect;
                 slider.Value = slider.Min + Math.Clamp((input.Pointer.X - r.X) / r.Width, 0, 1) * (slider.Max - slider.Min);
             }
         }
+        // Releases come before presses, and both before the click, so a hold ends before what the click starts.
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Button b && b.Pressed && !b.HeldThisFrame) b.SetPressed(false);
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Button b && !b.Pressed && b.HeldThisFrame) b.SetPressed(true);
         if (input.PointerReleased && pressTarget is not null)
         {
             var target = Owner<Button>(pressTarget);
@@ -49,7 +54,12 @@ public sealed class UiEvents
             if (target is not null && target == hoveredButton) target.Click();
         }
         Type(input);
-        if (input.WasPressed(Key.Escape)) PressBack(scene);
+        // Escape ends typing first; only the next one goes back.
+        if (input.WasPressed(Key.Escape))
+        {
+            if (Focused is not null) Focus(null);
+            else PressBack(scene);
+        }
     }
 
     private void Type(InputState input)

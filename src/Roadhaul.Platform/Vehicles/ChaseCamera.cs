@@ -18,6 +18,7 @@ public sealed class ChaseCamera : Behaviour
     public float YOffset = 1.4f;
     public CameraView View;
 
+    private const float MinClearanceHeight = 0.5f;
     private float yaw, pitch, sinceDrag;
     private bool dragging, placed;
 
@@ -105,7 +106,8 @@ public sealed class ChaseCamera : Behaviour
         var lift = MathF.Sin(pitch * MathF.PI / 180f) * Distance;
         var focus = t.Position + Vector3.UnitY * YOffset;
         var desired = t.Position + back * Distance + Vector3.UnitY * (Height + lift) + side * XOffset;
-        desired = Unblocked(focus, desired, vehicle.Body);
+        // A look point low on the vehicle may lie under the road; the view is cleared from above it.
+        desired = Unblocked(t.Position + Vector3.UnitY * MathF.Max(YOffset, MinClearanceHeight), desired, vehicle.Body);
         var position = placed ? Vector3.Lerp(Transform.Position, desired, 1f - MathF.Exp(-dt * 7f)) : desired;
         placed = true;
         position = AboveGround(position, vehicle.Body);

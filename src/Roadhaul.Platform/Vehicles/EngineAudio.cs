@@ -4,6 +4,8 @@ namespace Roadhaul.Platform.Vehicles;
 public sealed class EngineAudio : Behaviour
 {
     public AudioSource? Source;
+    /// <summary>The loop this vehicle's engine plays, before pitching.</summary>
+    public SoundClip Clip = VehicleSounds.Engine;
     /// <summary>Big diesels sound deeper.</summary>
     public float BasePitch = 1f;
     private VehicleController? vehicle;
@@ -11,7 +13,7 @@ public sealed class EngineAudio : Behaviour
     protected override void Start()
     {
         vehicle = GetComponent<VehicleController>();
-        Source ??= GameObject.AddComponent(new AudioSource { Clip = VehicleSounds.Engine, Loop = true });
+        Source ??= GameObject.AddComponent(new AudioSource { Clip = Clip, Loop = true });
         Source.Play();
     }
 

@@ -5,10 +5,20 @@ public sealed class Gearbox
 {
     private const float ShiftTime = 0.3f;
     private float shiftTimer;
+    private VehicleTuning tuning;
 
-    public Gearbox(VehicleTuning tuning) => Tuning = tuning;
+    public Gearbox(VehicleTuning tuning) => this.tuning = tuning;
 
-    public VehicleTuning Tuning { get; }
+    public VehicleTuning Tuning
+    {
+        get => tuning;
+        internal set
+        {
+            tuning = value;
+            Gear = Math.Min(Gear, value.GearRatios.Count - 1);
+        }
+    }
+
     /// <summary>Current forward gear, counted from 0.</summary>
     public int Gear { get; private set; }
     public bool Shifting => shiftTimer > 0;
@@ -24,7 +34,7 @@ public sealed class Gearbox
     {
         if (shiftTimer > 0) { shiftTimer -= dt; return; }
         var rpm = RpmAt(wheelRadPerSecond, Gear);
-        var top = Tuning.GearRatios.Length - 1;
+        var top = Tuning.GearRatios.Count - 1;
         if (Gear < top && rpm > Tuning.MaxRpm * (throttle > 0.5f ? 0.88f : 0.7f)) Shift(Gear + 1);
         else if (Gear > 0 && RpmAt(wheelRadPerSecond, Gear - 1) < Tuning.MaxRpm * (throttle > 0.5f ? 0.72f : 0.55f)) Shift(Gear - 1);
     }

@@ -19,14 +19,29 @@ public sealed class VehicleController : Behaviour
     private float wheelbase, driveRadius;
     private int drivenCount, rearCount;
     private float? maxSpeed;
+    private VehicleTuning tuning = new();
 
-    public VehicleTuning Tuning = new();
+    /// <summary>Shared, immutable data; giving a vehicle another tuning retunes it at once.</summary>
+    public VehicleTuning Tuning
+    {
+        get => tuning;
+        set
+        {
+            tuning = value ?? throw new ArgumentNullException(nameof(value));
+            if (Gearbox is null) return;
+            Gearbox.Tuning = value;
+            Tune();
+        }
+    }
     public List<Wheel> Wheels = new();
     /// <summary>Reads the player's controls each physics step.</summary>
     public bool IsPlayer;
     /// <summary>The mode's in-play controls panel: while it is hidden (an introduction, a scripted hold, a finish),
     /// keyboard and gamepad do not drive either, so no player can drive out of a hold.</summary>
     public GameObject? DrivingControls;
+
+    /// <summary>Whether the player's controls reach the vehicle now.</summary>
+    public bool DrivingControlsLive => DrivingControls is null || DrivingControls.ActiveInHierarchy;
 
     public RigidBody Body { get; private set; } = null!;
     public Gearbox Gearbox { get; private set; } = null!;
@@ -44,6 +59,8 @@ public sealed class VehicleController : Behaviour
     /// <summary>Signed speed along the vehicle's nose, m/s.</summary>
     public float ForwardSpeed => Body is null ? 0 : Vector3.Dot(Body.Velocity, Transform.Forward);
     public int CurrentGear => Gearbox?.Gear ?? 0;
+    /// <summary>Distance between the front and rear axles, m.</summary>
+    public float Wheelbase => wheelbase;
     public float Rpm { get; private set; }
     public bool IsReversing { get; private set; }
     public bool IsBraking { get; private set; }
@@ -79,6 +96,13 @@ public sealed class VehicleController : Behaviour
     /// <summary>Stands the vehicle at a pose, at rest, in first gear.</summary>
     public void PlaceAt(Vector3 position, Quaternion rotation)
     {
+        // A vehicle that has never been active has no body yet: it simply stands there when it wakes.
+        if (Body is null)
+        {
+            Transform.Position = position;
+            Transform.Rotation = rotation;
+            return;
+        }
         Body.Teleport(position, rotation);
         Gearbox.Reset();
         steer = 0;
@@ -147,7 +171,7 @@ public sealed class VehicleController : Behaviour
 
     private void ReadPlayer()
     {
-        if (DrivingControls is not null && !DrivingControls.ActiveInHierarchy)
+        if (!DrivingControlsLive)
         {
             Drive(0, 0, false, 0);
             drivenThisStep = false;

@@ -59,6 +59,43 @@ public class HostOptionsTests
         Assert.False(string.IsNullOrWhiteSpace(e.Message));
     }
 
+    [Theory]
+    [InlineData("shot.jpg", "must end in .png")]
+    [InlineData("shot", "must end in .png")]
+    [InlineData("{dir}/folder.png", "is a folder")]
+    [InlineData("{dir}/file/shot.png", "is a file, not a folder")]
+    [InlineData("/proc/roadhaul-shot.png", "cannot be written")]
+    [InlineData("{dir}/read-only.png", "cannot be written")]
+    public void Screenshot_paths_that_cannot_be_written_are_refused_before_the_game_starts(string path, string reason)
+    {
+        var dir = Directory.CreateTempSubdirectory("roadhaul-shots-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(dir, "folder.png"));
+            File.WriteAllText(Path.Combine(dir, "file"), "");
+            File.WriteAllText(Path.Combine(dir, "read-only.png"), "an earlier shot");
+            File.SetAttributes(Path.Combine(dir, "read-only.png"), FileAttributes.ReadOnly);
+            var wanted = path.Replace("{dir}", dir);
+            var e = Assert.Throws<OptionsException>(() => HostOptions.Parse(new[] { "--screenshot", wanted, "--at", "1" }));
+            Assert.Contains(reason, e.Message);
+            Assert.Contains(wanted, e.Message);
+            Assert.Equal("an earlier shot", File.ReadAllText(Path.Combine(dir, "read-only.png")));
+            Assert.Equal(3, Directory.GetFileSystemEntries(dir).Length);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_screenshot_may_go_into_folders_that_do_not_exist_yet()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"roadhaul-{Guid.NewGuid():N}", "deep", "shot.PNG");
+        Assert.Equal(path, HostOptions.Parse(new[] { "--screenshot", path, "--at", "1" }).Screenshots.Single().Path);
+        Assert.False(Directory.Exists(Path.GetDirectoryName(path)));
+    }
+
     [Fact]
     public void Numbers_do_not_depend_on_the_machine_locale()
     {

@@ -53,4 +53,16 @@ public class TouchCameraRotationTests
         var coasting = Turned(t, () => m.Host.Step(30));
         Assert.True(coasting < -20, $"the turn runs on after the release, slowing: {coasting}");
     }
+
+    [Fact]
+    public void A_tap_stops_the_slow_turn_for_its_frame_and_the_turn_then_grows_back_by_a_step_a_frame()
+    {
+        var (m, t) = Garage();
+        m.Host.MovePointer(new(600, 400), true);
+        Assert.Equal(0f, Turned(t, () => m.Host.Step()), 4);
+        m.Host.MovePointer(new(600, 400), false);
+        var turns = Enumerable.Range(0, 12).Select(_ => Turned(t, () => m.Host.Step())).ToArray();
+        Assert.Equal(new[] { 0.005f, 0.01f, 0.015f }, turns.Take(3).Select(a => MathF.Round(a, 4)));
+        Assert.All(turns.Skip(10), a => Assert.InRange(a, 0.049f, 0.056f));
+    }
 }

@@ -6,9 +6,11 @@ namespace Roadhaul.Game.Tests.Shell;
 /// <summary>No banner the game shows may cover a button the player can press or a line of text on the screen beneath it.</summary>
 public class AdClearanceTests
 {
-    // scene, presses; the depot is reached from the menu, which leaves the top banner up
+    // scene, presses; the title screens and the depot are reached from the menu, which leaves the top banner up
     public static TheoryData<string, string[]> Screens => new()
     {
+        { "Startup", Array.Empty<string>() },
+        { "ConsentSplash", Array.Empty<string>() },
         { "MianMenu", Array.Empty<string>() },
         { "MianMenu", new[] { "Play" } },
         { "MianMenu", new[] { "Play", "Mode1_Slect" } },
@@ -36,6 +38,29 @@ public class AdClearanceTests
             host.Press(press);
             host.Step();
         }
+        AssertClear(host, string.Join(" > ", presses.Prepend(sceneName)));
+    }
+
+    public static TheoryData<string> DrivingScenes => new() { "GamePlay" };
+
+    // A driving scene may be reached with any banner left up by the screen before it; what it keeps showing must miss its HUD.
+    [Theory]
+    [MemberData(nameof(DrivingScenes))]
+    public void Banners_keep_clear_of_a_driving_hud(string sceneName)
+    {
+        var host = GameHost.Start("MianMenu");
+        host.Step();
+        host.Engine.HouseAds!.ShowTopRightBanner();
+        host.Engine.HouseAds.ShowBottomLeftRectangle();
+        host.Engine.Scenes.Load(sceneName);
+        host.Step();
+        host.Advance(2f);
+        Assert.Equal(sceneName, host.Scene.Name);
+        AssertClear(host, sceneName);
+    }
+
+    private static void AssertClear(HeadlessHost host, string where)
+    {
         var ads = host.Engine.HouseAds!;
         var banners = new List<Rect>();
         if (ads.TopBanner) banners.Add(AdAreas.TopBanner);
@@ -45,7 +70,7 @@ public class AdClearanceTests
 
         foreach (var widget in Shown(host.Scene))
             foreach (var banner in banners)
-                Assert.False(Overlap(Ink(widget), banner), $"{string.Join(" > ", presses)}: '{Describe(widget)}' lies under the banner at {banner}");
+                Assert.False(Overlap(Ink(widget), banner), $"{where}: '{Describe(widget)}' lies under the banner at {banner}");
     }
 
     // Pressable buttons and non-empty labels that no panel drawn after them hides.

@@ -122,6 +122,17 @@ public class GarageTests
     }
 
     [Fact]
+    public void Reopened_garage_shows_the_cash_earned_since_it_last_showed()
+    {
+        var (m, g) = Open();
+        m.Press("Mode_Back", "Intersetial");
+        m.Host.Advance(3f);
+        m.Press("Garge");
+        Assert.Equal("50", m.Menu.totalCoins.Text);
+        Assert.Equal("50", g.totalCoins.Text);
+    }
+
+    [Fact]
     public void Select_returns_through_the_menu_cover_to_a_fresh_menu()
     {
         var (m, _) = Open();

@@ -132,6 +132,48 @@ public class ProfileTests
     }
 
     [Fact]
+    public void Name_in_greek_cyrillic_and_an_emoji_is_kept_as_typed_across_a_restart()
+    {
+        const string name = "Ζωή Жанна 🚚";
+        var folder = Directory.CreateTempSubdirectory("roadhaul-profile-").FullName;
+        try
+        {
+            var (m, p) = Open(Prefs.Open(folder));
+            m.Host.Engine.Ui.Focus(p.First_Name);
+            m.Host.Type(name);
+            m.Host.Step();
+            Assert.Equal(name, p.Main_Name.Text);
+
+            var (_, again) = Open(Prefs.Open(folder));
+            Assert.Equal(name, again.First_Name.Text);
+            Assert.Equal(name, again.Main_Name.Text);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
+    public void Escape_while_typing_ends_the_typing_and_the_next_one_goes_back()
+    {
+        var (m, p) = Open();
+        var screen = p.GameObject;
+        m.Host.Engine.Ui.Focus(p.First_Name);
+        m.Host.Type("Al");
+        m.Host.Tap(Key.Escape);
+        m.Host.Step();
+        Assert.True(screen.ActiveSelf);
+        Assert.Null(m.Host.Engine.Ui.Focused);
+        Assert.Equal("Al", m.Prefs.GetString("Name_Farst"));
+
+        m.Host.Tap(Key.Escape);
+        m.Host.Step();
+        Assert.False(screen.ActiveSelf);
+        Assert.True(m.Panels[3].ActiveSelf);
+    }
+
+    [Fact]
     public void Pictures_of_each_list_are_all_different()
     {
         var (_, p) = Open();

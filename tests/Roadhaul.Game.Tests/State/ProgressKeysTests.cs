@@ -20,7 +20,10 @@ public class ProgressKeysTests
     [InlineData(1200, 500, 50, 20, 1700, 1750, 1720)]
     [InlineData(1700, 50, 50, 40, 1750, 1800, 1790)]
     [InlineData(0, 50, 50, 40, 50, 100, 90)]
-    public void Cash_writes_come_in_order_each_reading_the_one_before(int stored, int add, int second, int third, int cash, int cash2, int cash3)
+    [InlineData(int.MaxValue, 50, 50, 40, int.MaxValue, int.MaxValue, int.MaxValue)]
+    [InlineData(int.MaxValue - 100, 500, 50, 20, int.MaxValue, int.MaxValue, int.MaxValue)]
+    [InlineData(int.MaxValue - 530, 500, 50, 20, int.MaxValue - 30, int.MaxValue, int.MaxValue - 10)]
+    public void Cash_writes_come_in_order_each_reading_the_one_before_and_stop_at_the_largest_figure(int stored, int add, int second, int third, int cash, int cash2, int cash3)
     {
         var prefs = Prefs.InMemory();
         prefs.SetInt("TotalCash", stored);

@@ -65,11 +65,16 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void A_message_no_behaviour_takes_is_logged_not_lost_in_silence()
+    public void A_message_no_behaviour_takes_is_logged_unless_the_caller_needs_no_receiver()
     {
         var probe = EngineFixture.With<Probe>(out var host);
         probe.GameObject.SendMessage("Helo");
         Assert.Contains(host.Engine.Log.Lines, l => l.Contains("'Holder'") && l.Contains("'Helo'"));
+
+        probe.GameObject.SendMessage("Optional", requireReceiver: false);
+        Assert.DoesNotContain(host.Engine.Log.Lines, l => l.Contains("'Optional'"));
+        probe.GameObject.SendMessage(nameof(Probe.Hello), requireReceiver: false);
+        Assert.Contains("Hello", probe.Calls);
     }
 
     [Fact]

@@ -1,10 +1,12 @@
 using System.Collections;
+using System.Numerics;
+using Roadhaul.Platform.Tests.Physics;
 
 namespace Roadhaul.Platform.Tests.Core;
 
 public class SequenceTests
 {
-    private sealed class Recorder : Behaviour
+    private class Recorder : Behaviour
     {
         public readonly List<string> Events = new();
 
@@ -15,8 +17,36 @@ public class SequenceTests
             Events.Add(name + " end");
         }
 
+        public IEnumerator Outer()
+        {
+            Events.Add("outer start");
+            yield return Timed("inner", 0.5f);
+            Events.Add("outer after inner");
+            yield return Nested();
+            Events.Add("outer end");
+        }
+
+        private IEnumerator Nested()
+        {
+            yield return Timed("deep", 0.25f);
+            yield return null;
+            Events.Add("nested end");
+        }
+
+        public IEnumerator YieldsAfter(float seconds, object value)
+        {
+            if (seconds > 0) yield return Wait.Seconds(seconds);
+            yield return value;
+            Events.Add("went on");
+        }
+
         public void Ping() => Events.Add("ping " + Clock.Time.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture));
         public void Pong() => Events.Add("pong");
+    }
+
+    private sealed class TriggerRecorder : Recorder
+    {
+        protected override void OnTriggerEnter(Collider other) => Events.Add("enter");
     }
 
     [Fact]
@@ -97,5 +127,132 @@ public class SequenceTests
         host.Engine.Scenes.Load("Other");
         host.Advance(1f);
         Assert.DoesNotContain("b end", r.Events);
+    }
+
+    [Fact]
+    public void A_yielded_routine_runs_to_its_end_before_the_outer_one_goes_on()
+    {
+        var r = EngineFixture.With<Recorder>(out var host);
+        r.StartSequence(r.Outer());
+        Assert.Equal(new[] { "outer start", "inner start" }, r.Events);
+        host.Advance(0.48f);
+        Assert.Equal(2, r.Events.Count);
+        host.Advance(0.04f);
+        Assert.Equal(new[] { "outer start", "inner start", "inner end", "outer after inner", "deep start" }, r.Events);
+        host.Advance(0.24f);
+        Assert.Equal(new[] { "deep end" }, r.Events.Skip(5).ToArray());
+        host.Step();
+        Assert.Equal(new[] { "deep end", "nested end", "outer end" }, r.Events.Skip(5).ToArray());
+        Assert.Equal(0, host.Engine.Sequences.Count);
+    }
+
+    public static TheoryData<object> UnknownYields => new() { 3, "soon", 0.5f, new Vector3(1, 0, 0) };
+
+    [Theory]
+    [MemberData(nameof(UnknownYields))]
+    public void A_yielded_value_the_runner_cannot_wait_on_throws_at_once_naming_the_behaviour_and_the_type(object value)
+    {
+        var r = EngineFixture.With<Recorder>(out var host);
+        var first = Assert.Throws<InvalidOperationException>(() => r.StartSequence(r.YieldsAfter(0, value)));
+        Assert.Contains(nameof(Recorder), first.Message);
+        Assert.Contains(value.GetType().Name, first.Message);
+
+        // Met later, in the frame loop, it fails that frame rather than becoming a silent wait.
+        r.StartSequence(r.YieldsAfter(0.1f, value));
+        var later = Assert.Throws<InvalidOperationException>(() => host.Advance(0.2f));
+        Assert.Contains(value.GetType().Name, later.Message);
+        host.Advance(1f);
+        Assert.DoesNotContain("went on", r.Events);
+        Assert.Equal(0, host.Engine.Sequences.Count);
+    }
+
+    [Fact]
+    public void Stop_ends_one_sequence_even_inside_a_nested_routine_and_the_others_go_on()
+    {
+        var r = EngineFixture.With<Recorder>(out var host);
+        var outer = r.StartSequence(r.Outer());
+        var other = r.StartSequence(r.Timed("other", 1f));
+        host.Advance(0.2f);
+        outer.Stop();
+        Assert.False(outer.IsRunning);
+        host.Advance(2f);
+        Assert.Equal(new[] { "outer start", "inner start", "other start", "other end" }, r.Events);
+        Assert.False(other.IsRunning);
+    }
+
+    [Fact]
+    public void A_scheduled_action_runs_once_at_its_time_unless_cancelled_first()
+    {
+        var r = EngineFixture.With<Recorder>(out var host);
+        var kept = r.Schedule(() => r.Events.Add("kept"), 0.5f);
+        var dropped = r.Schedule(() => r.Events.Add("dropped"), 0.5f);
+        var laterAll = r.Schedule(() => r.Events.Add("late"), 2f);
+        host.Advance(0.2f);
+        dropped.Cancel();
+        Assert.True(kept.IsPending);
+        Assert.False(dropped.IsPending);
+        host.Advance(0.32f);
+        Assert.Equal(new[] { "kept" }, r.Events);
+        Assert.False(kept.IsPending);
+        kept.Cancel();
+        r.CancelInvoke();
+        Assert.False(laterAll.IsPending);
+        host.Advance(3f);
+        Assert.Equal(new[] { "kept" }, r.Events);
+    }
+
+    [Fact]
+    public void Waiting_sequences_and_pending_calls_allocate_nothing_per_frame()
+    {
+        var r = EngineFixture.With<Recorder>(out var host);
+        r.StartSequence(r.Timed("a", 10f));
+        r.StartSequence(r.Outer());
+        r.Invoke(nameof(Recorder.Pong), 10f);
+        r.Schedule(r.Pong, 10f);
+        host.Advance(1f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(50);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    /// <summary>Moves its body into the volume in the first fixed step at or after one second.</summary>
+    private sealed class Mover : Behaviour
+    {
+        protected override void FixedUpdate()
+        {
+            if (Clock.Time >= 1 - 1e-6 && Transform.Position.Z < 0) Transform.Position = new Vector3(0, 1, 5);
+        }
+    }
+
+    // frame time; what happens, in order, around the second when a body enters a volume and waits and calls fall due
+    public static TheoryData<float, string[]> SameTime => new()
+    {
+        { 0.02f, new[] { "early end", "enter", "first end", "pong", "action", "second end" } },
+        { 0.1f, new[] { "early end", "enter", "first end", "pong", "action", "second end" } },
+        { 0.25f, new[] { "enter", "early end", "first end", "pong", "action", "second end" } },
+        { 0.5f, new[] { "enter", "early end", "first end", "pong", "action", "second end" } },
+    };
+
+    [Theory]
+    [MemberData(nameof(SameTime))]
+    public void What_falls_due_in_one_frame_runs_trigger_events_first_then_by_due_time_then_in_scheduled_order(float frameTime, string[] expected)
+    {
+        Recorder r = null!;
+        var host = EngineFixture.Host(s =>
+        {
+            PhysicsScene.Volume(s, "finish", new Vector3(0, 1, 5), new Vector3(4, 4, 2));
+            var body = PhysicsScene.Box(s, "Truck", new Vector3(0, 1, -20));
+            body.UseGravity = false;
+            body.GameObject.AddComponent<Mover>();
+            r = body.GameObject.AddComponent<TriggerRecorder>();
+        }, frameTime: frameTime);
+        r.StartSequence(r.Timed("first", 1f));
+        r.Invoke(nameof(Recorder.Pong), 1f);
+        r.Schedule(() => r.Events.Add("action"), 1f);
+        r.StartSequence(r.Timed("second", 1f));
+        r.StartSequence(r.Timed("early", 0.9f));
+        r.Events.Clear();
+        host.Advance(1.5f);
+        Assert.Equal(expected, r.Events);
     }
 }

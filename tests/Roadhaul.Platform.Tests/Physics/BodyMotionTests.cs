@@ -124,3 +124,25 @@ public class BodyMotionTests
         Assert.False(physics.SphereCast(new Vector3(0, 1, 0), 0.5f, -Vector3.UnitZ, 30, out _));
     }
 }
+
+public class StaticSceneryTests
+{
+    [Fact]
+    public void Colliders_without_a_body_stay_static_until_moved()
+    {
+        GameObject? wall = null;
+        var host = EngineFixture.Host(s =>
+        {
+            for (var i = 0; i < 20; i++) s.Create("Block").AddComponent(new BoxCollider { Size = new System.Numerics.Vector3(2, 2, 2) });
+            wall = s.Create("Wall");
+            wall.AddComponent(new BoxCollider());
+        });
+        host.Step(5);
+        var world = host.Scene.Physics.Jitter;
+        Assert.All(world.RigidBodies, b => Assert.Equal(Jitter2.Dynamics.MotionType.Static, b.MotionType));
+
+        wall!.Transform.Position = new System.Numerics.Vector3(0, 0, 5);
+        host.Step();
+        Assert.Single(world.RigidBodies, b => b.MotionType == Jitter2.Dynamics.MotionType.Kinematic);
+    }
+}

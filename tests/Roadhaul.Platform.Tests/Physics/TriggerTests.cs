@@ -97,4 +97,31 @@ public class TriggerTests
         Assert.Contains("hit Player", onWall!.Events);
         Assert.DoesNotContain("hit Road", onWall.Events);
     }
+
+    private sealed class StayCounter : Behaviour
+    {
+        public int Stays;
+        protected override void OnTriggerStay(Collider other) => Stays++;
+    }
+
+    [Fact]
+    public void A_body_resting_in_a_volume_hears_it_every_step_without_allocating()
+    {
+        StayCounter? onVolume = null, onBody = null;
+        var host = EngineFixture.Host(s =>
+        {
+            PhysicsScene.Ground(s);
+            onVolume = PhysicsScene.Volume(s, "finish", new Vector3(0, 1, 0), new Vector3(6, 2, 6)).AddComponent<StayCounter>();
+            var body = PhysicsScene.Box(s, "Truck", new Vector3(0, 0.5f, 0), 1000);
+            body.KeepAwake = true;
+            onBody = body.GameObject.AddComponent<StayCounter>();
+        });
+        host.Step(200);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(100);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, bytes);
+        Assert.Equal(299, onVolume!.Stays);
+        Assert.Equal(299, onBody!.Stays);
+    }
 }

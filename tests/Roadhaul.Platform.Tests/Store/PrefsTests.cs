@@ -193,6 +193,49 @@ public sealed class PrefsTests : IDisposable
         }
     }
 
+    [SkippableFact]
+    public void A_save_is_written_to_a_new_file_flushed_renamed_and_its_folder_flushed_after()
+    {
+        var trace = Path.Combine(Path.GetTempPath(), $"roadhaul-trace-{Guid.NewGuid():N}.txt");
+        var data = Path.Combine(folder, "data");
+        try
+        {
+            var traced = Run("strace", "-f", "-e", "trace=openat,fsync,rename,renameat,renameat2", "-o", trace,
+                "dotnet", Path.Combine(AppContext.BaseDirectory, "Roadhaul.StoreWriter.dll"), data, "1");
+            Skip.IfNot(traced && File.Exists(trace), "strace is not installed or may not trace here");
+            var calls = File.ReadAllLines(trace);
+            var save = Path.Combine(data, "progress.json");
+            var rename = Array.FindIndex(calls, c => c.Contains("rename") && c.Contains($", \"{save}\")") && c.EndsWith("= 0"));
+            Assert.True(rename > 0, "no rename onto the save:\n" + string.Join('\n', calls));
+            var created = Array.FindLastIndex(calls, rename, c => c.Contains("openat(") && c.Contains(save + ".") && c.Contains(".tmp\""));
+            Assert.True(created >= 0, "the temp file was not opened before the rename");
+            Assert.Contains("O_CREAT|O_EXCL", calls[created]);
+            var temp = Fd(calls[created]);
+            Assert.Contains(calls[created..rename], c => c.Contains($"fsync({temp})") && c.EndsWith("= 0"));
+            var opened = Array.FindIndex(calls, rename, c => c.Contains($"openat(AT_FDCWD, \"{data}\", O_RDONLY)"));
+            Assert.True(opened > rename, "the folder was not opened after the rename");
+            Assert.Contains(calls[opened..], c => c.Contains($"fsync({Fd(calls[opened])})") && c.EndsWith("= 0"));
+        }
+        finally
+        {
+            File.Delete(trace);
+        }
+    }
+
+    private static string Fd(string openat) => openat[(openat.LastIndexOf('=') + 1)..].Trim();
+
+    [Fact]
+    public void Leftover_temp_files_of_a_killed_run_are_cleared_and_nothing_else()
+    {
+        var leftover = Path.Combine(folder, "progress.json.0123456789AB.tmp");
+        var others = new[] { "progress.json.tmp", "progress.json.notes.tmp", "progress.json.0123456789AB.tmp.keep" }.Select(n => Path.Combine(folder, n)).ToArray();
+        foreach (var path in others.Append(leftover)) File.WriteAllText(path, "x");
+        Prefs.Open(folder).SetInt("TotalCash", 1);
+        Assert.False(File.Exists(leftover));
+        Assert.All(others, path => Assert.Equal("x", File.ReadAllText(path)));
+        Assert.Empty(Directory.GetFiles(folder, "progress.json.*.tmp").Except(others));
+    }
+
     private static void MakeWritable(string dir)
     {
         if (OperatingSystem.IsWindows()) return;

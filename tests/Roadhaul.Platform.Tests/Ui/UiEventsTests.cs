@@ -124,4 +124,70 @@ public class UiEventsTests
         Assert.Equal("ab", field.Text);
         Assert.Equal(2, field.Caret);
     }
+
+    private static (HeadlessHost Host, Button Left, Button Right, List<string> Events) HoldButtons()
+    {
+        var events = new List<string>();
+        Button left = null!, right = null!;
+        var host = EngineFixture.Host(s =>
+        {
+            Button Hold(string name, Rect rect, Key key) => s.Create(name).AddComponent(new Button
+            {
+                Rect = rect, Operation = name, HoldKey = key,
+                OnPress = () => events.Add(name + " down"), OnRelease = () => events.Add(name + " up"), OnClick = () => events.Add(name + " click"),
+            });
+            left = Hold("Left", new Rect(100, 500, 120, 120), Key.Q);
+            right = Hold("Right", new Rect(300, 500, 120, 120), Key.E);
+        });
+        return (host, left, right, events);
+    }
+
+    [Fact]
+    public void A_hold_button_reports_its_press_while_held_and_its_release_once_from_the_pointer_or_its_key()
+    {
+        var (host, left, right, events) = HoldButtons();
+        host.MovePointer(new Vector2(150, 550), down: true);
+        host.Step(5);
+        Assert.True(left.Pressed);
+        Assert.Equal(new[] { "Left down" }, events);
+        host.MovePointer(new Vector2(150, 550), down: false);
+        host.Step(2);
+        Assert.Equal(new[] { "Left down", "Left up", "Left click" }, events);
+
+        events.Clear();
+        host.Key(Key.E, true);
+        host.MovePointer(new Vector2(150, 550), down: true);
+        host.Step(3);
+        Assert.True(left.Pressed && right.Pressed);
+        host.Key(Key.E, false);
+        host.Step();
+        Assert.False(right.Pressed);
+        Assert.Equal(new[] { "Left down", "Right down", "Right up" }, events);
+    }
+
+    [Fact]
+    public void A_press_that_slides_off_or_whose_button_goes_away_is_released_at_once()
+    {
+        var (host, left, right, events) = HoldButtons();
+        host.MovePointer(new Vector2(150, 550), down: true);
+        host.Step();
+        host.MovePointer(new Vector2(350, 550), down: true);
+        host.Step(2);
+        Assert.False(right.Pressed);
+        host.MovePointer(new Vector2(350, 550), down: false);
+        host.Step();
+        Assert.Equal(new[] { "Left down", "Left up" }, events);
+
+        events.Clear();
+        host.Key(Key.Q, true);
+        host.Step();
+        left.GameObject.SetActive(false);
+        host.Step();
+        Assert.False(left.Pressed);
+        left.GameObject.SetActive(true);
+        host.Step();
+        left.Interactable = false;
+        host.Step();
+        Assert.Equal(new[] { "Left down", "Left up", "Left down", "Left up" }, events);
+    }
 }

@@ -55,11 +55,11 @@ public static class FleetBackdrop
         orbit.DegreesPerSecond = 4f;
     }
 
-    /// <summary>The game's name and a line under it, on a dark band across the top.</summary>
+    /// <summary>The game's name and a line under it, on a dark band across the top, below where the top banner shows.</summary>
     public static void Title(Scene scene, GameObject canvas, string line)
     {
-        UiKit.Panel(scene, canvas, "Title band", new Rect(0, 0, Widget.CanvasWidth, 230), Palette.Night.WithAlpha(0.55f), 0);
-        UiKit.Text(scene, canvas, "ROADHAUL", new Rect(0, 56, Widget.CanvasWidth, 120), 110, color: Palette.Accent);
-        UiKit.Text(scene, canvas, line, new Rect(0, 176, Widget.CanvasWidth, 40), 30, color: Palette.Text);
+        UiKit.Panel(scene, canvas, "Title band", new Rect(0, 0, Widget.CanvasWidth, 256), Palette.Night.WithAlpha(0.55f), 0);
+        UiKit.Text(scene, canvas, "ROADHAUL", new Rect(0, 88, Widget.CanvasWidth, 112), 104, color: Palette.Accent);
+        UiKit.Text(scene, canvas, line, new Rect(0, 204, Widget.CanvasWidth, 40), 30, color: Palette.Text);
     }
 }

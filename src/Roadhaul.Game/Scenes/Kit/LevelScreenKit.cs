@@ -28,6 +28,9 @@ public static class LevelScreenKit
         UiKit.Text(scene, panel, title, new Rect(120, 112, 900, 54), 46, TextAlign.Left);
         UiKit.Text(scene, panel, subtitle, new Rect(120, 164, 1000, 34), 24, TextAlign.Left, Palette.MutedText);
 
+        var hint = root.AddComponent<Shell.LockedLevelHint>();
+        hint.Line = UiKit.Text(scene, panel, "", new Rect(330, 596, 620, 44), 30, color: Palette.Accent, name: "Locked hint");
+        hint.Line.GameObject.SetActive(false);
         var buttons = new List<Button>();
         for (var i = 0; i < levels; i++)
         {
@@ -35,7 +38,7 @@ public static class LevelScreenKit
                 ? new Rect(140 + i % 5 * 206, 250 + i / 5 * 170, 180, 150)
                 : new Rect(440, 300, 400, 150);
             var level = i;
-            buttons.Add(LevelButton(scene, panel, rect, accent, i, singleCaption, $"{selectOperation}({i})", () => select(level)));
+            buttons.Add(LevelButton(scene, panel, rect, accent, i, singleCaption, $"{selectOperation}({i})", () => select(level), hint));
         }
         UiKit.Button(scene, panel, "Back", new Rect(80, 610, 200, 70), backOperation, back, Palette.PanelLight, isBack: true);
 
@@ -45,7 +48,8 @@ public static class LevelScreenKit
         return new Parts(root, panel, overlay, buttons);
     }
 
-    private static Button LevelButton(Scene scene, GameObject parent, Rect rect, Color accent, int level, string? caption, string operation, Action onClick)
+    private static Button LevelButton(Scene scene, GameObject parent, Rect rect, Color accent, int level, string? caption, string operation, Action onClick,
+        Shell.LockedLevelHint hint)
     {
         var o = scene.Create("Level " + (level + 1), parent);
         o.AddComponent(new Image { Rect = rect, Color = accent, CornerRadius = 18, Outline = Palette.Text.WithAlpha(0.25f) });
@@ -53,6 +57,8 @@ public static class LevelScreenKit
         var button = o.AddComponent(new Button { Rect = rect, Operation = operation, OnClick = onClick, Interactable = open });
         var local = new Rect(0, 0, rect.Width, rect.Height);
         var lockCover = UiKit.Panel(scene, o, "Lock", local, Palette.Locked.WithAlpha(0.92f), 18);
+        // The lock takes the press the locked button cannot, and says what opens it.
+        lockCover.AddComponent(new Button { Rect = local, Operation = $"Locked({level})", OnClick = () => hint.Show(level, o) });
         scene.Create("Lock picture", lockCover).AddComponent(new Image { Rect = new Rect(rect.Width - 50, 10, 40, 40), Picture = Icons.Lock });
         lockCover.SetActive(!open);
         if (caption is not null)

@@ -4,7 +4,7 @@ using Roadhaul.Platform;
 namespace Roadhaul.Game.Scenes.Kit;
 
 /// <summary>Loose props and tagged volumes the levels place: cones and crates that can be knocked about, trigger volumes.</summary>
-public static class Props
+public static partial class Props
 {
     private static readonly Mesh ConeMesh = new MeshBuilder()
         .Box(new Vector3(0.5f, 0.06f, 0.5f), Color.Hex(0x222222), Matrix4x4.CreateTranslation(0, 0.03f, 0))

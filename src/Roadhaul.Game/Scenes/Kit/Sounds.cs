@@ -2,33 +2,80 @@ using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Scenes.Kit;
 
-/// <summary>The menus' sounds, synthesised at start-up.</summary>
+/// <summary>The game's sounds, synthesised the first time each is played; one clip per event the modes make a sound for.</summary>
 public static class Sounds
 {
-    private static readonly Lazy<SoundClip> click = new(() => new SoundClip("Click", 0.06f, t =>
-        MathF.Sin(MathF.Tau * 1800f * t) * MathF.Exp(-t * 70f) * 0.6f));
+    private static readonly Lazy<SoundClip> click = Make("Click", 0.06f, t => Synth.Sine(1800f, t) * MathF.Exp(-t * 70f) * 0.6f);
 
-    // A calm four-chord loop: a soft pad with a plucked arpeggio on top.
-    private static readonly Lazy<SoundClip> music = new(() => new SoundClip("Menu music", 8f, t =>
+    private static readonly Lazy<SoundClip> engine = Make("Engine idle", 2f, t =>
     {
-        float[][] chords = { new[] { 220f, 277.2f, 329.6f }, new[] { 196f, 246.9f, 293.7f }, new[] { 174.6f, 220f, 261.6f }, new[] { 196f, 246.9f, 329.6f } };
-        var chord = chords[(int)(t / 2f) % 4];
-        var pad = 0f;
-        foreach (var f in chord) pad += MathF.Sin(MathF.Tau * f * t) * 0.08f;
-        var step = (int)(t * 4f);
-        var local = t - step / 4f;
-        var note = chord[step % 3] * 2f;
-        var pluck = MathF.Sin(MathF.Tau * note * t) * MathF.Exp(-local * 9f) * 0.18f;
-        return pad + pluck;
-    }));
+        var firing = 0.5f + 0.5f * Synth.Sine(28f, t);
+        return (Synth.Sine(56f, t) * 0.5f + Synth.Sine(112f, t) * 0.2f) * (0.4f + 0.6f * firing) * 0.5f;
+    });
 
-    private static readonly Lazy<SoundClip> engine = new(() => new SoundClip("Engine idle", 2f, t =>
+    // Two rising notes, bright and short, so a driver hears them over the engine.
+    private static readonly Lazy<SoundClip> checkpoint = Make("Checkpoint", 0.45f, t =>
+        (Synth.Sine(880f, t) * Synth.Pluck(t, 0.005f, 14f) + Synth.Sine(1318.5f, t) * Synth.Pluck(t - 0.12f, 0.005f, 9f)) * 0.45f);
+
+    // A rising major arpeggio that rings out on the octave.
+    private static readonly Lazy<SoundClip> complete = Make("Complete", 1.6f, t =>
     {
-        var firing = 0.5f + 0.5f * MathF.Sin(MathF.Tau * 28f * t);
-        return (MathF.Sin(MathF.Tau * 56f * t) * 0.5f + MathF.Sin(MathF.Tau * 112f * t) * 0.2f) * (0.4f + 0.6f * firing) * 0.5f;
-    }));
+        int[] steps = { 3, 7, 10, 15 };
+        var s = 0f;
+        for (var i = 0; i < steps.Length; i++)
+        {
+            var local = t - i * 0.14f;
+            var f = Synth.Note(steps[i]);
+            s += (Synth.Sine(f, t) + 0.3f * Synth.Sine(2 * f, t)) * Synth.Pluck(local, 0.01f, i == steps.Length - 1 ? 2.5f : 6f);
+        }
+        return s * 0.28f;
+    });
+
+    // Metal and glass: a low thump under a burst of noise that fades over most of a second.
+    private static readonly Lazy<SoundClip> crash = Make("Crash", 0.9f, t =>
+    {
+        var thump = Synth.Sine(70f - 30f * t, t) * MathF.Exp(-t * 9f);
+        var debris = Synth.Noise(t) * MathF.Exp(-t * 5f) * (0.6f + 0.4f * Synth.Sine(9f, t));
+        return (0.6f * thump + 0.45f * debris) * Synth.Gate(t, 0.9f, 0.004f);
+    });
+
+    // A dull knock against a cone or a barrier.
+    private static readonly Lazy<SoundClip> hit = Make("Hit", 0.25f, t =>
+        (Synth.Sine(140f - 200f * t, t) * 0.7f + Synth.Noise(t) * 0.2f) * Synth.Pluck(t, 0.002f, 22f));
+
+    // Two reeds a minor third apart, as truck air horns are tuned.
+    private static readonly Lazy<SoundClip> horn = Make("Horn", 0.8f, t =>
+        (Synth.Reed(220f, t) + Synth.Reed(261.6f, t)) * 0.22f * Synth.Gate(t, 0.8f, 0.03f));
+
+    // A quick upward sweep from 500 Hz to 1.9 kHz.
+    private static readonly Lazy<SoundClip> pickUp = Make("Pick-up", 0.3f, t =>
+        MathF.Sin(MathF.Tau * (500f * t + 1400f / 0.6f * t * t)) * 0.4f * Synth.Gate(t, 0.3f));
+
+    // A soft bell, for a traffic signal that changes.
+    private static readonly Lazy<SoundClip> signal = Make("Signal", 0.7f, t =>
+        (Synth.Sine(660f, t) + 0.5f * Synth.Sine(1320f * 1.003f, t) + 0.25f * Synth.Sine(1980f, t)) * Synth.Pluck(t, 0.004f, 6f) * 0.35f);
+
+    private static readonly Lazy<SoundClip> beep = Make("Beep", 0.14f, t => Synth.Sine(1000f, t) * 0.4f * Synth.Gate(t, 0.14f));
+
+    private static readonly Lazy<SoundClip> menuMusic = Make("Menu music", MusicLoops.Seconds, MusicLoops.Menu);
+    private static readonly Lazy<SoundClip> drivingMusic = Make("Driving music", MusicLoops.Seconds, MusicLoops.Driving);
+    private static readonly Lazy<SoundClip>[] engines = EngineNotes.Clips();
 
     public static SoundClip Click => click.Value;
-    public static SoundClip Music => music.Value;
     public static SoundClip Engine => engine.Value;
+    public static SoundClip Checkpoint => checkpoint.Value;
+    public static SoundClip Complete => complete.Value;
+    public static SoundClip Crash => crash.Value;
+    public static SoundClip Hit => hit.Value;
+    public static SoundClip Horn => horn.Value;
+    public static SoundClip PickUp => pickUp.Value;
+    public static SoundClip Signal => signal.Value;
+    public static SoundClip Beep => beep.Value;
+    public static SoundClip MenuMusic => menuMusic.Value;
+    public static SoundClip DrivingMusic => drivingMusic.Value;
+
+    /// <summary>The engine loop of vehicle kind n (the order of <see cref="VehicleDesign.All"/>), to be pitched by the revs.</summary>
+    public static SoundClip EngineOf(int kind) => engines[kind].Value;
+
+    internal static Lazy<SoundClip> Make(string name, float seconds, Func<float, float> wave) => new(() => new SoundClip(name, seconds, wave));
 }

@@ -1,0 +1,15 @@
+using System.Numerics;
+using Roadhaul.Platform;
+
+namespace Roadhaul.Game.Effects;
+
+/// <summary>Slides the main texture of its object's material along u with game time (conveyors, water).</summary>
+public sealed class ScrollTexture : Behaviour
+{
+    public float scrollSpeed = 0.5f;
+    private MeshRenderer rend = null!;
+
+    protected override void Start() => rend = GetComponent<MeshRenderer>()!;
+
+    protected override void Update() => rend.Material.MainTextureOffset = new Vector2((float)Clock.Time * scrollSpeed, 0);
+}

@@ -1,0 +1,7 @@
+namespace Roadhaul.Platform;
+
+/// <summary>
+/// One thing the house ads promote: what it is, where a player finds it, and how its button gets there:
+/// the scene to load and the buttons to press in it, by operation, in order.
+/// </summary>
+public sealed record HousePromo(string Title, string Line, Color Color, string Where, string Scene, params string[] Presses);

@@ -1,0 +1,33 @@
+using System.Numerics;
+
+namespace Roadhaul.Platform.Paths;
+
+/// <summary>A route: waypoints in order. An entry may be missing (never set, or its object destroyed).</summary>
+public sealed class WaypointContainer : Component
+{
+    public List<Waypoint?> Waypoints { get; } = new();
+
+    public int Count => Waypoints.Count;
+
+    public string Name => GameObject.Name;
+
+    /// <summary>The waypoint at that index, or null where the entry is missing.</summary>
+    public Waypoint? Get(int index)
+    {
+        var w = Waypoints[index];
+        return w is null || w.GameObject.IsDestroyed ? null : w;
+    }
+
+    /// <summary>A container object with one child waypoint per point, in that order.</summary>
+    public static WaypointContainer Create(Scene scene, string name, IReadOnlyList<Vector3> points, GameObject? parent = null)
+    {
+        var container = scene.Create(name, parent).AddComponent<WaypointContainer>();
+        for (var i = 0; i < points.Count; i++)
+        {
+            var o = scene.Create("Waypoint " + i, container.GameObject);
+            o.Transform.Position = points[i];
+            container.Waypoints.Add(o.AddComponent<Waypoint>());
+        }
+        return container;
+    }
+}

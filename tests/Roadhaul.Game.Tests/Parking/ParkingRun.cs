@@ -1,0 +1,47 @@
+using System.Numerics;
+using Roadhaul.Game.Hosting;
+using Roadhaul.Game.Parking;
+using Roadhaul.Game.Scenes;
+using Roadhaul.Game.Scenes.Parking;
+using Roadhaul.Game.Shell;
+using Roadhaul.Platform;
+using Roadhaul.Platform.Vehicles;
+
+namespace Roadhaul.Game.Tests.Parking;
+
+/// <summary>The parking scene started headless at a chosen level, 50 frames a second.</summary>
+internal sealed class ParkingRun
+{
+    private ParkingRun(HeadlessHost host)
+    {
+        Host = host;
+        Park = host.Scene.All<Game_Park>().Single();
+        Car = Park.Player_Park[0];
+        Rules = Car.GetComponent<Player_Park>()!;
+    }
+
+    public HeadlessHost Host { get; }
+    public Game_Park Park { get; }
+    public VehicleController Car { get; }
+    public Player_Park Rules { get; }
+    public ParkingCourse Course => Park.Levels_park[LevelSelection_M6.LevelNo].GetComponent<ParkingCourse>()!;
+    public Prefs Prefs => Host.Engine.Prefs;
+    public GameObject Controls => Park.Panels_PK[4];
+
+    public static ParkingRun Start(int level, Prefs? prefs = null, bool noAds = false)
+    {
+        var host = GameHost.Start(SceneNames.Parking, prefs, noAds: noAds, frameTime: 0.02f);
+        LevelSelection_M6.LevelNo = level;
+        host.Step();
+        return new ParkingRun(host);
+    }
+
+    public void PlaceInto(GameObject volume) => Host.PlaceInto(Car, volume);
+
+    /// <summary>Moves the car well clear of everything, so a volume it stood in sees it leave.</summary>
+    public void StandClear()
+    {
+        Car.PlaceAt(new Vector3(-40, 0.3f, 40), Car.Transform.Rotation);
+        Host.Step(2);
+    }
+}
