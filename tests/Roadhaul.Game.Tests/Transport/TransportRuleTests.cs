@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadhaul.Game.Scenes.Transport;
 using Roadhaul.Game.Transport;
 using Roadhaul.Platform;
 
@@ -238,7 +239,7 @@ public class TransportRuleTests
         Assert.False(run.Gp.Data_0[12].ActiveSelf);
     }
 
-    // which buttons are held, the crane's turn after one second
+    // which turn buttons are held (by their keys), the crane's turn after one second
     [Theory]
     [InlineData(true, false, 50f)]
     [InlineData(false, true, -50f)]
@@ -246,19 +247,56 @@ public class TransportRuleTests
     public void Holding_the_turn_buttons_turns_the_crane_fifty_degrees_a_second(bool left, bool right, float degrees)
     {
         var run = TransportRun.Start(4);
+        run.PlaceInto(run.Volume(TransportTags.CarBay));
         var jib = run.Gp.Data_0[7].Transform;
         var before = jib.LocalRotation;
-        if (left) run.Gp.Left_ON();
-        if (right) run.Gp.Right_ON();
+        run.Host.Key(Key.Left, left);
+        run.Host.Key(Key.Right, right);
         run.RunFor(1f);
-        var turned = Quaternion.Inverse(before) * jib.LocalRotation;
-        var angle = 2 * MathF.Atan2(turned.Z, turned.W) * 180f / MathF.PI;
-        Assert.InRange(angle, degrees - 1.5f, degrees + 1.5f);
-        run.Gp.Left_OFF();
-        run.Gp.Right_OFF();
+        Assert.InRange(TurnDegrees(before, jib.LocalRotation), degrees - 1.5f, degrees + 1.5f);
+        run.Host.Key(Key.Left, false);
+        run.Host.Key(Key.Right, false);
+        run.Host.Step();
         var stopped = jib.LocalRotation;
         run.RunFor(0.5f);
         Assert.Equal(stopped, jib.LocalRotation);
+    }
+
+    [Fact]
+    public void A_turn_button_turns_the_crane_only_while_the_pointer_holds_it()
+    {
+        var run = TransportRun.Start(4);
+        run.PlaceInto(run.Volume(TransportTags.CarBay));
+        var jib = run.Gp.Data_0[7].Transform;
+        var before = jib.LocalRotation;
+        ButtonHold.Hold(run.Host, "TurnRight", true);
+        run.RunFor(0.5f);
+        Assert.True(run.Gp.bool_right);
+        ButtonHold.Hold(run.Host, "TurnRight", false);
+        run.Host.Step();
+        Assert.False(run.Gp.bool_right);
+        Assert.InRange(TurnDegrees(before, jib.LocalRotation), -26f, -24f);
+    }
+
+    [Fact]
+    public void The_lift_button_raises_the_tipper_while_held_and_lowers_it_when_let_go()
+    {
+        var run = TransportRun.Start(9);
+        var lifter = run.Gp.Truck_Lifter[0];
+        ButtonHold.Hold(run.Host, "Lift", true);
+        run.Host.Step();
+        Assert.True(lifter.GetBool("inneropen"));
+        Assert.False(lifter.GetBool("innerclose"));
+        ButtonHold.Hold(run.Host, "Lift", false);
+        run.Host.Step();
+        Assert.False(lifter.GetBool("inneropen"));
+        Assert.True(lifter.GetBool("innerclose"));
+    }
+
+    private static float TurnDegrees(Quaternion from, Quaternion to)
+    {
+        var turned = Quaternion.Inverse(from) * to;
+        return 2 * MathF.Atan2(turned.Z, turned.W) * 180f / MathF.PI;
     }
 
     [Fact]
@@ -266,7 +304,7 @@ public class TransportRuleTests
     {
         var run = TransportRun.Start(4);
         run.PlaceInto(run.Volume(TransportTags.CarBay));
-        run.Gp.Left_ON();
+        run.Host.Key(Key.Left, true);
         run.Until(() => run.Gp.Data_0[11].ActiveSelf, 8f, "car on the deck");
         Assert.False(run.Gp.bool_Left);
         Assert.False(run.Gp.bool_right);

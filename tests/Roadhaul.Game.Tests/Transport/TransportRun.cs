@@ -48,13 +48,9 @@ internal sealed class TransportRun
     public GameObject Volume(string tag) => Gp.Levels_MP[GameMP.Level].GetComponentsInChildren<BoxCollider>()
         .First(c => c.GameObject.Tag == tag && c.Enabled).GameObject;
 
-    /// <summary>Stands the level's vehicle in a volume, at rest, and runs a frame so the overlap is seen.</summary>
-    public void PlaceInto(GameObject volume)
-    {
-        var floor = volume.Transform.Position.Y - volume.GetComponent<BoxCollider>()!.Size.Y / 2;
-        Vehicle.GetComponent<VehicleController>()!.PlaceAt(volume.Transform.Position with { Y = floor + 0.3f }, volume.Transform.Rotation);
-        Host.Step();
-    }
+    public VehicleController Controller => Vehicle.GetComponent<VehicleController>()!;
+
+    public void PlaceInto(GameObject volume) => Host.PlaceInto(Controller, volume);
 
     /// <summary>Stands the vehicle away from every volume, on the road it starts on.</summary>
     public void PlaceClear()

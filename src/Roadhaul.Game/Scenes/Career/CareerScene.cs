@@ -94,8 +94,8 @@ public static class CareerScene
 
     private static void Sounds(Scene scene, Gameplay game)
     {
-        game.BG_Music = Sound(scene, "Background music", Kit.Sounds.Music, loop: true, volume: 0.35f);
-        game.sound.Add(Sound(scene, "Driving music", Kit.Sounds.Music, loop: true, volume: 0.25f));
+        game.BG_Music = Sound(scene, "Background music", Kit.Sounds.MenuMusic, loop: true, volume: 0.35f);
+        game.sound.Add(Sound(scene, "Driving music", Kit.Sounds.DrivingMusic, loop: true, volume: 0.25f));
         game.sound.Add(Sound(scene, "Completion", CareerSounds.Fanfare, loop: false, volume: 0.8f));
         game.sound[1].SetActive(false);
         game.checkpoint_Sound = Sound(scene, "Checkpoint", CareerSounds.Checkpoint, loop: false, volume: 0.8f);

@@ -194,11 +194,8 @@ public static class TransportLevels
         var marker = scene.Create("Tip marking", open);
         marker.Transform.LocalPosition = new Vector3(0, -2.45f, 0);
         marker.AddComponent(new MeshRenderer { Mesh = new MeshBuilder().Box(new Vector3(8, 0.05f, 6), Color.Hex(0xD64541).WithAlpha(0.7f)).Build("tip marking") });
-        b.Route.Points[^1].OnReach = host => host.Press("inner_ON");
-        b.Route.Points[^1].StopFor = 4f;
-        b.Go(-12, -135, 8f);
-        b.Route.Points[^1].OnReach = host => host.Press("Inner_OFF");
-        b.Route.Points[^1].StopFor = 3f;
+        b.Route.Points[^1].OnReach = host => ButtonHold.Hold(host, "Lift", true);
+        b.Route.Add(new RoutePoint { Position = b.Route.Points[^1].Position, Radius = 6f, Speed = 5f, StopFor = 3f, OnReach = host => ButtonHold.Hold(host, "Lift", false) });
         b.Volume(TransportTags.BackClose, 0, -135, new Vector3(8, 5, 4), 15f);
         return b;
     }

@@ -120,11 +120,11 @@ public static class TransportScene
         var holder = scene.Create("Sounds");
         AudioSource Source(string name, SoundClip clip, bool loop, bool playNow, float volume = 1f) =>
             scene.Create(name, holder).AddComponent(new AudioSource { Clip = clip, Loop = loop, PlayOnAwake = playNow, Volume = volume });
-        gp.Sounds_.Add(Source("Checkpoint", TransportSounds.Checkpoint, false, false));
-        gp.Sounds_.Add(Source("Crash", TransportSounds.Crash, false, false));
+        gp.Sounds_.Add(Source("Checkpoint", Sounds.Checkpoint, false, false));
+        gp.Sounds_.Add(Source("Crash", Sounds.Crash, false, false));
         gp.Sounds_.Add(Source("Ambience", TransportSounds.Ambience, true, true, 0.6f));
-        gp.Music_main = Source("Music main", Sounds.Music, true, true, 0.7f);
-        gp.Music_game = Source("Music game", TransportSounds.Drive, true, false, 0.5f);
+        gp.Music_main = Source("Music main", Sounds.MenuMusic, true, true, 0.7f);
+        gp.Music_game = Source("Music game", Sounds.DrivingMusic, true, false, 0.5f);
     }
 
     private static GameObject Vehicle(Scene scene, GameMP gp, int index, Dictionary<int, Rigs.Tipper> tippers)
@@ -219,15 +219,20 @@ public static class TransportScene
         return (heap, stream);
     }
 
-    /// <summary>What a driver does in the crane bay: hold a turn button until the car is on the deck, then push.</summary>
+    /// <summary>What a driver does in the crane bay: hold a turn button until the car is on the deck, let go, push, wait.</summary>
     private static void CarJobButtons(Route route, GameObject carOnDeck, GameObject driving)
     {
         var bay = route.Points.FindIndex(p => p.Volume?.Tag == TransportTags.CarBay);
-        route.Points[bay].OnReach = host => host.Press("Left_ON");
-        route.Points[bay].HoldUntil = () => carOnDeck.ActiveSelf;
+        route.Points[bay].OnReach = host => ButtonHold.Hold(host, "TurnLeft", true);
         route.Points.Insert(bay + 1, new RoutePoint
         {
-            Position = TransportLevels.CarBay, Radius = 6f, Speed = 5f, OnReach = host => host.Press("PUSH"), HoldUntil = () => driving.ActiveSelf,
+            Position = TransportLevels.CarBay, Radius = 6f, Speed = 5f, HoldUntil = () => carOnDeck.ActiveSelf,
+            OnReach = host =>
+            {
+                ButtonHold.Hold(host, "TurnLeft", false);
+                host.Press("PUSH");
+            },
         });
+        route.Points.Insert(bay + 2, new RoutePoint { Position = TransportLevels.CarBay, Radius = 6f, Speed = 5f, HoldUntil = () => driving.ActiveSelf });
     }
 }
