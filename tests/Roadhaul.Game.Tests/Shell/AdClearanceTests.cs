@@ -41,12 +41,19 @@ public class AdClearanceTests
         AssertClear(host, string.Join(" > ", presses.Prepend(sceneName)));
     }
 
-    public static TheoryData<string> DrivingScenes => new() { "GamePlay" };
+    // scene, presses once it runs (the transport scene's pre-play card, its driving screen, its pause panel)
+    public static TheoryData<string, string[]> DrivingScenes => new()
+    {
+        { "GamePlay", Array.Empty<string>() },
+        { "Transport_MP", Array.Empty<string>() },
+        { "Transport_MP", new[] { "Play" } },
+        { "Transport_MP", new[] { "Play", "Pause" } },
+    };
 
     // A driving scene may be reached with any banner left up by the screen before it; what it keeps showing must miss its HUD.
     [Theory]
     [MemberData(nameof(DrivingScenes))]
-    public void Banners_keep_clear_of_a_driving_hud(string sceneName)
+    public void Banners_keep_clear_of_a_driving_hud(string sceneName, string[] presses)
     {
         var host = GameHost.Start("MianMenu");
         host.Step();
@@ -56,10 +63,15 @@ public class AdClearanceTests
         host.Step();
         host.Advance(2f);
         Assert.Equal(sceneName, host.Scene.Name);
-        AssertClear(host, sceneName);
+        foreach (var press in presses)
+        {
+            host.Press(press);
+            host.Advance(2.5f);
+        }
+        AssertClear(host, string.Join(" > ", presses.Prepend(sceneName)));
     }
 
-    private static void AssertClear(HeadlessHost host, string where)
+    internal static void AssertClear(HeadlessHost host, string where)
     {
         var ads = host.Engine.HouseAds!;
         var banners = new List<Rect>();

@@ -21,7 +21,8 @@ public static class TransportUi
     {
         var main = UiKit.Group(scene, null, "Canvas main");
         var prePlay = PrePlay(scene, main, gp);
-        var (dashboard, _, driving) = DrivingHud.Build(scene, camera);
+        // The screens before may leave the top-right banner up; the view and reset buttons sit below it.
+        var (dashboard, _, driving) = DrivingHud.Build(scene, camera, topRow: 76);
         driving.Transform.SetParent(main.Transform, keepWorld: false);
         dashboard.DialTop = 120;
         UiKit.Button(scene, dashboard.PauseSlot!, "Pause", new Rect(0, 0, 90, 60), "Pause", gp.Pause, Palette.PanelLight, 24, isBack: true);
