@@ -12,7 +12,7 @@ public static class TransportLevels
     {
         ("Quarry run", "Load gravel under the quarry loader and tip it at the building site."),
         ("Small loads", "Take the light tipper to the quarry, then on to the building site."),
-        ("Container hitch", "Couple the container trailer in the yard and haul it into town."),
+        ("Steel on the trailer", "Couple the pipe trailer in the yard and haul it into town."),
         ("Northern haul", "Down to the yard for the trailer, then haul it up to the north road."),
         ("Car from the ship", "Hold the crane buttons to swing the car onto your deck, then push it on."),
         ("Depot shuttle", "Drive the bus to the stop, let the passengers board, bring them east."),
@@ -109,12 +109,12 @@ public static class TransportLevels
         b.Go(120, 70).Go(160, 70);
         var drop = b.Volume(TransportTags.GravelDrop, 160, 50, new Vector3(8, 5, 6), 12f, stopFor: 7f);
         var pile = scene.Create("Gravel pile", b.Root);
-        pile.Transform.LocalPosition = new Vector3(160, 0, 50 + 8f);
+        pile.Transform.LocalPosition = new Vector3(160, 0, 50 + 7f);
         pile.Transform.LocalScale = new Vector3(1, 0.01f, 1);
         pile.AddComponent(new MeshRenderer
         {
-            Mesh = new MeshBuilder().Box(new Vector3(4, 1.2f, 4), Rigs.Gravel, Rigs.At(0, 0.6f, 0))
-                .Box(new Vector3(2.4f, 0.8f, 2.4f), Rigs.Gravel.Scaled(0.9f), Rigs.At(0, 1.5f, 0)).Build("gravel pile"),
+            Mesh = new MeshBuilder().Box(new Vector3(3.2f, 0.9f, 3.2f), Rigs.Gravel, Rigs.At(0, 0.45f, 0))
+                .Box(new Vector3(2f, 0.6f, 2f), Rigs.Gravel.Scaled(0.9f), Rigs.At(0, 1.2f, 0)).Build("gravel pile"),
         });
         var tipping = scene.Create("Tipping", drop);
         Motion.Once(tipping,
@@ -140,7 +140,8 @@ public static class TransportLevels
         view.SetActive(false);
         view.Transform.Position = TrailerAt + new Vector3(14, 6, 8);
         view.Transform.Rotation = Transform.LookRotation(TrailerAt + new Vector3(0, 1, 8) - view.Transform.Position);
-        view.AddComponent(new Camera { FarPlane = 350f, FieldOfView = 55f, Depth = 2 });
+        // Below the chase view: it shows only while the rules have the chase camera off.
+        view.AddComponent(new Camera { FarPlane = 350f, FieldOfView = 55f, Depth = -1 });
         return b;
     }
 
@@ -155,7 +156,7 @@ public static class TransportLevels
         onward.SetActive(false);
         onward.Transform.LocalPosition = new Vector3(0, 3.5f, 6);
         onward.AddComponent(new MeshRenderer { Mesh = new MeshBuilder().Box(new Vector3(0.8f, 0.8f, 2.4f), Color.Hex(0x3DBE5C)).Build("drive on"), Material = new Material { Unlit = true } });
-        Props.Volume(scene, b.Root, TransportTags.CarDeck, new Vector3(CarBay.X, 7.6f, CarBay.Z), new Vector3(4, 3, 6));
+        Props.Volume(scene, b.Root, TransportTags.CarDeck, new Vector3(CarBay.X, 7.6f, CarBay.Z), new Vector3(2, 3, 2));
         return b;
     }
 

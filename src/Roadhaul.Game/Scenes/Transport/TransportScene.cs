@@ -42,7 +42,7 @@ public static class TransportScene
         for (var i = 0; i < Kinds.Length; i++) gp.Player_MP.Add(Vehicle(scene, gp, i, tippers));
         var carrier = gp.Player_MP[CarCarrier];
         var (ramp, deck) = Rigs.CarDeck(scene, carrier, Kinds[CarCarrier]);
-        var carOnDeck = VehicleModels.Build(scene, carrier, 4);
+        var carOnDeck = VehicleModels.Build(scene, carrier, 3);
         carOnDeck.Name = "Car on the deck";
         carOnDeck.Transform.LocalPosition = deck;
         carOnDeck.SetActive(false);
@@ -79,6 +79,7 @@ public static class TransportScene
             ramp, fence, crane.HookedCar, carOnDeck, ui.CranePanel, Spare(13), Spare(14), tailgate, heap, stream, trailer.Lights,
         });
         crane.Hook.AddComponent(new carpick { gp = gp });
+        CraneView(scene, ui.CranePanel);
         CarJobButtons(routes.Levels[4], carOnDeck, ui.Driving);
     }
 
@@ -163,6 +164,15 @@ public static class TransportScene
         bob.Clips.Add(Motion.Clip(guide.Transform, null).At(0).At(0.5f, new Vector3(0, -0.8f, 0)).At(1f));
     }
 
+    /// <summary>The crane driver's view of the jib, the hook and the deck, shown with the crane's controls.</summary>
+    private static void CraneView(Scene scene, GameObject cranePanel)
+    {
+        var view = scene.Create("Crane view", cranePanel);
+        view.Transform.Position = HarbourMap.CraneBase + new Vector3(22, 15, 26);
+        view.Transform.Rotation = Transform.LookRotation(HarbourMap.CraneBase + new Vector3(0, 5, 7) - view.Transform.Position);
+        view.AddComponent(new Camera { FarPlane = 380f, FieldOfView = 55f, Depth = 1 });
+    }
+
     /// <summary>Start markers, the pre-play view of each level and the placement points the rules move vehicles to.</summary>
     private static void Markers(Scene scene, GameMP gp, IReadOnlyList<Route> routes)
     {
@@ -204,8 +214,8 @@ public static class TransportScene
         heap.Transform.LocalScale = new Vector3(0.2f, 0.01f, 0.2f);
         heap.AddComponent(new MeshRenderer
         {
-            Mesh = new MeshBuilder().Box(new Vector3(5, 1.2f, 5), Rigs.Gravel.Scaled(0.8f), Rigs.At(0, 0.6f, 0))
-                .Box(new Vector3(3, 0.8f, 3), Rigs.Gravel.Scaled(0.7f), Rigs.At(0, 1.5f, 0)).Build("spoil heap"),
+            Mesh = new MeshBuilder().Box(new Vector3(3.4f, 0.9f, 3.4f), Rigs.Gravel.Scaled(0.8f), Rigs.At(0, 0.45f, 0))
+                .Box(new Vector3(2f, 0.6f, 2f), Rigs.Gravel.Scaled(0.7f), Rigs.At(0, 1.2f, 0)).Build("spoil heap"),
         });
         Motion.OnShow(heap, Motion.Clip(heap.Transform).At(0).At(4f, scale: Vector3.One));
         heap.SetActive(false);
