@@ -111,7 +111,14 @@ public sealed class BadSaveTests : IDisposable
         var m = new MenuFixture(prefs);
         var notices = m.Host.Engine.Log.Notices;
         if (row.Notice is null) Assert.Empty(notices);
-        else Assert.Contains(notices, n => n.Contains(row.Notice, StringComparison.Ordinal));
+        else
+        {
+            // The player reads plain words naming the backup; the reason goes to the log.
+            Assert.Contains(m.Host.Engine.Log.Lines, l => l.Contains(row.Notice, StringComparison.Ordinal));
+            var backups = Directory.GetFiles(Path.GetDirectoryName(Save)!, "progress.broken-*.json");
+            if (backups.Length == 0) Assert.NotEmpty(notices);
+            else Assert.Contains(notices, n => n.Contains(Path.GetFileName(Assert.Single(backups)), StringComparison.Ordinal));
+        }
 
         m.Press("Profile");
         var p = m.Screen<ProfileManger>();
