@@ -160,6 +160,24 @@ public class TransportRuleTests
     }
 
     [Fact]
+    public void Loaded_gravel_shows_in_the_body_and_leaves_it_at_the_site()
+    {
+        var run = TransportRun.Start(0);
+        var load = run.Vehicle.GetComponentsInChildren<MeshRenderer>().Single(r => r.GameObject.Name == "Load").Transform;
+        var pile = run.Gp.Levels_MP[0].GetComponentsInChildren<MeshRenderer>().Single(r => r.GameObject.Name == "Gravel pile").Transform;
+        // The load fills by its own height and leaves with the holder it sits in.
+        float Height() => load.LocalScale.Y * load.Parent!.LocalScale.Y;
+        Assert.True(Height() < 0.05f);
+        run.PlaceInto(run.Volume(TransportTags.GravelLoad));
+        run.RunFor(3.5f);
+        Assert.True(Height() > 0.95f, $"load {Height()}");
+        run.PlaceInto(run.Volume(TransportTags.GravelDrop));
+        run.RunFor(6f);
+        Assert.True(Height() < 0.05f, $"load {Height()}");
+        Assert.True(pile.LocalScale.Y > 0.95f, $"pile {pile.LocalScale}");
+    }
+
+    [Fact]
     public void Passengers_board_while_the_bus_is_held_at_the_stop()
     {
         var run = TransportRun.Start(5);
