@@ -51,9 +51,9 @@ public static class TransportScene
         var tipper = tippers[TipperTruck];
         tipper.Load.Transform.LocalScale = Vector3.One;
         gp.Truck_Lifter.Add(tipper.Body.AddComponent(new Animator()));
-        gp.Truck_Lifter[0].Clips.Add(Motion.Clip(tipper.Body.Transform, TransportTags.LifterUp).At(0).At(2.5f, turn: new Vector3(-45, 0, 0)));
+        gp.Truck_Lifter[0].Clips.Add(Motion.Flagged(tipper.Body.Transform, TransportTags.LifterUp).At(0).At(2.5f, turn: new Vector3(-45, 0, 0)));
         var tailgate = tipper.Tailgate!;
-        tailgate.AddComponent(new Animator()).Clips.Add(Motion.Clip(tailgate.Transform, TransportTags.BackOpenFlag).At(0).At(1f, turn: new Vector3(65, 0, 0)));
+        tailgate.AddComponent(new Animator()).Clips.Add(Motion.Flagged(tailgate.Transform, TransportTags.BackOpenFlag).At(0).At(1f, turn: new Vector3(65, 0, 0)));
 
         var levelsRoot = scene.Create("Levels");
         var kit = new TransportLevels.Equipment(boom, tippers);
@@ -88,7 +88,7 @@ public static class TransportScene
         var rig = scene.Create("Chase rig");
         var chase = rig.AddComponent(new ChaseCamera { Distance = 16f, Height = 5f, YOffset = 2f });
         var shake = scene.Create("Crash shake", rig);
-        var shaking = Motion.Loop(shake, Motion.Clip(shake.Transform, null).At(0).At(0.05f, new Vector3(0.25f, 0.1f, 0)).At(0.1f, new Vector3(-0.2f, -0.15f, 0))
+        var shaking = Motion.Running(shake, Motion.Looping(shake.Transform).At(0).At(0.05f, new Vector3(0.25f, 0.1f, 0)).At(0.1f, new Vector3(-0.2f, -0.15f, 0))
             .At(0.15f, new Vector3(0.1f, 0.2f, 0)).At(0.2f));
         shaking.Enabled = false;
         gp.Cam_Rcc = scene.Create("Cam Rcc", shake);
@@ -105,14 +105,14 @@ public static class TransportScene
             sparks.Box(new Vector3(0.35f), colours[i % colours.Length], Rigs.At(MathF.Cos(a) * (2 + i % 3), MathF.Sin(a) * (2 + i % 3), 0));
         }
         fireworks.AddComponent(new MeshRenderer { Mesh = sparks.Build("fireworks"), Material = new Material { Unlit = true } });
-        Motion.Loop(fireworks, Motion.Clip(fireworks.Transform, null).At(0, scale: new Vector3(0.2f)).At(0.8f, new Vector3(0, 1.5f, 0), new Vector3(0, 0, 40), Vector3.One)
+        Motion.Running(fireworks, Motion.Looping(fireworks.Transform).At(0, scale: new Vector3(0.2f)).At(0.8f, new Vector3(0, 1.5f, 0), new Vector3(0, 0, 40), Vector3.One)
             .At(1.1f, new Vector3(0, 1.2f, 0), new Vector3(0, 0, 50), new Vector3(1.2f)));
         fireworks.SetActive(false);
 
         var view = scene.Create("Pre-play view");
         gp.Cam_Main = scene.Create("Cam Main", view);
         gp.Cam_Main.AddComponent(new Camera { FarPlane = 380f, FieldOfView = 55f, Depth = 1 });
-        Motion.Loop(gp.Cam_Main, Motion.Clip(gp.Cam_Main.Transform, null).At(0).At(4f, turn: new Vector3(0, 6, 0)).At(8f));
+        Motion.Running(gp.Cam_Main, Motion.Looping(gp.Cam_Main.Transform).At(0).At(4f, turn: new Vector3(0, 6, 0)).At(8f));
         return (chase, fireworks, shake);
     }
 
@@ -161,7 +161,7 @@ public static class TransportScene
         });
         var bob = truck.AddComponent(new Animator());
         bob.Enabled = false;
-        bob.Clips.Add(Motion.Clip(guide.Transform, null).At(0).At(0.5f, new Vector3(0, -0.8f, 0)).At(1f));
+        bob.Clips.Add(Motion.Looping(guide.Transform).At(0).At(0.5f, new Vector3(0, -0.8f, 0)).At(1f));
     }
 
     /// <summary>The crane driver's view of the jib, the hook and the deck, shown with the crane's controls.</summary>
@@ -224,7 +224,7 @@ public static class TransportScene
         var falling = new MeshBuilder();
         for (var i = 0; i < 6; i++) falling.Box(new Vector3(1.6f, 0.25f, 0.6f), Rigs.Gravel.Scaled(0.75f + i % 2 * 0.1f), Rigs.At(0, i * 0.3f, (i % 3 - 1) * 0.3f));
         stream.AddComponent(new MeshRenderer { Mesh = falling.Build("spoil stream") });
-        Motion.Loop(stream, Motion.Clip(stream.Transform, null).At(0, new Vector3(0, 0.3f, 0)).At(0.4f));
+        Motion.Running(stream, Motion.Looping(stream.Transform).At(0, new Vector3(0, 0.3f, 0)).At(0.4f));
         stream.SetActive(false);
         return (heap, stream);
     }
