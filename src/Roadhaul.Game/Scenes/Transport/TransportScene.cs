@@ -189,7 +189,8 @@ public static class TransportScene
             var route = routes[level];
             var forward = Vector3.Transform(Vector3.UnitZ, route.StartRotation);
             var eye = route.StartPosition - forward * 20 + new Vector3(0, 10, 0) + Vector3.Cross(Vector3.UnitY, forward) * 8;
-            gp.Pos_MainCemra.Add(Marker("View " + (level + 1), eye, Transform.LookRotation(route.StartPosition + forward * 10 - eye)));
+            // Aimed below the vehicle, so it stands above the job card.
+            gp.Pos_MainCemra.Add(Marker("View " + (level + 1), eye, Transform.LookRotation(route.StartPosition + forward * 6 - new Vector3(0, 3, 0) - eye)));
         }
         for (var vehicle = 0; vehicle < 2; vehicle++) GameMP.Place(gp.Player_MP[vehicle], Marker("Authored start", routes[vehicle].StartPosition, routes[vehicle].StartRotation).Transform);
         // Start markers by the order the level table uses them.
