@@ -131,6 +131,34 @@ public class AdClearanceTests
         AssertClear(host, end + " panel, its content swapped");
     }
 
+    // the transport scene's pre-play card, its driving screen, its pause panel
+    public static TheoryData<string[]> TransportScreens => new()
+    {
+        Array.Empty<string>(),
+        new[] { "Play" },
+        new[] { "Play", "Pause" },
+    };
+
+    [Theory]
+    [MemberData(nameof(TransportScreens))]
+    public void Banners_keep_clear_of_the_transport_screens(string[] presses)
+    {
+        var host = GameHost.Start("MianMenu", frameTime: 0.05f);
+        host.Step();
+        host.Engine.HouseAds!.ShowTopRightBanner();
+        host.Engine.HouseAds.ShowBottomLeftRectangle();
+        host.Engine.Scenes.Load("Transport_MP");
+        host.Step();
+        host.Advance(2f);
+        Assert.Equal("Transport_MP", host.Scene.Name);
+        foreach (var press in presses)
+        {
+            host.Press(press);
+            host.Advance(2.5f);
+        }
+        AssertClear(host, string.Join(" > ", presses.Prepend("Transport_MP")));
+    }
+
     private static List<Rect> Banners(HeadlessHost host)
     {
         var ads = host.Engine.HouseAds!;
