@@ -7,6 +7,7 @@ using Roadhaul.Desktop.Rendering;
 using Roadhaul.Desktop.Services;
 using Roadhaul.Desktop.Ui;
 using Roadhaul.Game;
+using Roadhaul.Game.Shell;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Desktop.Window;
@@ -59,6 +60,7 @@ internal sealed class GameWindow : IDisposable
         var faces = GameFonts.Rasterise(Path.Combine(AppContext.BaseDirectory, "Assets"));
         var prefs = Prefs.Open(DataFolder.Resolve(options.DataDir));
         var engine = RoadhaulGame.CreateEngine(prefs, new EngineOptions { NoAds = options.NoAds, IsolateFaults = true });
+        if (options.Quality is { } tier) QualityTier.Use(engine.Device, tier);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, "Roadhaul");

@@ -11,8 +11,7 @@ public sealed class splasssh1 : Behaviour
     protected override void Start()
     {
         StartSequence(Delay101());
-        camfar = QualityTier.ForMemory(Device.MemoryMegabytes);
-        Device.SetQualityLevel(camfar, applyExpensiveChanges: true);
+        QualityTier.Use(Device, QualityTier.ForMemory(Device.MemoryMegabytes));
     }
 
     private IEnumerator Delay101()
