@@ -77,22 +77,28 @@ public abstract class Behaviour : Component
 
     internal override void ActivationChanged(bool nowActive)
     {
-        if (nowActive && !awoken) { awoken = true; Awake(); }
+        if (nowActive && !awoken) { awoken = true; Guard(static (b, _) => b.Awake(), 0); }
         if (!Enabled) return;
-        if (nowActive) OnEnable(); else OnDisable();
+        CallEnabled(nowActive);
     }
 
     private protected override void EnabledChanged(bool wasLive)
     {
         if (!Scene.IsLive || !GameObject.ActiveInHierarchy) return;
-        if (!awoken) { awoken = true; Awake(); }
-        if (Enabled) OnEnable(); else OnDisable();
+        if (!awoken) { awoken = true; Guard(static (b, _) => b.Awake(), 0); }
+        CallEnabled(Enabled);
+    }
+
+    private void CallEnabled(bool on)
+    {
+        if (on) Guard(static (b, _) => b.OnEnable(), 0);
+        else Guard(static (b, _) => b.OnDisable(), 0);
     }
 
     internal override void Detached()
     {
         Engine.Sequences.StopAll(this);
         Engine.Delayed.CancelAll(this);
-        OnDestroy();
+        Guard(static (b, _) => b.OnDestroy(), 0);
     }
 }

@@ -54,12 +54,13 @@ public sealed class Engine
 
     /// <summary>One frame. The host has filled <see cref="Input"/> for it and draws after it returns.</summary>
     /// <remarks>
-    /// The order within a frame: Start of new behaviours; the UI's clicks; each fixed step (FixedUpdate, the animators
-    /// that carry bodies, the physics step, then its trigger and collision events); Update; then everything timed that is due, sequence waits and
-    /// delayed calls together, earliest due time first and, at the same due time, in the order they were scheduled
-    /// (so two sequences started in one frame with the same wait go on in the order they were started); the
-    /// other animators; LateUpdate. A trigger event therefore always comes before a wait or call due in the same frame,
-    /// and the order of timed work does not depend on the frame rate.
+    /// The order within a frame: Start of new behaviours; the UI (button releases, presses, then clicks); each fixed
+    /// step (FixedUpdate, the animators that carry bodies, the physics step, then its collision and trigger events);
+    /// Update; then everything timed that is due, sequence waits and delayed calls together, earliest due time first
+    /// and, at the same due time, in the order they were scheduled (so two sequences started in one frame with the
+    /// same wait go on in the order they were started); the other animators; LateUpdate. A trigger event therefore
+    /// always comes before a wait or call due in the same frame, and the order of timed work does not depend on the
+    /// frame rate.
     /// </remarks>
     public void Frame(float realDelta)
     {
