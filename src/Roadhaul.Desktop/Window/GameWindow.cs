@@ -115,6 +115,7 @@ internal sealed class GameWindow : IDisposable
             stats.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
 
             if (world is null) ReadyTheRest();
+            fonts.LoadTheRest();
             if (options.QuitAfter is { } quit && run >= quit) break;
             var spare = FramePeriod - Stopwatch.GetElapsedTime(start).TotalSeconds;
             if (spare > 0.001) Thread.Sleep(TimeSpan.FromSeconds(spare));
@@ -168,10 +169,9 @@ internal sealed class GameWindow : IDisposable
         cursor = shape;
     }
 
-    /// <summary>Loads the whole glyph set, compiles the 3D shaders and opens the audio device, once the first frame is on screen.</summary>
+    /// <summary>Compiles the 3D shaders and opens the audio device, once the first frame is on screen.</summary>
     private void ReadyTheRest()
     {
-        fonts.LoadTheRest();
         world = new WorldRenderer(textures);
         worldSince = Raylib.GetTime();
         drawnScene = null;
