@@ -24,7 +24,7 @@ internal static class HeadlessFrameBench
         var engine = new Engine(new SceneCatalog().Add("Bench", build), Prefs.InMemory(), new EngineOptions { NoAds = true });
         var host = new HeadlessHost(engine);
         engine.Start("Bench");
-        var (median, p99) = Measure.Samples(() => host.Step(), 5000);
-        Console.WriteLine($"headless frame, {what}: median {median:0.0} µs ({1e6 / median:0} frames/s), p99 {p99:0.0} µs");
+        var frame = Measure.Samples(() => host.Step(), 5000);
+        Console.WriteLine($"headless frame, {what}: {frame.Cpu:0.0} µs CPU ({1e6 / frame.Cpu:0} frames/s), wall median {frame.Median:0.0} µs, p99 {frame.P99:0.0} µs ({frame.Warmup})");
     }
 }

@@ -15,18 +15,21 @@ internal static class PhysicsStepBench
         ground.Key(Key.Right, true);
         ground.Step(50);
         var physics = ground.Scene.Physics;
-        var (median, p99) = Measure.Samples(() => ground.Step(), 1500, 100);
-        Console.WriteLine($"Frame with physics step, test ground + 1 vehicle: median {median:F0} µs, p99 {p99:F0} µs");
-        var (stepMedian, stepP99) = Measure.Samples(() => physics.Step(GameClock.FixedStep), 1500, 100);
-        Console.WriteLine($"Physics step alone, test ground + 1 vehicle: median {stepMedian:F0} µs, p99 {stepP99:F0} µs");
+        var frame = Measure.Samples(() => ground.Step(), 1500);
+        Report("Frame with physics step, test ground + 1 vehicle", frame);
+        var step = Measure.Samples(() => physics.Step(GameClock.FixedStep), 1500);
+        Report("Physics step alone, test ground + 1 vehicle", step);
 
         var crowded = new Engine(new SceneCatalog().Add("Crowd", Crowd), Prefs.InMemory(), new EngineOptions());
         crowded.Start("Crowd");
         var host = new HeadlessHost(crowded, 0.02f);
         host.Step(100);
-        var (crowdMedian, crowdP99) = Measure.Samples(() => crowded.Scene.Physics.Step(GameClock.FixedStep), 1500, 100);
-        Console.WriteLine($"Physics step, 2,000 static boxes + 50 dynamic: median {crowdMedian:F0} µs, p99 {crowdP99:F0} µs");
+        var crowd = Measure.Samples(() => crowded.Scene.Physics.Step(GameClock.FixedStep), 500);
+        Report("Physics step, 2,000 static boxes + 50 dynamic", crowd);
     }
+
+    private static void Report(string what, Figure f) =>
+        Console.WriteLine($"{what}: {f.Cpu:F0} µs CPU, wall median {f.Median:F0} µs, p99 {f.P99:F0} µs ({f.Warmup})");
 
     private static void Crowd(Scene scene)
     {

@@ -5,6 +5,15 @@ namespace Roadhaul.Bench;
 /// <summary>Cost of the persistent store per read and per unchanged write (the profile screen does both every frame).</summary>
 internal static class StoreBench
 {
+    private static void Report(string what, Action body, int count, string unit)
+    {
+        // A disk write waits on the disk, not the CPU: its figure is wall time, and a few rounds are enough.
+        var disk = unit == "µs";
+        var figure = Measure.NanosPerCall(body, count, maxRounds: disk ? 5 : 40);
+        var value = disk ? figure.Median / 1000 : figure.Cpu;
+        Console.WriteLine($"{what} {value:0} {unit}{(disk ? " wall" : " CPU")} ({figure.Warmup})");
+    }
+
     public static void Run()
     {
         var folder = Directory.CreateTempSubdirectory("roadhaul-bench-").FullName;
@@ -15,13 +24,13 @@ internal static class StoreBench
             prefs.SetString("Name_Farst", "Driver");
             prefs.SetFloat("music_Vol", 0.5f);
             var sink = 0;
-            Console.WriteLine($"store: read int {Measure.NanosPerCall(() => sink += prefs.GetInt("Level42"), 2_000_000):0} ns");
-            Console.WriteLine($"store: read text {Measure.NanosPerCall(() => sink += prefs.GetString("Name_Farst").Length, 2_000_000):0} ns");
-            Console.WriteLine($"store: unchanged write int {Measure.NanosPerCall(() => prefs.SetInt("Level42", 0), 2_000_000):0} ns");
-            Console.WriteLine($"store: unchanged write text {Measure.NanosPerCall(() => prefs.SetString("Name_Farst", "Driver"), 2_000_000):0} ns");
-            Console.WriteLine($"store: unchanged write float {Measure.NanosPerCall(() => prefs.SetFloat("music_Vol", 0.5f), 2_000_000):0} ns");
+            Report("store: read int", () => sink += prefs.GetInt("Level42"), 2_000_000, "ns");
+            Report("store: read text", () => sink += prefs.GetString("Name_Farst").Length, 2_000_000, "ns");
+            Report("store: unchanged write int", () => prefs.SetInt("Level42", 0), 2_000_000, "ns");
+            Report("store: unchanged write text", () => prefs.SetString("Name_Farst", "Driver"), 2_000_000, "ns");
+            Report("store: unchanged write float", () => prefs.SetFloat("music_Vol", 0.5f), 2_000_000, "ns");
             var value = 0;
-            Console.WriteLine($"store: changed write (atomic save to disk) {Measure.NanosPerCall(() => prefs.SetInt("Counter", ++value), 300) / 1000:0} µs");
+            Report("store: changed write (atomic save to disk)", () => prefs.SetInt("Counter", ++value), 300, "µs");
             GC.KeepAlive(sink);
         }
         finally

@@ -109,7 +109,11 @@ public sealed partial class Gameplay : Behaviour
     }
 
     /// <summary>The rules mode drives the same vehicle under its own rules; the career rules stand aside.</summary>
-    private void RulesModeOn() => Vehicle.GetComponent<Player>()!.Enabled = false;
+    private void RulesModeOn()
+    {
+        Vehicle.GetComponent<RulesMode.Player_M5>()!.Enabled = true;
+        Vehicle.GetComponent<Player>()!.Enabled = false;
+    }
 
     private void FarPlaneByTier()
     {

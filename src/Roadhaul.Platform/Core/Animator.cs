@@ -7,6 +7,12 @@ public sealed class Animator : Component
 
     public List<AnimationClip> Clips { get; } = new();
 
+    /// <summary>
+    /// For lifts, ferries and turntables: evaluated just before each physics step instead of once a frame, so what it
+    /// moves goes at an even speed as a kinematic body and carries the vehicles standing on it.
+    /// </summary>
+    public bool CarriesBodies { get; set; }
+
     public bool GetBool(string name) => flags.GetValueOrDefault(name);
 
     public void SetBool(string name, bool value) => flags[name] = value;

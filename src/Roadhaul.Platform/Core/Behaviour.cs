@@ -1,8 +1,12 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
 
 namespace Roadhaul.Platform;
 
 /// <summary>Game code attached to an object. Gets lifecycle, frame, physics and trigger callbacks while enabled and active.</summary>
+// Delayed calls and messages find methods by name, so a trimmed build keeps every method of every behaviour.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Behaviour : Component
 {
     private bool awoken;
@@ -52,6 +56,10 @@ public abstract class Behaviour : Component
     }
 
     /// <summary>Starts a timed sequence; it runs to its first wait at once.</summary>
+    /// <summary>The parameterless method of that name, public or not, that messages and delayed calls run.</summary>
+    internal static MethodInfo? Method(Behaviour behaviour, string name) =>
+        behaviour.GetType().GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+
     public Sequence StartSequence(IEnumerator routine) => Engine.Sequences.Start(this, routine);
 
     public void StopAllSequences() => Engine.Sequences.StopAll(this);
@@ -69,22 +77,28 @@ public abstract class Behaviour : Component
 
     internal override void ActivationChanged(bool nowActive)
     {
-        if (nowActive && !awoken) { awoken = true; Awake(); }
+        if (nowActive && !awoken) { awoken = true; Guard(static (b, _) => b.Awake(), 0); }
         if (!Enabled) return;
-        if (nowActive) OnEnable(); else OnDisable();
+        CallEnabled(nowActive);
     }
 
     private protected override void EnabledChanged(bool wasLive)
     {
         if (!Scene.IsLive || !GameObject.ActiveInHierarchy) return;
-        if (!awoken) { awoken = true; Awake(); }
-        if (Enabled) OnEnable(); else OnDisable();
+        if (!awoken) { awoken = true; Guard(static (b, _) => b.Awake(), 0); }
+        CallEnabled(Enabled);
+    }
+
+    private void CallEnabled(bool on)
+    {
+        if (on) Guard(static (b, _) => b.OnEnable(), 0);
+        else Guard(static (b, _) => b.OnDisable(), 0);
     }
 
     internal override void Detached()
     {
         Engine.Sequences.StopAll(this);
         Engine.Delayed.CancelAll(this);
-        OnDestroy();
+        Guard(static (b, _) => b.OnDestroy(), 0);
     }
 }

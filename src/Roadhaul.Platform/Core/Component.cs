@@ -17,6 +17,8 @@ public abstract class Component
         set
         {
             if (enabled == value) return;
+            // Set in an initialiser, before the component has an object: nothing is live to tell yet.
+            if (GameObject is null) { enabled = value; return; }
             var wasLive = IsActiveAndEnabled;
             enabled = value;
             EnabledChanged(wasLive);

@@ -54,12 +54,13 @@ public sealed class Engine
 
     /// <summary>One frame. The host has filled <see cref="Input"/> for it and draws after it returns.</summary>
     /// <remarks>
-    /// The order within a frame: Start of new behaviours; the UI's clicks; each fixed step (FixedUpdate, the physics
-    /// step, then its trigger and collision events); Update; then everything timed that is due, sequence waits and
-    /// delayed calls together, earliest due time first and, at the same due time, in the order they were scheduled
-    /// (so two sequences started in one frame with the same wait go on in the order they were started); the
-    /// animators; LateUpdate. A trigger event therefore always comes before a wait or call due in the same frame,
-    /// and the order of timed work does not depend on the frame rate.
+    /// The order within a frame: Start of new behaviours; the UI (button releases, presses, then clicks); each fixed
+    /// step (FixedUpdate, the animators that carry bodies, the physics step, then its collision and trigger events);
+    /// Update; then everything timed that is due, sequence waits and delayed calls together, earliest due time first
+    /// and, at the same due time, in the order they were scheduled (so two sequences started in one frame with the
+    /// same wait go on in the order they were started); the other animators; LateUpdate. A trigger event therefore
+    /// always comes before a wait or call due in the same frame, and the order of timed work does not depend on the
+    /// frame rate.
     /// </remarks>
     public void Frame(float realDelta)
     {
@@ -74,16 +75,22 @@ public sealed class Engine
         for (var i = 0; i < steps; i++)
         {
             ForEachBehaviour(scene, static b => b.CallFixedUpdate());
+            Animate(scene, GameClock.FixedStep, carriers: true);
             scene.Physics.Step(GameClock.FixedStep);
         }
         Clock.DeltaTime = frameDelta;
         StartNewBehaviours(scene);
         ForEachBehaviour(scene, static b => b.CallUpdate());
         RunDue();
+        Animate(scene, frameDelta, carriers: false);
+        ForEachBehaviour(scene, static b => b.CallLateUpdate());
+    }
+
+    private static void Animate(Scene scene, float delta, bool carriers)
+    {
         var components = scene.ComponentList;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is Animator animator) animator.Evaluate(frameDelta);
-        ForEachBehaviour(scene, static b => b.CallLateUpdate());
+            if (components[i] is Animator animator && animator.CarriesBodies == carriers) animator.Evaluate(delta);
     }
 
     private void RunDue()

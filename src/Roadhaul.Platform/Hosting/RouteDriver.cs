@@ -88,9 +88,10 @@ public sealed class RouteDriver
                 }
 
                 // Pushing against something and not moving: back off with the wheel turned the other way.
-                var wantsToMove = backingFor <= 0 && speed > 1f;
+                // A scripted hold is not being stuck: only time with the controls live counts.
+                var wantsToMove = backingFor <= 0 && speed > 1f && vehicle.DrivingControlsLive && vehicle.IsActiveAndEnabled;
                 stillFor = wantsToMove && MathF.Abs(vehicle.ForwardSpeed) < 0.3f ? stillFor + host.FrameTime : 0;
-                if (stillFor > StuckAfter && vehicle.DrivingControlsLive)
+                if (stillFor > StuckAfter)
                 {
                     stillFor = 0;
                     backingFor = BackOutFor;

@@ -69,7 +69,8 @@ public sealed class PhysicsWorld
         ignored = null;
         ignoredTree = null;
         if (!found || proxy is not RigidBodyShape shape || !ShapeOwners.TryGetValue(shape, out var collider)) return false;
-        hit = new RaycastHit(collider, origin + dir * lambda, normal, lambda);
+        var point = origin + dir * lambda;
+        hit = new RaycastHit(collider, point, normal, lambda, SurfaceVelocity(shape, point));
         return true;
     }
 
@@ -89,8 +90,15 @@ public sealed class PhysicsWorld
         ignored = null;
         ignoredTree = null;
         if (!found || proxy is not RigidBodyShape shape || !ShapeOwners.TryGetValue(shape, out var collider)) return false;
-        hit = new RaycastHit(collider, pointB, normal, lambda);
+        hit = new RaycastHit(collider, pointB, normal, lambda, SurfaceVelocity(shape, pointB));
         return true;
+    }
+
+    private static Vector3 SurfaceVelocity(RigidBodyShape shape, Vector3 point)
+    {
+        var body = shape.RigidBody;
+        Vector3 v = body.Velocity, w = body.AngularVelocity, centre = body.Position;
+        return v + Vector3.Cross(w, point - centre);
     }
 
     internal void Register(RigidBody body)

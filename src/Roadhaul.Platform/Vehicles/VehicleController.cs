@@ -263,7 +263,8 @@ public sealed class VehicleController : Behaviour
         var roadForward = Vector3.Normalize(forward - normal * Vector3.Dot(forward, normal));
         var roadSide = Vector3.Cross(normal, roadForward);
         var pointVelocity = Body.GetPointVelocity(hit.Point);
-        if (hit.Body is { } other) pointVelocity -= other.GetPointVelocity(hit.Point);
+        // Grip is relative to the road, so a vehicle parked on a moving platform rides with it.
+        pointVelocity -= hit.PointVelocity;
         var along = Vector3.Dot(pointVelocity, roadForward);
         var across = Vector3.Dot(pointVelocity, roadSide);
         var share = Tuning.Mass / Math.Max(1, Wheels.Count);

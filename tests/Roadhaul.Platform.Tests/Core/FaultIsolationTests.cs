@@ -11,6 +11,7 @@ public class FaultIsolationTests
     {
         public string Where = "";
         public int Throws;
+        private bool toggled;
 
         protected override void Start()
         {
@@ -20,7 +21,18 @@ public class FaultIsolationTests
             if (Where == "named call") Invoke(nameof(Snap), 0.25f);
         }
 
-        protected override void Update() { if (Where == "Update" && Clock.Time > 0.25) Snap(); }
+        protected override void Update()
+        {
+            if (Where == "Update" && Clock.Time > 0.25) Snap();
+            if (Where == "OnEnable" && Clock.Time > 0.25 && !toggled)
+            {
+                toggled = true;
+                GameObject.SetActive(false);
+                GameObject.SetActive(true);
+            }
+        }
+
+        protected override void OnEnable() { if (Where == "OnEnable" && toggled) Snap(); }
         protected override void FixedUpdate() { if (Where == "FixedUpdate" && Clock.Time > 0.25) Snap(); }
         protected override void LateUpdate() { if (Where == "LateUpdate" && Clock.Time > 0.25) Snap(); }
         protected override void OnTriggerEnter(Collider other) { if (Where == "trigger") Snap(); }
@@ -61,7 +73,7 @@ public class FaultIsolationTests
         return (host, crane, counter);
     }
 
-    public static TheoryData<string> Places => new() { "Start", "Update", "FixedUpdate", "LateUpdate", "trigger", "sequence", "delayed call", "named call", "click" };
+    public static TheoryData<string> Places => new() { "Start", "OnEnable", "Update", "FixedUpdate", "LateUpdate", "trigger", "sequence", "delayed call", "named call", "click" };
 
     [Theory]
     [MemberData(nameof(Places))]

@@ -65,6 +65,24 @@ public class TriggerTests
     }
 
     [Fact]
+    public void A_volume_switched_off_before_it_is_attached_takes_no_part()
+    {
+        EventLog? onBody = null;
+        var host = EngineFixture.Host(s =>
+        {
+            var volume = s.Create("Volume");
+            volume.Transform.LocalPosition = new Vector3(0, 1, 5);
+            volume.AddComponent(new BoxCollider { Size = new Vector3(4, 4, 2), IsTrigger = true, Enabled = false });
+            var body = PhysicsScene.Box(s, "Truck", new Vector3(0, 1, 0));
+            body.UseGravity = false;
+            body.Velocity = new Vector3(0, 0, 5);
+            onBody = body.GameObject.AddComponent<EventLog>();
+        });
+        host.Advance(3f);
+        Assert.Empty(onBody!.Events);
+    }
+
+    [Fact]
     public void Disabled_behaviours_and_inactive_objects_hear_nothing()
     {
         var (host, onBody, onVolume, _, _) = Glide();

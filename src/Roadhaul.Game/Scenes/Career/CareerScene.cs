@@ -50,6 +50,7 @@ public static class CareerScene
         UiKit.Button(scene, game.modes[2], "Tour", new Rect(1140, 96, 120, 56), "comp2", game.comp2, Palette.PanelLight, 24);
 
         Vehicles(scene, game, shared);
+        RulesCourse.RulesCourse.Build(scene, new RulesCourse.RulesCourseSite(game.modes[3], game.player, game.myCamera));
     }
 
     /// <summary>The chase camera rig: its camera sits on child 0 of child 0. It stays on, and cut-scene cameras draw over it.</summary>
