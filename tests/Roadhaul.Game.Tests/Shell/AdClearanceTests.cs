@@ -38,38 +38,57 @@ public class AdClearanceTests
             host.Press(press);
             host.Step();
         }
+        Assert.NotEmpty(Banners(host));
         AssertClear(host, string.Join(" > ", presses.Prepend(sceneName)));
     }
 
-    public static TheoryData<string> DrivingScenes => new() { "GamePlay", "Parking_ModeNew" };
+    // scene, the "ModeIndex" it is entered with: careers 1 to 3 share the career scene
+    public static TheoryData<string, int> DrivingScenes => new()
+    {
+        { "GamePlay", 0 },
+        { "SampleScene", 0 },
+        { "SampleScene", 1 },
+        { "SampleScene", 2 },
+        { "Parking_ModeNew", 0 },
+        { "Transport_MP", 0 },
+    };
 
-    // A driving scene may be reached with any banner left up by the screen before it; what it keeps showing must miss its HUD.
+    // A driving scene may be reached with any banner left up by the screen before it; what it keeps showing must miss
+    // its HUD, through the introduction and into play.
     [Theory]
     [MemberData(nameof(DrivingScenes))]
-    public void Banners_keep_clear_of_a_driving_hud(string sceneName)
+    public void Banners_keep_clear_of_a_driving_hud(string sceneName, int mode)
     {
-        var host = GameHost.Start("MianMenu");
+        var prefs = Prefs.InMemory();
+        prefs.SetInt("ModeIndex", mode);
+        var host = GameHost.Start("MianMenu", prefs, frameTime: 0.05f);
         host.Step();
         host.Engine.HouseAds!.ShowTopRightBanner();
         host.Engine.HouseAds.ShowBottomLeftRectangle();
         host.Engine.Scenes.Load(sceneName);
         host.Step();
-        host.Advance(2f);
-        Assert.Equal(sceneName, host.Scene.Name);
-        AssertClear(host, sceneName);
+        for (var at = 2; at <= 22; at += 4)
+        {
+            host.Advance(at == 2 ? 2f : 4f);
+            Assert.Equal(sceneName, host.Scene.Name);
+            AssertClear(host, $"{sceneName} (mode {mode}) at {at} s");
+        }
     }
 
-    internal static void AssertClear(HeadlessHost host, string where)
+    private static List<Rect> Banners(HeadlessHost host)
     {
         var ads = host.Engine.HouseAds!;
         var banners = new List<Rect>();
         if (ads.TopBanner) banners.Add(AdAreas.TopBanner);
         if (ads.TopRightBanner) banners.Add(AdAreas.TopRightBanner);
         if (ads.BottomLeftRectangle) banners.Add(AdAreas.BottomLeftRectangle);
-        Assert.NotEmpty(banners);
+        return banners;
+    }
 
+    internal static void AssertClear(HeadlessHost host, string where)
+    {
         foreach (var widget in Shown(host.Scene))
-            foreach (var banner in banners)
+            foreach (var banner in Banners(host))
                 Assert.False(Overlap(Ink(widget), banner), $"{where}: '{Describe(widget)}' lies under the banner at {banner}");
     }
 
