@@ -177,6 +177,7 @@ internal sealed class GameWindow : IDisposable
         world.Draw(scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         canvas.Begin(box);
         widgets.Draw(scene);
+        FocusRing.Draw(engine.Ui.KeyboardFocus);
         var now = Raylib.GetTime();
         if (engine.HouseAds is { } house) ads.Draw(house, now, box.ToCanvas(Raylib.GetMousePosition()));
         toasts.Draw(engine.Log.Notices, now);

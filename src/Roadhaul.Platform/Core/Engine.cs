@@ -11,6 +11,8 @@ public sealed class Engine
     {
         options ??= new EngineOptions();
         Prefs = prefs;
+        Settings = options.Settings ?? GameSettings.InMemory();
+        Input.Bindings = Settings.Bindings;
         Log = options.Log ?? new Log();
         Device = options.Device ?? new Device();
         Ads = options.NoAds ? null : new HouseAds(Clock);
@@ -24,10 +26,14 @@ public sealed class Engine
         foreach (var detail in prefs.Details) Log.Warning(detail);
         foreach (var notice in prefs.Problems) Log.Warning(notice, visible: true);
         prefs.SaveFailed += message => Log.Warning(message, visible: true);
+        foreach (var detail in Settings.File.Details) Log.Warning(detail);
+        foreach (var notice in Settings.File.Problems) Log.Warning(notice, visible: true);
+        Settings.File.SaveFailed += message => Log.Warning(message, visible: true);
     }
 
     public GameClock Clock { get; } = new();
     public Prefs Prefs { get; }
+    public GameSettings Settings { get; }
     public Log Log { get; }
     public Device Device { get; }
     public IAdService? Ads { get; }
