@@ -25,11 +25,14 @@ internal sealed class GameWindow : IDisposable
     private readonly WorldRenderer world;
     private readonly WidgetPainter widgets;
     private readonly AdPainter ads;
+    private readonly TextPainter text;
     private readonly NoticeToasts toasts;
     private readonly AudioPlayer audio;
     private readonly InputReader input = new();
     private readonly Screenshots screenshots;
     private readonly FrameStats stats = new();
+    private readonly DisplaySettings display;
+    private readonly FocusPause focusPause = new();
     private Scene? drawnScene;
     private MouseCursor cursor = MouseCursor.Default;
     private bool closingPress;
@@ -40,7 +43,7 @@ internal sealed class GameWindow : IDisposable
         this.options = options;
         fonts = new GameFonts(Path.Combine(AppContext.BaseDirectory, "Assets"));
         atlas = new TextAtlas(fonts, canvas);
-        var text = new TextPainter(atlas, fonts, canvas);
+        text = new TextPainter(atlas, fonts, canvas);
         world = new WorldRenderer(textures);
         widgets = new WidgetPainter(text, textures, canvas);
         ads = new AdPainter(text);
@@ -49,16 +52,20 @@ internal sealed class GameWindow : IDisposable
         screenshots = new Screenshots(options.Screenshots);
         engine.Device.Opener = new SystemOpener(engine.Log).Open;
         engine.Device.Rumble = GamepadRumble.Buzz;
+        display = new DisplaySettings(engine.Settings);
     }
 
     /// <summary>Runs the game; the options have been checked, so nothing here refuses them after the save is open.</summary>
     public static int Run(HostOptions options)
     {
-        var prefs = Prefs.Open(DataFolder.Resolve(options.DataDir));
-        var engine = RoadhaulGame.CreateEngine(prefs, new EngineOptions { NoAds = options.NoAds, IsolateFaults = true });
+        var folder = DataFolder.Resolve(options.DataDir);
+        var prefs = Prefs.Open(folder);
+        var settings = GameSettings.Open(folder);
+        var engine = RoadhaulGame.CreateEngine(prefs, new EngineOptions { NoAds = options.NoAds, IsolateFaults = true, Settings = settings });
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.Width, options.Height, "Roadhaul");
+        Raylib.SetConfigFlags(DisplaySettings.StartFlags(settings));
+        var (width, height) = DisplaySettings.StartSize(settings, options);
+        Raylib.InitWindow(width, height, "Roadhaul");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("roadhaul: could not open a window (is a display available? DISPLAY is '" + Environment.GetEnvironmentVariable("DISPLAY") + "')");
@@ -68,8 +75,8 @@ internal sealed class GameWindow : IDisposable
         {
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(640, 360);
-            if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
             using var window = new GameWindow(engine, options);
+            window.display.Start(options);
             engine.Scenes.Loaded += scene => engine.Log.Line($"scene: {scene.Name}");
             if (options.Scene is { } start) engine.Start(start); else engine.Start(0);
             window.Loop();
@@ -94,19 +101,23 @@ internal sealed class GameWindow : IDisposable
             last = start;
             first = false;
 
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-            var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            display.Update();
+            var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), engine.Settings.InterfaceScale);
+            var held = focusPause.Hold(engine, Raylib.IsWindowFocused(), focusPause.Holding && AnyPress());
             var blocked = OverlaysTakePress(box);
-            input.Read(engine.Input, box, blocked, engine.Ui.Focused is not null);
-            engine.Frame(delta);
-            audio.Update(engine);
+            if (!held)
+            {
+                input.Read(engine.Input, box, blocked, engine.Ui.Focused is not null);
+                engine.Frame(delta);
+            }
+            audio.Update(engine, held);
             ShowPointerShape(blocked, box);
 
             Draw(box);
             run += delta;
             screenshots.SaveDue(run, engine.Log);
             Raylib.EndDrawing();
-            engine.EndFrame();
+            if (!held) engine.EndFrame();
             stats.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
 
             if (options.QuitAfter is { } quit && run >= quit) break;
@@ -149,6 +160,9 @@ internal sealed class GameWindow : IDisposable
         return closingPress;
     }
 
+    private static bool AnyPress() =>
+        Raylib.GetKeyPressed() != 0 || Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.GetGamepadButtonPressed() != (int)GamepadButton.Unknown;
+
     private void ShowPointerShape(bool blocked, Letterbox box)
     {
         var shape = MouseCursor.Default;
@@ -181,7 +195,9 @@ internal sealed class GameWindow : IDisposable
         var now = Raylib.GetTime();
         if (engine.HouseAds is { } house) ads.Draw(house, now, box.ToCanvas(Raylib.GetMousePosition()));
         toasts.Draw(engine.Log.Notices, now);
+        if (focusPause.Holding) HeldNotice.Draw(text);
         canvas.End();
+        if (engine.Settings.ShowFrameRate) Raylib.DrawFPS(8, 8);
     }
 
     public void Dispose()

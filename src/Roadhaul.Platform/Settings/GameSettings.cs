@@ -7,7 +7,8 @@ namespace Roadhaul.Platform;
 public sealed class GameSettings
 {
     public const int DefaultWidth = 1280, DefaultHeight = 720;
-    public const int MinScale = 75, MaxScale = 150, DefaultScale = 100;
+    // At 100 % the canvas already fills the window one way; more would push its edges out of sight.
+    public const int MinScale = 75, MaxScale = 100, DefaultScale = 100;
 
     private const string WidthKey = "WindowWidth", HeightKey = "WindowHeight", FullscreenKey = "Fullscreen", VSyncKey = "VSync";
     private const string ScaleKey = "InterfaceScale", QualityKey = "Quality";

@@ -31,7 +31,7 @@ public sealed class GameSettingsTests : IDisposable
         s.WindowWidth = 1600;
         s.WindowHeight = 900;
         s.Fullscreen = true;
-        s.InterfaceScale = 125;
+        s.InterfaceScale = 90;
         s.Quality = QualityChoice.Adaptive;
         s.MusicVolume = 0.3f;
         s.PauseOnFocusLoss = false;
@@ -41,7 +41,7 @@ public sealed class GameSettingsTests : IDisposable
         s.Bindings.Sensitivity = 1.5f;
 
         var again = GameSettings.Open(folder);
-        Assert.Equal((1600, 900, true, 125), (again.WindowWidth, again.WindowHeight, again.Fullscreen, again.InterfaceScale));
+        Assert.Equal((1600, 900, true, 90), (again.WindowWidth, again.WindowHeight, again.Fullscreen, again.InterfaceScale));
         Assert.Equal(QualityChoice.Adaptive, again.Quality);
         Assert.Equal(0.3f, again.MusicVolume);
         Assert.False(again.PauseOnFocusLoss);

@@ -32,7 +32,7 @@ public static class TransportSounds
         var local = t * 4f - MathF.Floor(t * 4f);
         var kick = MathF.Sin(MathF.Tau * 55f * t) * MathF.Exp(-(beat - MathF.Floor(beat)) * 12f) * 0.3f;
         return MathF.Sin(MathF.Tau * b * t) * 0.12f + MathF.Sin(MathF.Tau * riff[step] * t) * MathF.Exp(-local * 5f) * 0.12f + kick;
-    }));
+    }) { IsMusic = true });
 
     public static SoundClip Checkpoint => checkpoint.Value;
     public static SoundClip Crash => crash.Value;
