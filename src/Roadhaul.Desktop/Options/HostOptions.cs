@@ -16,7 +16,8 @@ public sealed class HostOptions
           --screenshot PATH       save a PNG of the window ...
           --at SECONDS            ... once the run has lasted that long (repeat the pair for more shots)
           --quit-after SECONDS    exit after that many seconds
-          --frame-stats           print the median and p99 frame time and the CPU per frame on exit
+          --frame-stats           print "first frame" when it is shown, and the median and p99 frame time and
+                                  the CPU per frame on exit
           --help                  show this text
         """;
 

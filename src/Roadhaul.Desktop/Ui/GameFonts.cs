@@ -5,11 +5,14 @@ namespace Roadhaul.Desktop.Ui;
 /// <summary>
 /// The shipped typefaces, rasterised once at a large size with mipmaps so every smaller size stays smooth.
 /// Every glyph both faces have in the scripts a player may type is loaded: Latin with its extensions, Greek, Cyrillic
-/// and the common symbols.
+/// and the common symbols. Rasterising them is most of the start-up's work, so it runs on worker threads while the
+/// window opens, and the first frames draw from a small set (Latin-1) whose atlases upload at once; the whole set
+/// replaces it once the first frame is on screen. Glyphs are the same in both, so text looks the same.
 /// </summary>
-internal sealed class GameFonts : IDisposable
+internal sealed unsafe class GameFonts : IDisposable
 {
     private const int BaseSize = 96;
+    private const int FirstSetEnd = 0xFF;
     public const string RegularFile = "DejaVuSans.ttf";
     public const string BoldFile = "DejaVuSans-Bold.ttf";
 
@@ -25,22 +28,65 @@ internal sealed class GameFonts : IDisposable
     // The few symbols the screens and players use most, and the box drawn for characters no font has.
     private const string Symbols = "™№℃←↑→↓↔■□▲►▼◄●○◆★☆♠♣♥♦♪♫✓✔✕✖✗✘";
 
-    public GameFonts(string assetsFolder)
+    // Raylib's own padding around each glyph of a TrueType atlas.
+    private const int GlyphPadding = 4;
+
+    /// <summary>Rasterising under way: the first set, and the whole set, of both faces.</summary>
+    public sealed record Loading(Task<Rasterised> First, Task<Rasterised> Whole);
+
+    /// <summary>Starts rasterising both sets of both faces; the window need not be open.</summary>
+    public static Loading Rasterise(string assetsFolder)
     {
         var regularPath = Path.Combine(assetsFolder, RegularFile);
         var boldPath = Path.Combine(assetsFolder, BoldFile);
-        foreach (var path in new[] { regularPath, boldPath })
-            if (!File.Exists(path)) throw new FileNotFoundException($"the game's font is missing: {path}");
-        var codepoints = Codepoints(FontCoverage.Read(regularPath), FontCoverage.Read(boldPath));
-        Covered = new HashSet<int>(codepoints);
-        Regular = Load(regularPath, codepoints);
-        Bold = Load(boldPath, codepoints);
+        var codepoints = Task.Run(() =>
+        {
+            foreach (var path in new[] { regularPath, boldPath })
+                if (!File.Exists(path)) throw new FileNotFoundException($"the game's font is missing: {path}");
+            return Codepoints(FontCoverage.Read(regularPath), FontCoverage.Read(boldPath));
+        });
+        Rasterised Both(int[] wanted, int[] covered)
+        {
+            var bold = Task.Run(() => Face.Rasterise(boldPath, wanted));
+            var regular = Face.Rasterise(regularPath, wanted);
+            return new Rasterised(regular, bold.GetAwaiter().GetResult(), covered);
+        }
+        var first = Task.Run(() => Both(Array.FindAll(codepoints.Result, c => c <= FirstSetEnd), codepoints.Result));
+        var whole = Task.Run(() => Both(codepoints.Result, codepoints.Result));
+        return new Loading(first, whole);
     }
 
-    public Font Regular { get; }
-    public Font Bold { get; }
-    /// <summary>The characters both faces draw.</summary>
+    /// <summary>Uploads the first set; needs the window.</summary>
+    public GameFonts(Loading loading)
+    {
+        var first = loading.First.GetAwaiter().GetResult();
+        whole = loading.Whole;
+        Covered = new HashSet<int>(first.Covered);
+        Regular = first.Regular.Upload();
+        Bold = first.Bold.Upload();
+    }
+
+    private Task<Rasterised>? whole;
+
+    public Font Regular { get; private set; }
+    public Font Bold { get; private set; }
+    /// <summary>The characters both faces draw once the whole set is in.</summary>
     public IReadOnlySet<int> Covered { get; }
+    /// <summary>Counts the times the atlases were replaced; text drawn from older ones is drawn again.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Replaces the first set with the whole one.</summary>
+    public void LoadTheRest()
+    {
+        if (whole is null) return;
+        var faces = whole.GetAwaiter().GetResult();
+        whole = null;
+        Raylib.UnloadFont(Regular);
+        Raylib.UnloadFont(Bold);
+        Regular = faces.Regular.Upload();
+        Bold = faces.Bold.Upload();
+        Version++;
+    }
 
     public static float Spacing(int pixelSize) => pixelSize / 32f;
 
@@ -58,17 +104,58 @@ internal sealed class GameFonts : IDisposable
 
     public void Dispose()
     {
+        // A whole set never uploaded goes with the process.
         Raylib.UnloadFont(Regular);
         Raylib.UnloadFont(Bold);
     }
 
-    private static Font Load(string path, int[] codepoints)
+    /// <summary>Both faces with the glyphs asked for, and every character the game can draw.</summary>
+    public sealed record Rasterised(Face Regular, Face Bold, int[] Covered);
+
+    /// <summary>One face's glyphs and its atlas with mipmaps, made the way Raylib loads a TrueType font, but no texture yet.</summary>
+    public sealed class Face
     {
-        var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-        var texture = font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        font.Texture = texture;
-        return font;
+        private readonly GlyphInfo* glyphs;
+        private readonly Rectangle* recs;
+        private readonly int count;
+        private Image atlas;
+
+        private Face(GlyphInfo* glyphs, Rectangle* recs, int count, Image atlas)
+        {
+            this.glyphs = glyphs;
+            this.recs = recs;
+            this.count = count;
+            this.atlas = atlas;
+        }
+
+        public static Face Rasterise(string path, int[] codepoints)
+        {
+            var data = File.ReadAllBytes(path);
+            fixed (byte* file = data)
+            fixed (int* wanted = codepoints)
+            {
+                var glyphs = Raylib.LoadFontData(file, data.Length, BaseSize, wanted, codepoints.Length, FontType.Default);
+                if (glyphs == null) throw new InvalidDataException($"the game's font could not be read: {path}");
+                Rectangle* recs;
+                var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, GlyphPadding, 0);
+                // As Raylib does: each glyph keeps its part of the atlas.
+                for (var i = 0; i < codepoints.Length; i++)
+                {
+                    Raylib.UnloadImage(glyphs[i].Image);
+                    glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+                }
+                // A software renderer takes long to make mipmaps of an atlas this size; here it costs no frame time.
+                Raylib.ImageMipmaps(&atlas);
+                return new Face(glyphs, recs, codepoints.Length, atlas);
+            }
+        }
+
+        public Font Upload()
+        {
+            var texture = Raylib.LoadTextureFromImage(atlas);
+            Raylib.UnloadImage(atlas);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            return new Font { BaseSize = BaseSize, GlyphCount = count, GlyphPadding = GlyphPadding, Texture = texture, Recs = recs, Glyphs = glyphs };
+        }
     }
 }

@@ -19,6 +19,7 @@ internal sealed class TextAtlas : IDisposable
     private readonly CanvasMode canvas;
     private readonly RenderTexture2D target;
     private int x, y, shelf;
+    private int fontsVersion;
 
     public TextAtlas(GameFonts fonts, CanvasMode canvas)
     {
@@ -40,6 +41,11 @@ internal sealed class TextAtlas : IDisposable
     /// <summary>The entry of that text, rendered now if it is new; null when it cannot fit at all.</summary>
     public Entry? Get(string text, int pixels, bool bold)
     {
+        if (fontsVersion != fonts.Version)
+        {
+            fontsVersion = fonts.Version;
+            canvas.Outside(Clear);
+        }
         return entries.TryGetValue((text, pixels, bold), out var entry) ? entry : Add(text, pixels, bold);
     }
 

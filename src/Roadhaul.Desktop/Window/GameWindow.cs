@@ -16,18 +16,21 @@ internal sealed class GameWindow : IDisposable
 {
     private const double FramePeriod = 1.0 / 60.0;
     private const float MaxFrameDelta = 0.1f;
+    private const double WorldFade = 0.4;
     private readonly Engine engine;
     private readonly HostOptions options;
     private readonly GameFonts fonts;
     private readonly CanvasMode canvas = new();
     private readonly TextAtlas atlas;
     private readonly TextureCache textures = new();
-    private readonly WorldRenderer world;
+    // Made after the first frame: the title and its loading bar show before the 3D shaders and the audio device are ready.
+    private WorldRenderer? world;
+    private double worldSince;
     private readonly WidgetPainter widgets;
     private readonly AdPainter ads;
     private readonly TextPainter text;
     private readonly NoticeToasts toasts;
-    private readonly AudioPlayer audio;
+    private AudioPlayer? audio;
     private readonly InputReader input = new();
     private readonly Screenshots screenshots;
     private readonly FrameStats stats = new();
@@ -37,18 +40,16 @@ internal sealed class GameWindow : IDisposable
     private MouseCursor cursor = MouseCursor.Default;
     private bool closingPress;
 
-    private GameWindow(Engine engine, HostOptions options)
+    private GameWindow(Engine engine, HostOptions options, GameFonts.Loading faces)
     {
         this.engine = engine;
         this.options = options;
-        fonts = new GameFonts(Path.Combine(AppContext.BaseDirectory, "Assets"));
+        fonts = new GameFonts(faces);
         atlas = new TextAtlas(fonts, canvas);
         text = new TextPainter(atlas, fonts, canvas);
-        world = new WorldRenderer(textures);
         widgets = new WidgetPainter(text, textures, canvas);
         ads = new AdPainter(text);
         toasts = new NoticeToasts(text);
-        audio = new AudioPlayer(engine);
         screenshots = new Screenshots(options.Screenshots);
         engine.Device.Opener = new SystemOpener(engine.Log).Open;
         engine.Device.Rumble = GamepadRumble.Buzz;
@@ -58,6 +59,8 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Runs the game; the options have been checked, so nothing here refuses them after the save is open.</summary>
     public static int Run(HostOptions options)
     {
+        // The glyphs rasterise while the save is read and the window opens.
+        var faces = GameFonts.Rasterise(Path.Combine(AppContext.BaseDirectory, "Assets"));
         var folder = DataFolder.Resolve(options.DataDir);
         var prefs = Prefs.Open(folder);
         var settings = GameSettings.Open(folder);
@@ -75,7 +78,7 @@ internal sealed class GameWindow : IDisposable
         {
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(640, 360);
-            using var window = new GameWindow(engine, options);
+            using var window = new GameWindow(engine, options, faces);
             window.display.Start(options);
             engine.Scenes.Loaded += scene => engine.Log.Line($"scene: {scene.Name}");
             if (options.Scene is { } start) engine.Start(start); else engine.Start(0);
@@ -110,16 +113,19 @@ internal sealed class GameWindow : IDisposable
                 input.Read(engine.Input, box, blocked, engine.Ui.Focused is not null);
                 engine.Frame(delta);
             }
-            audio.Update(engine, held);
+            audio?.Update(engine, held);
             ShowPointerShape(blocked, box);
 
             Draw(box);
             run += delta;
             screenshots.SaveDue(run, engine.Log);
             Raylib.EndDrawing();
+            // What the launch benchmark waits for.
+            if (world is null && options.FrameStats) Console.WriteLine("first frame");
             if (!held) engine.EndFrame();
             stats.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
 
+            if (world is null) ReadyTheRest();
             if (options.QuitAfter is { } quit && run >= quit) break;
             var spare = FramePeriod - Stopwatch.GetElapsedTime(start).TotalSeconds;
             if (spare > 0.001) Thread.Sleep(TimeSpan.FromSeconds(spare));
@@ -176,19 +182,36 @@ internal sealed class GameWindow : IDisposable
         cursor = shape;
     }
 
+    /// <summary>Loads the whole glyph set, compiles the 3D shaders and opens the audio device, once the first frame is on screen.</summary>
+    private void ReadyTheRest()
+    {
+        fonts.LoadTheRest();
+        world = new WorldRenderer(textures);
+        worldSince = Raylib.GetTime();
+        drawnScene = null;
+        audio = new AudioPlayer(engine);
+    }
+
     private void Draw(Letterbox box)
     {
         var scene = engine.Scene;
-        if (scene != drawnScene)
+        if (scene != drawnScene && world is not null)
         {
             var (meshes, pictures) = SceneAssets.Of(scene);
             world.KeepOnly(meshes);
             textures.KeepOnly(pictures);
             drawnScene = scene;
         }
-        // The sky clears the frame.
         Raylib.BeginDrawing();
-        world.Draw(scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (world is null) Backdrop(scene.Look, width, height, 1f);
+        else
+        {
+            // The sky clears the frame.
+            world.Draw(scene, width, height);
+            var veil = 1 - (Raylib.GetTime() - worldSince) / WorldFade;
+            if (veil > 0) Backdrop(scene.Look, width, height, (float)veil);
+        }
         canvas.Begin(box);
         widgets.Draw(scene);
         FocusRing.Draw(engine.Ui.KeyboardFocus);
@@ -200,10 +223,17 @@ internal sealed class GameWindow : IDisposable
         if (engine.Settings.ShowFrameRate) Raylib.DrawFPS(8, 8);
     }
 
+    // Until the 3D is ready its sky stands in for it, drawn with the shader the window opened with; the world then fades in out of it.
+    private static void Backdrop(SceneLook look, int width, int height, float alpha)
+    {
+        if (alpha >= 1) Raylib.ClearBackground(look.SkyHorizon.ToRl());
+        Raylib.DrawRectangleGradientV(0, 0, width, height, look.SkyTop.ToRl(alpha), look.SkyHorizon.ToRl(alpha));
+    }
+
     public void Dispose()
     {
-        audio.Dispose();
-        world.Dispose();
+        audio?.Dispose();
+        world?.Dispose();
         textures.Dispose();
         atlas.Dispose();
         fonts.Dispose();

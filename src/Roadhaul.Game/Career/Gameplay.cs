@@ -1,6 +1,7 @@
 using System.Collections;
 using Roadhaul.Game.Shell;
 using Roadhaul.Platform;
+using Roadhaul.Platform.Paths;
 using Roadhaul.Platform.Vehicles;
 
 namespace Roadhaul.Game.Career;
@@ -205,7 +206,7 @@ public sealed partial class Gameplay : Behaviour
     {
         yield return Wait.Seconds(1.5f);
         man[1].GetComponent<Animator>()!.SetBool("WALK", true);
-        man[1].GetComponent<PathWalker>()!.movementSpeed = 2f;
+        man[1].GetComponent<PathMover>()!.MovementSpeed = 2f;
         StartSequence(Deelay3());
     }
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Roadhaul.Platform;
+using Roadhaul.Platform.Paths;
 
 namespace Roadhaul.Game.Career;
 
@@ -154,7 +155,7 @@ public sealed partial class Player : Behaviour
     private static void Idle(GameObject character)
     {
         character.GetComponent<Animator>()!.SetBool("idle", true);
-        character.GetComponent<PathWalker>()!.movementSpeed = 2f;
+        character.GetComponent<PathMover>()!.MovementSpeed = 2f;
     }
 
     protected override void OnTriggerExit(Collider other)

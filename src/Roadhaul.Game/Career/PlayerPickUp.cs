@@ -1,5 +1,6 @@
 using System.Collections;
 using Roadhaul.Platform;
+using Roadhaul.Platform.Paths;
 using Roadhaul.Platform.Vehicles;
 
 namespace Roadhaul.Game.Career;
@@ -19,7 +20,7 @@ public sealed partial class Player
         for (var i = 1; i <= 3; i++)
         {
             var passenger = point.GetChild(i);
-            passenger.GetComponent<PathWalker>()!.Enabled = true;
+            passenger.GetComponent<PathMover>()!.Enabled = true;
             passenger.GetComponent<Animator>()!.SetBool("idle", true);
         }
         game.rcccam.SetActive(false);

@@ -12,14 +12,8 @@ public sealed class ColorChange : Behaviour
 
     protected override void Update()
     {
-        var color = Color.Lerp(From, To, PingPong((float)Clock.Time, 1f));
+        var color = Color.Lerp(From, To, GameMath.PingPong((float)Clock.Time, 1f));
         for (var i = 0; i < GameObject.ChildCount; i++)
             GameObject.GetChild(i).GetComponent<SpriteRenderer>()!.Color = color;
-    }
-
-    private static float PingPong(float t, float length)
-    {
-        var r = t % (2 * length);
-        return length - MathF.Abs(r - length);
     }
 }

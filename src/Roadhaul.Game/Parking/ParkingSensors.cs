@@ -58,9 +58,11 @@ public sealed class ParkingSensors : Behaviour
             sinceBeep = 0;
             return;
         }
+        var interval = 1f / rate;
         sinceBeep += Clock.DeltaTime;
-        if (sinceBeep < 1f / rate) return;
-        sinceBeep = 0;
+        if (sinceBeep < interval) return;
+        // Keep the remainder, so the rhythm holds whatever the frame rate.
+        sinceBeep = MathF.Min(sinceBeep - interval, interval);
         Beep.Play();
     }
 

@@ -15,6 +15,8 @@ public sealed class TopDownView : Behaviour
 
     private CameraView last;
     private bool placed;
+    // Its own smoothed place: the chase camera moves the object before this runs.
+    private Vector3 position;
 
     public bool On { get; private set; }
 
@@ -45,10 +47,10 @@ public sealed class TopDownView : Behaviour
         var t = vehicle.Transform;
         var flat = t.Forward with { Y = 0 };
         flat = flat.LengthSquared() > 1e-4f ? Vector3.Normalize(flat) : Vector3.UnitZ;
-        var desired = t.Position + Vector3.UnitY * Height - flat * 2.5f;
-        var position = placed ? Vector3.Lerp(Transform.Position, desired, 1f - MathF.Exp(-Clock.DeltaTime * 6f)) : desired;
+        var desired = t.Position + Vector3.UnitY * Height - flat * 1.5f;
+        position = placed ? Vector3.Lerp(position, desired, 1f - MathF.Exp(-Clock.DeltaTime * 6f)) : desired;
         placed = true;
         Transform.Position = position;
-        Transform.Rotation = Transform.LookRotation(t.Position + flat * 1.5f - position);
+        Transform.Rotation = Transform.LookRotation(t.Position + flat * 0.5f - position);
     }
 }

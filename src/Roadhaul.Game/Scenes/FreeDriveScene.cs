@@ -9,8 +9,9 @@ using Roadhaul.Platform;
 namespace Roadhaul.Game.Scenes;
 
 /// <summary>
-/// The test ground: a loop with bends around a long straight for top speed, an infield with a ramp, a cone slalom,
-/// barriers, loose crates and a parking bay. Every vehicle of the game waits here.
+/// The test ground, a proving ground: a loop with kerbed bends around a long straight for top speed, pits and a
+/// grandstand beside it, an infield with a ramp, a cone slalom, barriers, loose crates and a parking bay, a board at
+/// each section. Every vehicle of the game waits here.
 /// </summary>
 public static class FreeDriveScene
 {
@@ -26,7 +27,11 @@ public static class FreeDriveScene
         var ground = new Scenery(scene, "Test ground").Ground(1000);
         ground.RoadPath(Loop(), 10f, closed: true);
         Infield(scene, ground);
-        Surroundings(ground);
+        Trackside.Build(scene, ground, Loop());
+        PitsAndStand.Build(scene, ground, Start.X - 5f);
+        SectionSigns.Build(scene, ground);
+        InfieldMarkings.Build(ground);
+        Landscape.Build(ground);
         ground.Build();
         TestGroundTown.Build(scene);
 
@@ -99,24 +104,5 @@ public static class FreeDriveScene
             s.Paint(new Vector3(-20 + i * 5f, 0, 75), 0.2f, 12f);
         s.Solid(new Vector3(-12.5f, 0.15f, 81.5f), new Vector3(16f, 0.3f, 0.6f), Scenery.Kerb, tag: "Hurdel");
         Props.Volume(scene, s.Root, "Parking", new Vector3(-12.5f, 1, 75), new Vector3(4.5f, 2, 11));
-    }
-
-    private static void Surroundings(Scenery s)
-    {
-        var rng = new Random(7);
-        for (var i = 0; i < 70; i++)
-        {
-            var angle = i / 70f * MathF.Tau;
-            var r = 260 + rng.Next(0, 120);
-            var at = new Vector3(MathF.Sin(angle) * r * 0.8f, 0, MathF.Cos(angle) * r * 1.2f);
-            s.Decor(at + new Vector3(0, 1.2f, 0), new Vector3(0.5f, 2.4f, 0.5f), Color.Hex(0x6B4A2B));
-            s.Decor(at + new Vector3(0, 3.6f, 0), new Vector3(3f, 3f, 3f), Color.Hex(0x3F7D36).Scaled(0.85f + (float)rng.NextDouble() * 0.3f), rng.Next(0, 90));
-        }
-        for (var i = 0; i < 12; i++)
-        {
-            var at = new Vector3(-200 + i * 36, 0, 420);
-            var h = 8 + i % 4 * 5;
-            s.Solid(at + new Vector3(0, h / 2f, 0), new Vector3(24, h, 16), Color.Hex(0xB8A58C).Scaled(0.8f + i % 3 * 0.1f));
-        }
     }
 }

@@ -7,7 +7,8 @@ namespace Roadhaul.Game.Scenes;
 /// <summary>
 /// A town block west of the test ground's long straight, joined to it by a side road: a ring street with cars both
 /// ways, pavements with people walking round, and three zebra crossings where walkers wait at the kerb and cars stop
-/// for them. None of it touches the lap's driving line. Also the lap's guide arrow into the infield and the bay's gate.
+/// for them, and a square with a pond and a boat. None of it touches the lap's driving line. Also the lap's guide
+/// arrow into the infield and the bay's gate.
 /// </summary>
 public static class TestGroundTown
 {
@@ -27,8 +28,9 @@ public static class TestGroundTown
         Buildings(town);
         town.Build();
         AmbientTraffic.Build(scene, Lanes(), town.Root);
-        Props.GuideArrow(scene, town.Root, new Vector3(-87.5f, 3.2f, -22f), 90f);
+        Props.GuideArrow(scene, town.Root, new Vector3(-72f, 3.2f, 8f), 0f);
         Props.CheckpointMarker(scene, town.Root, new Vector3(-12.5f, 0, 67f), 0f, 7f);
+        TestGroundPond.Build(scene, town.Root);
     }
 
     /// <summary>The ways the town's cars and people take: two car lanes, two pavement rings and three crossings.</summary>
@@ -91,7 +93,8 @@ public static class TestGroundTown
     private static void Buildings(Scenery town)
     {
         var colors = new[] { Color.Hex(0xC9B79C), Color.Hex(0x9FB4C7), Color.Hex(0xD8C3A5), Color.Hex(0xB5A49A) };
-        var zs = new[] { -72f, -24f, 24f, 72f };
+        // The second lot is the square with the pond.
+        var zs = new[] { -72f, 24f, 72f };
         for (var i = 0; i < zs.Length; i++)
         {
             var h = 9f + i % 3 * 5f;

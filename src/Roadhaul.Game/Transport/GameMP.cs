@@ -79,6 +79,10 @@ public sealed class GameMP : Behaviour
         var vehicle = Player_MP[row.Vehicle];
         vehicle.SetActive(true);
         if (row.Start >= 0) Place(vehicle, Pos_Start_MP[row.Start].Transform);
+        // The chase view and the dashboard follow this vehicle rather than looking for the player's every frame.
+        var controller = vehicle.GetComponent<VehicleController>();
+        ChaseCamera.Target = controller;
+        if (Ui_Game.GetComponent<Dashboard>() is { } dashboard) dashboard.Vehicle = controller;
         if (row.Camera is { } camera)
         {
             ChaseCamera.Distance = camera.Distance;

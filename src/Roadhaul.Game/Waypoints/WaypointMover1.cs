@@ -67,9 +67,10 @@ public sealed class WaypointMover1 : Behaviour
             }
         }
         currentWaypoint = start;
-        var first = waypointsHolder.Get(start)!;
-        if (MoveOnWayImmediately) Transform.Position = first.Position;
-        targetPosition = IgnorePositionByAxis(first.Position);
+        // A missing first waypoint is reached where the follower stands, and the route goes on from there.
+        var first = waypointsHolder.Get(start)?.Position ?? Transform.Position;
+        if (MoveOnWayImmediately) Transform.Position = first;
+        targetPosition = IgnorePositionByAxis(first);
     }
 
     protected override void Update()
@@ -123,7 +124,7 @@ public sealed class WaypointMover1 : Behaviour
         if (holder.Get(currentWaypoint) is { } reached)
         {
             if (reached.WaitTime > 0) delayTillTime = (float)Clock.Time + reached.WaitTime;
-            if (reached.ArrivalMessage.Length > 0) GameObject.SendMessage(reached.ArrivalMessage);
+            if (reached.ArrivalMessage.Length > 0) GameObject.SendMessage(reached.ArrivalMessage, requireReceiver: false);
             if (reached.NewSpeed > 0) initialMovementSpeed = reached.NewSpeed;
         }
         onWaypoint = true;
@@ -173,7 +174,7 @@ public sealed class WaypointMover1 : Behaviour
         onWaypoint = false;
         if (!callExitFunction || waypointsHolder!.Get(previousWaypoint) is not { } left || left.LeaveMessage.Length == 0) return;
         if (Vector3.Distance(Transform.Position, left.Position) >= waypointActivationDistance) return;
-        GameObject.SendMessage(left.LeaveMessage);
+        GameObject.SendMessage(left.LeaveMessage, requireReceiver: false);
         callExitFunction = false;
     }
 
@@ -183,7 +184,7 @@ public sealed class WaypointMover1 : Behaviour
         switch (followingType)
         {
             case FollowType.Simple:
-                Transform.Position = MoveTowards(position, targetPosition, s * t);
+                Transform.Position = GameMath.MoveTowards(position, targetPosition, s * t);
                 break;
             case FollowType.Facing:
                 LookAt(targetPosition);
@@ -195,7 +196,7 @@ public sealed class WaypointMover1 : Behaviour
                 Transform.Position = position + Transform.Forward * (s * t);
                 break;
             case FollowType.SmoothDamping:
-                Transform.Position = SmoothDamp(position, targetPosition, ref velocity, s, t);
+                Transform.Position = GameMath.SmoothDamp(position, targetPosition, ref velocity, s, t);
                 break;
             case FollowType.Simple2D:
                 SmoothLookAt2D(Transform, new Vector2(targetPosition.X, targetPosition.Y), damping);
@@ -211,7 +212,7 @@ public sealed class WaypointMover1 : Behaviour
                 break;
             case FollowType.InvertedFacing:
                 LookAt(targetPosition);
-                Transform.LocalRotation = Quaternion.Normalize(Transform.LocalRotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
+                Transform.Rotate(Vector3.UnitY, 180f);
                 Transform.Position = position + Transform.Forward * (-s * t);
                 break;
         }
@@ -222,9 +223,9 @@ public sealed class WaypointMover1 : Behaviour
     {
         var a = AngleDegrees(targetPosition - position, Transform.Right);
         if (a <= DeadBandDegrees) return;
-        var e = EulerAngles(Transform.Rotation);
+        var e = Transform.EulerAngles;
         var z = followingType == FollowType.Facing2D ? e.Z + a : e.Z + (-a) * MathF.Min(1f, damping * t);
-        Transform.Rotation = Transform.Euler(e.X, e.Y, z);
+        Transform.EulerAngles = new Vector3(e.X, e.Y, z);
     }
 
     private void Roll()
@@ -235,7 +236,7 @@ public sealed class WaypointMover1 : Behaviour
         var d1 = Vector3.Distance(from.Position, to.Position);
         var d2 = Vector3.Distance(Transform.Position, targetPosition);
         var f = d1 > 0 ? Math.Clamp(1f - d2 / d1, 0f, 1f) : 0f;
-        var e = EulerAngles(Transform.LocalRotation);
+        var e = Transform.LocalEulerAngles;
         Transform.LocalEulerAngles = new Vector3(e.X, e.Y, from.RollAngle + (to.RollAngle - from.RollAngle) * f);
     }
 
@@ -301,7 +302,7 @@ public sealed class WaypointMover1 : Behaviour
         var p = Vector3.Transform(new Vector3(point, 0), toLocal);
         var alpha = MathF.Atan2(p.Y, p.X) * 57.29578f;
         var turn = alpha * MathF.Min(1f, Clock.DeltaTime * smoothingValue);
-        target.LocalRotation = Quaternion.Normalize(target.LocalRotation * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn * MathF.PI / 180f));
+        target.Rotate(Vector3.UnitZ, turn);
     }
 
     private static float AngleDegrees(Vector3 a, Vector3 b)
@@ -309,55 +310,5 @@ public sealed class WaypointMover1 : Behaviour
         var lengths = MathF.Sqrt(a.LengthSquared() * b.LengthSquared());
         if (lengths < 1e-15f) return 0f;
         return MathF.Acos(Math.Clamp(Vector3.Dot(a, b) / lengths, -1f, 1f)) * 180f / MathF.PI;
-    }
-
-    private static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDelta)
-    {
-        var to = target - current;
-        var distance = to.Length();
-        return distance <= maxDelta || distance == 0 ? target : current + to / distance * maxDelta;
-    }
-
-    /// <summary>Critically damped spring toward a target, with no speed limit.</summary>
-    private static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 currentVelocity, float smoothTime, float deltaTime)
-    {
-        smoothTime = MathF.Max(0.0001f, smoothTime);
-        var omega = 2f / smoothTime;
-        var x = omega * deltaTime;
-        var exp = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
-        var change = current - target;
-        var temp = (currentVelocity + omega * change) * deltaTime;
-        currentVelocity = (currentVelocity - omega * temp) * exp;
-        var output = target + (change + temp) * exp;
-        if (Vector3.Dot(target - current, output - target) > 0)
-        {
-            output = target;
-            currentVelocity = Vector3.Zero;
-        }
-        return output;
-    }
-
-    /// <summary>Degrees (0..360) about x, y and z, in the order <see cref="Transform.Euler(float, float, float)"/> composes them.</summary>
-    private static Vector3 EulerAngles(Quaternion q)
-    {
-        var sinX = Math.Clamp(2f * (q.W * q.X - q.Y * q.Z), -1f, 1f);
-        float x = MathF.Asin(sinX), y, z;
-        if (MathF.Abs(sinX) < 0.9999f)
-        {
-            y = MathF.Atan2(2f * (q.W * q.Y + q.X * q.Z), 1f - 2f * (q.X * q.X + q.Y * q.Y));
-            z = MathF.Atan2(2f * (q.W * q.Z + q.X * q.Y), 1f - 2f * (q.X * q.X + q.Z * q.Z));
-        }
-        else
-        {
-            y = MathF.Atan2(-2f * (q.X * q.Z - q.W * q.Y), 1f - 2f * (q.Y * q.Y + q.Z * q.Z));
-            z = 0f;
-        }
-        return new Vector3(Degrees(x), Degrees(y), Degrees(z));
-    }
-
-    private static float Degrees(float radians)
-    {
-        var d = radians * 180f / MathF.PI;
-        return d < 0 ? d + 360f : d;
     }
 }

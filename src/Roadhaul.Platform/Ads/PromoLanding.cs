@@ -15,6 +15,11 @@ internal sealed class PromoLanding
 
     private void Go(HousePromo promo)
     {
+        if (engine.Scenes.Catalog.IndexOf(promo.Scene) < 0)
+        {
+            engine.Log.Warning($"promotion '{promo.Title}': there is no scene '{promo.Scene}'");
+            return;
+        }
         pending = promo;
         from = engine.Scenes.Active;
         engine.Scenes.Load(promo.Scene);
@@ -25,6 +30,8 @@ internal sealed class PromoLanding
     {
         if (pending is not { } promo || scene == from) return;
         pending = null;
+        // Another load got there first: its scene is not the promotion's.
+        if (scene.Name != promo.Scene) return;
         foreach (var operation in promo.Presses)
         {
             Button? button = null;

@@ -1,8 +1,12 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
 
 namespace Roadhaul.Platform;
 
 /// <summary>Game code attached to an object. Gets lifecycle, frame, physics and trigger callbacks while enabled and active.</summary>
+// Delayed calls and messages find methods by name, so a trimmed build keeps every method of every behaviour.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Behaviour : Component
 {
     private bool awoken;
@@ -53,6 +57,10 @@ public abstract class Behaviour : Component
     }
 
     /// <summary>Starts a timed sequence; it runs to its first wait at once.</summary>
+    /// <summary>The parameterless method of that name, public or not, that messages and delayed calls run.</summary>
+    internal static MethodInfo? Method(Behaviour behaviour, string name) =>
+        behaviour.GetType().GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+
     public Sequence StartSequence(IEnumerator routine) => Engine.Sequences.Start(this, routine);
 
     public void StopAllSequences() => Engine.Sequences.StopAll(this);

@@ -17,7 +17,7 @@ public sealed class DelayedCalls
 
     internal DelayedCall Schedule(Behaviour owner, string method, float seconds)
     {
-        var found = owner.GetType().GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
+        var found = Behaviour.Method(owner, method)
             ?? throw new MissingMethodException(owner.GetType().Name, method);
         return Add(new DelayedCall(owner, found, null, clock.Time + seconds, clock.Frame + 1, clock.NextStamp()));
     }

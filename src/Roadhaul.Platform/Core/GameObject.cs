@@ -103,7 +103,7 @@ public sealed class GameObject
         foreach (var c in components.ToArray())
         {
             if (c is not Behaviour b) continue;
-            var m = b.GetType().GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+            var m = Behaviour.Method(b, method);
             if (m is null) continue;
             known = true;
             if (b.Enabled) m.Invoke(b, BindingFlags.DoNotWrapExceptions, null, null, null);

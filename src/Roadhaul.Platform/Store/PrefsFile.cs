@@ -14,7 +14,7 @@ internal sealed class PrefsFile
     private const string TempSuffix = ".tmp";
     // Far above any real save (a few kilobytes); a file past it is not a save of this game.
     internal const long MaxBytes = 16 * 1024 * 1024;
-    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+    private static readonly JsonWriterOptions Indented = new() { Indented = true };
     private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
 
     private readonly SaveFile kind;
@@ -205,6 +205,9 @@ internal sealed class PrefsFile
             }
         }
         var root = new JsonObject { ["int"] = ints, ["float"] = floats, ["text"] = texts };
-        return JsonSerializer.SerializeToUtf8Bytes(root, Indented);
+        // Written node by node, without the reflection-based serializer, so a trimmed build saves the same file.
+        var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, Indented)) root.WriteTo(writer);
+        return buffer.ToArray();
     }
 }

@@ -50,6 +50,34 @@ public class MenuClickThroughTests : IDisposable
         Assert.True(stripe.R > stripe.B + 25 && stripe.R > levels.At(100, 254).R + 20, $"the loading panel shows over the level screen: {stripe}");
     }
 
+    [SkippableFact]
+    public void Depot_to_the_first_cargo_job_and_its_driving_screen()
+    {
+        Skip.IfNot(GameRun.HasDisplay, GameRun.NoDisplay);
+        var cargo = new RlColor(192, 86, 47, 255);
+        var running = Task.Run(() => GameRun.Start("--data-dir", Path.Combine(folder, "cargo"), "--no-ads", "--scene", "ModeSelectionBus",
+            "--screenshot", Shot("depot"), "--at", "2", "--screenshot", Shot("jobs"), "--at", "4",
+            "--screenshot", Shot("preplay"), "--at", "10", "--screenshot", Shot("driving"), "--at", "12", "--quit-after", "12.3"));
+        using (var pointer = new XPointer())
+        {
+            WaitFor(Shot("depot"), running);
+            pointer.Click(777, 510);
+            WaitFor(Shot("jobs"), running);
+            pointer.Click(230, 325);
+            WaitFor(Shot("preplay"), running);
+            pointer.Click(640, 645);
+        }
+        var run = running.Result;
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+        Assert.Equal("Transport_MP", run.SceneAtScreenshot(Shot("preplay")));
+        var preplay = new Png(Shot("preplay"));
+        Assert.True(preplay.IsNear(640, 645, PlayGreen, 40), $"the play button on the job card: {preplay.At(640, 645)}");
+        Assert.True(preplay.IsNear(640, 433, cargo, 40), $"the job card's cargo stripe: {preplay.At(640, 433)}");
+        var driving = new Png(Shot("driving"));
+        Assert.True(driving.IsNear(1190, 570, PlayGreen, 40), $"the accelerator of the driving screen: {driving.At(1190, 570)}");
+        Assert.False(driving.IsNear(640, 645, PlayGreen, 40), "the job card is gone once driving");
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     private static float Brightness(RlColor c) => (c.R + c.G + c.B) / 3f;

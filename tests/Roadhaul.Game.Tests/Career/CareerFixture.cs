@@ -47,8 +47,8 @@ internal sealed class Career
     /// <summary>Stands the vehicle inside a volume (or clear of everything, far off) and lets physics notice.</summary>
     public void PlaceInto(GameObject volume)
     {
-        Controller.PlaceAt(volume.Transform.Position with { Y = 0.3f }, volume.Transform.Rotation);
-        Host.Step(2);
+        Host.PlaceInto(Controller, volume);
+        Host.Step();
     }
 
     public void PlaceClear()

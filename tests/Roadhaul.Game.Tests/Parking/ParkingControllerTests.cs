@@ -123,6 +123,20 @@ public class ParkingControllerTests
     }
 
     [Fact]
+    public void Escape_pauses_while_driving_and_resumes_from_the_pause_panel()
+    {
+        var run = ParkingRun.Start(0);
+        run.Host.Tap(Key.Escape);
+        Assert.True(run.Park.Panels_PK[5].ActiveSelf);
+        Assert.Equal(12f, run.Car.Body.Drag);
+        run.Host.Advance(2.6f);
+        Assert.True(run.Park.Panels_PK[1].ActiveSelf);
+        run.Host.Tap(Key.Escape);
+        Assert.False(run.Park.Panels_PK[1].ActiveSelf);
+        Assert.Equal(0.01f, run.Car.Body.Drag);
+    }
+
+    [Fact]
     public void Home_loads_the_menu_and_leaves_the_rate_and_the_banners_alone()
     {
         var run = ParkingRun.Start(1);

@@ -147,6 +147,9 @@ public class ParkingVehicleRulesTests
         var now = expected == "spot" ? volume.Transform.Position : volume.GetChild(0).Transform.Position;
         Assert.True(Vector3.Distance(now with { Y = 0 }, run.Car.Transform.Position with { Y = 0 }) < 1.5f, $"{run.Car.Transform.Position} vs {now}");
         Assert.True(Vector3.Distance(start, now) > 4f || level == 6);
+        // The turntable turned the car about; the others kept its heading.
+        var heading = Vector3.Dot(run.Car.Transform.Forward, Vector3.UnitZ);
+        Assert.True(level == 6 ? heading < -0.95f : heading > 0.95f, $"heading {run.Car.Transform.Forward}");
         Assert.Equal("10", run.Park.txt_Health.Text);
     }
 }

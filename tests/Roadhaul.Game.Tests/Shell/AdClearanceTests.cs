@@ -38,38 +38,141 @@ public class AdClearanceTests
             host.Press(press);
             host.Step();
         }
+        Assert.NotEmpty(Banners(host));
         AssertClear(host, string.Join(" > ", presses.Prepend(sceneName)));
     }
 
-    public static TheoryData<string> DrivingScenes => new() { "GamePlay" };
+    // scene, the "ModeIndex" it is entered with: careers 1 to 3 share the career scene
+    public static TheoryData<string, int> DrivingScenes => new()
+    {
+        { "GamePlay", 0 },
+        { "SampleScene", 0 },
+        { "SampleScene", 1 },
+        { "SampleScene", 2 },
+        { "SampleScene", 3 },
+        { "Parking_ModeNew", 0 },
+        { "Transport_MP", 0 },
+    };
 
-    // A driving scene may be reached with any banner left up by the screen before it; what it keeps showing must miss its HUD.
+    // A driving scene may be reached with any banner left up by the screen before it; what it keeps showing must miss
+    // its HUD, through the introduction and into play.
     [Theory]
     [MemberData(nameof(DrivingScenes))]
-    public void Banners_keep_clear_of_a_driving_hud(string sceneName)
+    public void Banners_keep_clear_of_a_driving_hud(string sceneName, int mode)
     {
-        var host = GameHost.Start("MianMenu");
+        var prefs = Prefs.InMemory();
+        prefs.SetInt("ModeIndex", mode);
+        var host = GameHost.Start("MianMenu", prefs, frameTime: 0.05f);
         host.Step();
         host.Engine.HouseAds!.ShowTopRightBanner();
         host.Engine.HouseAds.ShowBottomLeftRectangle();
         host.Engine.Scenes.Load(sceneName);
         host.Step();
-        host.Advance(2f);
-        Assert.Equal(sceneName, host.Scene.Name);
-        AssertClear(host, sceneName);
+        for (var at = 2; at <= 22; at += 4)
+        {
+            host.Advance(at == 2 ? 2f : 4f);
+            Assert.Equal(sceneName, host.Scene.Name);
+            AssertClear(host, $"{sceneName} (mode {mode}) at {at} s");
+        }
     }
 
-    private static void AssertClear(HeadlessHost host, string where)
+    // mode, level, presses, seconds to wait after them
+    public static TheoryData<int, int, string[], float> CareerScreens => new()
+    {
+        { 0, 1, Array.Empty<string>(), 1f },
+        { 0, 0, Array.Empty<string>(), 7f },
+        { 1, 0, Array.Empty<string>(), 1f },
+        { 2, 0, Array.Empty<string>(), 1f },
+        { 0, 1, new[] { "paus" }, 2.2f },
+        { 2, 0, new[] { "comp2" }, 2.2f },
+    };
+
+    [Theory]
+    [MemberData(nameof(CareerScreens))]
+    public void Banners_keep_clear_of_the_career_screens(int mode, int level, string[] presses, float wait)
+    {
+        var prefs = Prefs.InMemory();
+        prefs.SetInt("ModeIndex", mode);
+        var host = GameHost.Start("Startup", prefs);
+        Roadhaul.Game.Shell.LevelSelection.LevelNo = level;
+        host.Engine.Start("SampleScene");
+        host.Step();
+        host.Engine.HouseAds!.ShowAdaptiveTopBanner();
+        foreach (var press in presses)
+        {
+            host.Press(press);
+            host.Step();
+        }
+        host.Advance(wait);
+        AssertClear(host, $"mode {mode} level {level} {string.Join(" > ", presses)}");
+    }
+
+    [Theory]
+    [InlineData(0, "comp")]
+    [InlineData(1, "comp1")]
+    [InlineData(1, "fail")]
+    public void Banners_keep_clear_of_the_career_end_panels(int mode, string end)
+    {
+        var prefs = Prefs.InMemory();
+        prefs.SetInt("ModeIndex", mode);
+        var host = GameHost.Start("Startup", prefs);
+        host.Engine.Start("SampleScene");
+        host.Step();
+        var game = host.Scene.All<Roadhaul.Game.Career.Gameplay>().Single();
+        switch (end)
+        {
+            case "comp": game.comp(); break;
+            case "comp1": game.comp1(); break;
+            default: game.StartSequence(game.fail()); break;
+        }
+        host.Advance(6.5f);
+        AssertClear(host, end + " panel");
+        host.Advance(2f);
+        AssertClear(host, end + " panel, its content swapped");
+    }
+
+    // the transport scene's pre-play card, its driving screen, its pause panel
+    public static TheoryData<string[]> TransportScreens => new()
+    {
+        Array.Empty<string>(),
+        new[] { "Play" },
+        new[] { "Play", "Pause" },
+    };
+
+    [Theory]
+    [MemberData(nameof(TransportScreens))]
+    public void Banners_keep_clear_of_the_transport_screens(string[] presses)
+    {
+        var host = GameHost.Start("MianMenu", frameTime: 0.05f);
+        host.Step();
+        host.Engine.HouseAds!.ShowTopRightBanner();
+        host.Engine.HouseAds.ShowBottomLeftRectangle();
+        host.Engine.Scenes.Load("Transport_MP");
+        host.Step();
+        host.Advance(2f);
+        Assert.Equal("Transport_MP", host.Scene.Name);
+        foreach (var press in presses)
+        {
+            host.Press(press);
+            host.Advance(2.5f);
+        }
+        AssertClear(host, string.Join(" > ", presses.Prepend("Transport_MP")));
+    }
+
+    private static List<Rect> Banners(HeadlessHost host)
     {
         var ads = host.Engine.HouseAds!;
         var banners = new List<Rect>();
         if (ads.TopBanner) banners.Add(AdAreas.TopBanner);
         if (ads.TopRightBanner) banners.Add(AdAreas.TopRightBanner);
         if (ads.BottomLeftRectangle) banners.Add(AdAreas.BottomLeftRectangle);
-        Assert.NotEmpty(banners);
+        return banners;
+    }
 
+    internal static void AssertClear(HeadlessHost host, string where)
+    {
         foreach (var widget in Shown(host.Scene))
-            foreach (var banner in banners)
+            foreach (var banner in Banners(host))
                 Assert.False(Overlap(Ink(widget), banner), $"{where}: '{Describe(widget)}' lies under the banner at {banner}");
     }
 

@@ -48,15 +48,19 @@ internal sealed class TransportRun
     public GameObject Volume(string tag) => Gp.Levels_MP[GameMP.Level].GetComponentsInChildren<BoxCollider>()
         .First(c => c.GameObject.Tag == tag && c.Enabled).GameObject;
 
-    /// <summary>Stands the level's vehicle in a volume, at rest, and runs a frame so the overlap is seen.</summary>
-    public void PlaceInto(GameObject volume)
+    public VehicleController Controller => Vehicle.GetComponent<VehicleController>()!;
+
+    public void PlaceInto(GameObject volume) => Host.PlaceInto(Controller, volume);
+
+    /// <summary>Stands the vehicle away from every volume, on the road it starts on.</summary>
+    public void PlaceClear()
     {
-        Vehicle.GetComponent<VehicleController>()!.PlaceAt(volume.Transform.Position with { Y = volume.Transform.Position.Y - 2 }, volume.Transform.Rotation);
+        Vehicle.GetComponent<VehicleController>()!.PlaceAt(new Vector3(0, 0.3f, -60), Quaternion.Identity);
         Host.Step();
     }
 
-    /// <summary>Stands the vehicle away from every volume, on the road it starts on.</summary>
-    public void PlaceClear() => Vehicle.GetComponent<VehicleController>()!.PlaceAt(new Vector3(0, 0.3f, -60), Quaternion.Identity);
+    /// <summary>Runs frames until the condition holds; fails the test if it does not within that many seconds.</summary>
+    public void Until(Func<bool> condition, float seconds, string what) => Assert.True(Host.RunUntil(condition, seconds), what);
 
     public void RunFor(float seconds) => Host.Advance(seconds);
 

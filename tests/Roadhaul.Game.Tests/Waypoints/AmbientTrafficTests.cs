@@ -8,7 +8,8 @@ namespace Roadhaul.Game.Tests.Waypoints;
 
 public class AmbientTrafficTests
 {
-    private static List<WaypointMover1> Followers(HeadlessHost host) => host.Scene.All<WaypointMover1>().ToList();
+    private static List<WaypointMover1> Followers(HeadlessHost host) =>
+        host.Scene.All<WaypointMover1>().Where(f => f.GameObject.Tag is AmbientTags.Car or AmbientTags.Pedestrian).ToList();
 
     /// <summary>Whether a point lies inside an object's box collider.</summary>
     private static bool Inside(GameObject o, Vector3 point)

@@ -103,6 +103,16 @@ public class RouteFollowingTests
     }
 
     [Fact]
+    public void A_missing_first_waypoint_is_taken_as_reached_where_the_follower_stands()
+    {
+        var f = FollowerScene.Build(FollowerScene.Line, (m, _) => m.followingType = FollowType.Teleport, from: new Vector3(5, 0, 5));
+        f.Route.Waypoints[0] = null;
+        f.Host.Step(2);
+        Assert.Equal("1", f.Arrivals);
+        Assert.Equal(new Vector3(20, 0, 0), f.Mover.Transform.Position);
+    }
+
+    [Fact]
     public void Without_a_container_or_without_waypoints_the_follower_stays_idle_after_one_warning()
     {
         var none = FollowerScene.Build(FollowerScene.Line, from: new Vector3(1, 2, 3), withRoute: false);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Roadhaul.Game.Career;
 using Roadhaul.Platform;
+using Roadhaul.Platform.Paths;
 
 namespace Roadhaul.Game.Scenes.Career;
 
@@ -34,7 +35,11 @@ public static class CareerArt
     }
 
     /// <summary>A person built of boxes, with an animator for its flags and a path to walk.</summary>
-    public static GameObject Person(Scene scene, GameObject parent, string name, Vector3 at, Color shirt, float facingDegrees = 0, params Vector3[] path)
+    public static GameObject Person(Scene scene, GameObject parent, string name, Vector3 at, Color shirt, float facingDegrees = 0, params Vector3[] path) =>
+        Person(scene, parent, parent, name, at, shirt, facingDegrees, path);
+
+    /// <summary>A person whose path is kept apart from it, where a parent's children are numbered.</summary>
+    public static GameObject Person(Scene scene, GameObject parent, GameObject pathParent, string name, Vector3 at, Color shirt, float facingDegrees, params Vector3[] path)
     {
         var o = scene.Create(name, parent);
         o.Transform.Position = at;
@@ -48,8 +53,9 @@ public static class CareerArt
             .Box(new Vector3(0.3f, 0.32f, 0.3f), Color.Hex(0xE0AC69), Matrix4x4.CreateTranslation(0, 1.75f, 0));
         o.AddComponent(new MeshRenderer { Mesh = m.Build(name) });
         o.AddComponent(new Animator());
-        var walker = o.AddComponent(new PathWalker());
-        walker.Points.AddRange(path);
+        // The route stays where it was laid while the person walks it.
+        var route = WaypointContainer.Create(scene, name + " path", path.Length > 0 ? path : new[] { at }, pathParent);
+        o.AddComponent(new PathMover { Waypoints = route });
         return o;
     }
 

@@ -100,7 +100,7 @@ public static class CareerLevels
     {
         var l = new CityLevel(scene, root, "Level 3", 30, (6, 5), (5, 5), (4, 5), (3, 5), (2, 5), (2, 6));
         Arrows(game, l.Arrow(0, 100), l.Arrow(2, 30), l.Arrow(3, 128, pointOn: true));
-        l.Volume(CareerTags.Fuel, 2, 75, stopFor: 2.5f);
+        l.Volume(CareerTags.Fuel, 2, 75, stopFor: 2.2f);
         var finish = l.Volume(CareerTags.Finish1, 4, 100);
         parking[2] = FinishBay(scene, l, finish);
         return l;
@@ -159,7 +159,7 @@ public static class CareerLevels
         var yard = CityMap.BlockCentre(CitySites.YardBlock.I, CitySites.YardBlock.J);
         const float wall = CityMap.Spacing / 2 - CityMap.RoadWidth / 2 - CityMap.Pavement - 2f;
         var gateway = yard + new Vector3(0, 0, -wall);
-        l.Volume(CareerTags.Gate, 3, 62, stopFor: 2.5f);
+        l.Volume(CareerTags.Gate, 3, 62, stopFor: 2.2f);
         Gate(scene, l.Root, gateway, shared);
         l.ThroughBeyond(l.At(3, 68) + new Vector3(0, 0, 1.5f), 10f);
         l.ThroughBeyond(gateway + new Vector3(2, 0, -3), 8f);
@@ -268,7 +268,7 @@ public static class CareerLevels
     {
         var l = new CityLevel(scene, root, "Level 9", 30, (7, 4), (6, 4), (5, 4), (5, 5), (4, 5), (3, 5), (3, 4), (2, 4));
         l.Cones(1, 40, 120);
-        l.Volume(CareerTags.Fuel, 4, 75, stopFor: 2.5f);
+        l.Volume(CareerTags.Fuel, 4, 75, stopFor: 2.2f);
         ArrowsAtTurns(game, l, 6);
         var finish = l.Volume(CareerTags.Finish, 6, 110);
         parking[9] = FinishBay(scene, l, finish);

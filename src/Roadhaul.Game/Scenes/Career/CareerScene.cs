@@ -89,17 +89,17 @@ public static class CareerScene
     {
         var stop = CityMap.InLane((6, 6), (5, 6), 55);
         var side = new Vector3(0, 0, 1);
-        game.girlcall = CareerArt.CallSign(scene, game.city, "Girl call", stop + side * 5.2f + new Vector3(-1.3f, 0, 0), Color.Hex(0xE84393), CareerSounds.Ring);
-        game.malecall = CareerArt.CallSign(scene, game.city, "Man call", stop + side * 5.2f + new Vector3(1.3f, 0, 0), Color.Hex(0x0984E3), CareerSounds.Ring);
+        game.girlcall = CareerArt.CallSign(scene, game.city, "Girl call", stop + side * 5.2f + new Vector3(-1.3f, 0, 0), Color.Hex(0xE84393), Kit.Sounds.Signal);
+        game.malecall = CareerArt.CallSign(scene, game.city, "Man call", stop + side * 5.2f + new Vector3(1.3f, 0, 0), Color.Hex(0x0984E3), Kit.Sounds.Signal);
     }
 
     private static void Sounds(Scene scene, Gameplay game)
     {
-        game.BG_Music = Sound(scene, "Background music", Kit.Sounds.DrivingMusic, loop: true, volume: 0.35f);
-        game.sound.Add(Sound(scene, "Driving music", Kit.Sounds.DrivingMusic, loop: true, volume: 0.25f));
-        game.sound.Add(Sound(scene, "Completion", CareerSounds.Fanfare, loop: false, volume: 0.8f));
+        game.BG_Music = Sound(scene, "Background music", Kit.Sounds.DrivingMusic, loop: true, volume: 0.3f);
+        game.sound.Add(Sound(scene, "Driving music", Kit.Sounds.DrivingMusic, loop: true, volume: 0.2f));
+        game.sound.Add(Sound(scene, "Completion", Kit.Sounds.Complete, loop: false, volume: 0.8f));
         game.sound[1].SetActive(false);
-        game.checkpoint_Sound = Sound(scene, "Checkpoint", CareerSounds.Checkpoint, loop: false, volume: 0.8f);
+        game.checkpoint_Sound = Sound(scene, "Checkpoint", Kit.Sounds.Checkpoint, loop: false, volume: 0.8f);
         game.checkpoint_Sound.SetActive(false);
         game.enginesound = Sound(scene, "Engine", Kit.Sounds.Engine, loop: true, volume: 0.2f);
         game.enginesound.SetActive(false);

@@ -39,7 +39,38 @@ public static class City
                 Block(scene, parent, i, j);
         Outskirts(scene, parent);
         map.AddLanes();
+        AmbientTraffic.Build(scene, Traffic(), parent);
         return map;
+    }
+
+    /// <summary>
+    /// Cars both ways round the outermost roads, which no level drives, and people walking round a few blocks'
+    /// pavements: the city lives without a follower ever standing in a level's way.
+    /// </summary>
+    private static List<AmbientLane> Traffic()
+    {
+        const int last = CityMap.Lines - 1;
+        var ring = new List<(int, int)>();
+        for (var i = 0; i < last; i++) ring.Add((i, 0));
+        for (var j = 0; j < last; j++) ring.Add((last, j));
+        for (var i = last; i > 0; i--) ring.Add((i, last));
+        for (var j = last; j >= 0; j--) ring.Add((0, j));
+        var clockwise = CityMap.Drive(ring.ToArray());
+        ring.Reverse();
+        var anticlockwise = CityMap.Drive(ring.ToArray());
+        var lanes = new List<AmbientLane>
+        {
+            new("Outer ring", AmbientLane.RoundCorners(clockwise, 8f, closed: true)) { Count = 10 },
+            new("Outer ring back", AmbientLane.RoundCorners(anticlockwise, 8f, closed: true)) { Count = 10 },
+        };
+        const float walk = Inner + CityMap.Pavement / 2;
+        foreach (var (i, j) in new[] { (4, 6), (7, 7), (2, 8), (5, 2), (8, 4) })
+        {
+            var c = CityMap.BlockCentre(i, j) + new Vector3(0, 0.14f, 0);
+            var round = new List<Vector3> { c + new Vector3(-walk, 0, -walk), c + new Vector3(walk, 0, -walk), c + new Vector3(walk, 0, walk), c + new Vector3(-walk, 0, walk) };
+            lanes.Add(new AmbientLane($"Pavement {i} {j}", round, AmbientKind.Pedestrian) { Count = 3 });
+        }
+        return lanes;
     }
 
     private static void Block(Scene scene, GameObject parent, int i, int j)

@@ -13,6 +13,8 @@ public sealed class CityLevel
 {
     private const float Straight = 40f;
     private const float Turning = 16f;
+    /// <summary>Seconds a driver stands still before it takes itself for stuck and backs off.</summary>
+    private const float LongHold = 2.4f;
     private readonly Scene scene;
     private readonly (int I, int J)[] chain;
     private readonly List<(float Key, RoutePoint Point)> points = new();
@@ -33,7 +35,7 @@ public sealed class CityLevel
         {
             if (k > 0 || startAlong < CityMap.TurnReach)
                 points.Add((Key(k, CityMap.TurnReach), new RoutePoint { Position = At(k, CityMap.TurnReach), Speed = Turning }));
-            points.Add((Key(k, CityMap.Spacing - CityMap.TurnReach), new RoutePoint { Position = At(k, CityMap.Spacing - CityMap.TurnReach), Speed = k + 2 < chain.Length ? Turning : Straight }));
+            points.Add((Key(k, CityMap.Spacing - CityMap.TurnReach), new RoutePoint { Position = At(k, CityMap.Spacing - CityMap.TurnReach), Speed = Straight }));
             points.Add((Key(k, CityMap.Spacing / 2), new RoutePoint { Position = At(k, CityMap.Spacing / 2), Speed = Straight, Radius = 8f }));
         }
     }
@@ -79,11 +81,19 @@ public sealed class CityLevel
 
     private void Add(float key, GameObject volume, float stopFor)
     {
+        var centre = volume.Transform.Position with { Y = 0 };
         // Checkpoints go out when entered: the driver passes through their middle instead of waiting inside.
-        var point = volume.Tag == CareerTags.CheckPoint || volume.Tag == CareerTags.TaxiGirl || volume.Tag == CareerTags.TaxiMan
-            ? new RoutePoint { Position = volume.Transform.Position with { Y = 0 }, Speed = Straight * 0.7f, Radius = 4f }
-            : new RoutePoint { Position = volume.Transform.Position with { Y = 0 }, Volume = volume, Speed = 20f, StopFor = stopFor };
-        points.Add((key, point));
+        if (volume.Tag == CareerTags.CheckPoint || volume.Tag == CareerTags.TaxiGirl || volume.Tag == CareerTags.TaxiMan)
+            points.Add((key, new RoutePoint { Position = centre, Speed = Straight * 0.7f, Radius = 4f }));
+        else if (stopFor > LongHold)
+        {
+            // A hold longer than a driver's patience catches the cab as it noses in: crawl the last metres, so that
+            // standing held is not taken for being stuck, and roll on into the volume once it lets go.
+            var edge = centre - volume.Transform.Forward * (volume.GetComponent<BoxCollider>()!.Size.Z / 2 + 8f);
+            points.Add((key - 0.5f, new RoutePoint { Position = edge, Speed = 14f, Radius = 3f }));
+            points.Add((key, new RoutePoint { Position = centre, Volume = volume, Speed = 1f }));
+        }
+        else points.Add((key, new RoutePoint { Position = centre, Volume = volume, Speed = 20f, StopFor = stopFor }));
         if (volume.Tag != CareerTags.TaxiGirl && volume.Tag != CareerTags.TaxiMan) targets.Add((key, volume));
     }
 

@@ -21,9 +21,10 @@ public static class PickPoint
         for (var k = 0; k < 3; k++)
         {
             var at = centre + side * 5.2f + direction * (k * 1.3f - 1.3f) + new Vector3(0, 0.14f, 0);
-            var person = CareerArt.Person(scene, volume, "Passenger", at, Coats[k], yaw - 90, centre + side * 2.4f + direction * (k * 0.4f - 0.4f));
-            person.GetComponent<Roadhaul.Game.Career.PathWalker>()!.Enabled = false;
-            person.GetComponent<Roadhaul.Game.Career.PathWalker>()!.movementSpeed = 1.2f;
+            var person = CareerArt.Person(scene, volume, volume.Transform.Parent!.GameObject, "Passenger", at, Coats[k], yaw - 90, centre + side * 2.4f + direction * (k * 0.4f - 0.4f));
+            var walk = person.GetComponent<Roadhaul.Platform.Paths.PathMover>()!;
+            walk.Enabled = false;
+            walk.MovementSpeed = 1.2f;
             waiting.Add(person);
         }
         var sign = scene.Create("Stop sign", volume);

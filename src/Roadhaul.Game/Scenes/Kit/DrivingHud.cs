@@ -6,8 +6,11 @@ namespace Roadhaul.Game.Scenes.Kit;
 /// <summary>The driving screen: dashboard with speedometer, gear and indicator buttons, camera and reset buttons, and the on-screen controls.</summary>
 public static class DrivingHud
 {
-    /// <param name="topRow">Where the view and reset buttons sit; lower them on screens that show the top-right banner while driving.</param>
-    public static (Dashboard Dashboard, MobileControls Controls, GameObject Canvas) Build(Scene scene, ChaseCamera camera, float topRow = 20)
+    /// <summary>Where the view and reset buttons sit by default: below the top-right banner, which any driving scene may show.</summary>
+    public static readonly float TopRow = AdAreas.TopRightBanner.Y + AdAreas.TopRightBanner.Height + 10;
+
+    /// <param name="topRow">Where the view and reset buttons sit, <see cref="TopRow"/> unless given.</param>
+    public static (Dashboard Dashboard, MobileControls Controls, GameObject Canvas) Build(Scene scene, ChaseCamera camera, float? topRow = null)
     {
         var canvas = UiKit.Group(scene, null, "Driving HUD");
         var dashboard = canvas.AddComponent(new Dashboard { Camera = camera });
@@ -17,8 +20,8 @@ public static class DrivingHud
         IndicatorButton(scene, canvas, "Left", GaugeArt.ArrowLeft, new Rect(398, 634, 124, 70), "LeftIndicator", dashboard.LeftIndicator);
         IndicatorButton(scene, canvas, "Right", GaugeArt.ArrowRight, new Rect(758, 634, 124, 70), "RightIndicator", dashboard.RightIndicator);
         IndicatorButton(scene, canvas, "Hazard", GaugeArt.Hazard, new Rect(892, 634, 86, 70), "Hazard", dashboard.Hazard);
-        UiKit.Button(scene, canvas, "View", new Rect(1170, topRow, 90, 60), "CameraView", dashboard.CameraView, Palette.PanelLight, 24);
-        UiKit.Button(scene, canvas, "Reset", new Rect(1070, topRow, 90, 60), "ResetVehicle", dashboard.ResetVehicle, Palette.PanelLight, 24);
+        UiKit.Button(scene, canvas, "View", new Rect(1170, topRow ?? TopRow, 90, 60), "CameraView", dashboard.CameraView, Palette.PanelLight, 24);
+        UiKit.Button(scene, canvas, "Reset", new Rect(1070, topRow ?? TopRow, 90, 60), "ResetVehicle", dashboard.ResetVehicle, Palette.PanelLight, 24);
         dashboard.PauseSlot = UiKit.Group(scene, canvas, "Pause slot", new Rect(20, 20, 90, 60));
 
         var controls = canvas.AddComponent(new MobileControls());

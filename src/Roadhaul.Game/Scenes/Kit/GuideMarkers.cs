@@ -14,12 +14,12 @@ public static partial class Props
     {
         // A ">" of two slanted strokes meeting at the right, yellow on black.
         var d = MathF.Abs(y + 0.5f - 32f);
-        var along = x + 0.5f - (14f + d * 0.9f);
+        var along = x + 0.5f - (34f - d * 0.9f);
         return along is > 0 and < 16 && d < 26 ? Color.Hex(0xFFC21A) : Color.Hex(0x141414);
     }));
 
     private static readonly Lazy<Mesh> Board = new(() => new MeshBuilder()
-        .Plane(ArrowWidth, ArrowHeight, Color.White, Matrix4x4.CreateRotationX(MathF.PI / 2))
+        .Plane(ArrowWidth, ArrowHeight, Color.White, Matrix4x4.CreateRotationX(-MathF.PI / 2))
         .Build("guide arrow board"));
 
     private static readonly Lazy<Picture> Glow = new(() => new Picture("Glow", 32, 32, (x, y) =>
@@ -35,14 +35,15 @@ public static partial class Props
         .Build("checkpoint gate");
 
     /// <summary>
-    /// A floating chevron board at a point, turned by a yaw: its arrows point along its own +x and slide that way,
-    /// and it faces its own +z, so a driver coming from that side reads it. Nothing collides with it.
+    /// A floating chevron board at a point for a driver heading along a yaw (0: along +z): it faces the driver and its
+    /// arrows point and slide to the driver's right, or left. Nothing collides with it.
     /// </summary>
-    public static GameObject GuideArrow(Scene scene, GameObject? parent, Vector3 at, float yawDegrees)
+    public static GameObject GuideArrow(Scene scene, GameObject? parent, Vector3 at, float yawDegrees, bool pointsLeft = false)
     {
         var o = scene.Create("Guide arrow", parent);
         o.Transform.LocalPosition = at;
-        o.Transform.LocalRotation = Transform.Euler(0, yawDegrees, 0);
+        // Upside down the chevrons point the other way; they look the same either way up.
+        o.Transform.LocalRotation = Transform.Euler(0, yawDegrees, pointsLeft ? 180 : 0);
         o.AddComponent(new MeshRenderer
         {
             Mesh = Board.Value,

@@ -60,9 +60,12 @@ public sealed class Scenery
     }
 
     /// <summary>Paint on a road surface: a flat strip, no thicker than it looks, at a point on the ground.</summary>
-    public Scenery Paint(Vector3 at, float width, float length, float yawDegrees = 0)
+    public Scenery Paint(Vector3 at, float width, float length, float yawDegrees = 0) => Surface(at, width, length, Marking, yawDegrees);
+
+    /// <summary>A flat strip of any colour lying on the ground or a road (kerbs, gravel, pit lanes), drawn only.</summary>
+    public Scenery Surface(Vector3 at, float width, float length, Color color, float yawDegrees = 0)
     {
-        mesh.TiledPlane(width, length, Marking,
+        mesh.TiledPlane(width, length, color,
             Matrix4x4.CreateRotationY(yawDegrees * MathF.PI / 180f) * Matrix4x4.CreateTranslation(at + new Vector3(0, PaintHeight, 0)));
         return this;
     }

@@ -70,7 +70,7 @@ internal static class Carriers
     public static GameObject Turntable(Course course, Func<GameObject> controls, Vector3 at)
     {
         var scene = course.Scene;
-        var table = Carrier(scene, course.Root, "Turntable", at, new Vector3(0, 0.18f, 0), new Vector3(4.6f, 0.3f, 4.6f), -0.07f, 0.9f);
+        var table = Carrier(scene, course.Root, "Turntable", at, new Vector3(0, 0.18f, 0), new Vector3(4.6f, 0.3f, 4.6f), -0.07f, 0.9f, deckTurns: false);
         var mesh = new MeshBuilder()
             .Cylinder(2.8f, 0.16f, Steel, Matrix4x4.CreateTranslation(0, 0, 0), 28)
             .Box(new Vector3(0.5f, 0.02f, 3.6f), Hazard, Matrix4x4.CreateTranslation(0, 0.09f, 0))
@@ -82,28 +82,35 @@ internal static class Carriers
         return table;
     }
 
-    /// <summary>A carrier that is its own volume: trigger box, the spot for the car as child 0, then its deck.</summary>
-    private static GameObject Carrier(Scene scene, GameObject parent, string name, Vector3 at, Vector3 spot, Vector3 deck, float deckCentre, float triggerAhead)
+    /// <summary>
+    /// A carrier that is its own volume: trigger box, the spot for the car as child 0, then its deck. A deck that only
+    /// turns stays where it is: the car turns with the table as its child, and a turning deck would turn it a second
+    /// time through its tyres.
+    /// </summary>
+    private static GameObject Carrier(Scene scene, GameObject parent, string name, Vector3 at, Vector3 spot, Vector3 deck, float deckCentre,
+        float triggerAhead, bool deckTurns = true)
     {
         var carrier = scene.Create(name, parent);
         carrier.Tag = ParkTags.Carrier;
         carrier.Transform.LocalPosition = at;
         carrier.AddComponent(new BoxCollider { IsTrigger = true, Center = new Vector3(0, 0.9f, triggerAhead), Size = new Vector3(1.4f, 1.6f, 0.8f) });
         scene.Create("Car spot", carrier).Transform.LocalPosition = spot;
-        Solid(scene, carrier, deck, new Vector3(0, deckCentre, 0));
+        var solid = Solid(scene, deckTurns ? carrier : parent, deck, new Vector3(0, deckCentre, 0));
+        if (!deckTurns) solid.Transform.LocalPosition = at;
         return carrier;
     }
 
-    private static void Solid(Scene scene, GameObject carrier, Vector3 size, Vector3 centre)
+    private static GameObject Solid(Scene scene, GameObject parent, Vector3 size, Vector3 centre)
     {
-        var deck = scene.Create("Deck", carrier);
+        var deck = scene.Create("Deck", parent);
         deck.AddComponent(new BoxCollider { Size = size, Center = centre });
+        return deck;
     }
 
     /// <summary>An animation that, once enabled, waits, then moves the object from one pose to the other and stays there.</summary>
     private static Animator OneWay(GameObject o, float wait, float end, Vector3 from, Vector3 to, Vector3 fromEuler, Vector3 toEuler)
     {
-        var animator = o.AddComponent(new Animator());
+        var animator = o.AddComponent(new Animator { CarriesBodies = true });
         animator.Enabled = false;
         animator.Clips.Add(AnimationClip.Once().Key(0, from, fromEuler).Key(wait, from, fromEuler).Key(end, to, toEuler));
         return animator;

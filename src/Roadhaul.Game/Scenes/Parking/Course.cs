@@ -49,10 +49,10 @@ internal sealed class Course
     public static Quaternion Heading(float degrees) => Transform.Euler(0, degrees, 0);
 
     /// <summary>Where the car stands at the start, a little above the ground so it settles on its springs.</summary>
-    public Course StartAt(float x, float z, float heading, float y = 0)
+    public Course StartAt(float x, float z, float heading)
     {
         var o = Scene.Create("Start", Root);
-        o.Transform.LocalPosition = At(x, z, y + 0.3f);
+        o.Transform.LocalPosition = At(x, z, 0.3f);
         o.Transform.LocalRotation = Heading(heading);
         Start = o.Transform;
         Route.StartPosition = o.Transform.LocalPosition;
@@ -153,7 +153,7 @@ internal sealed class Course
     /// The finish bay at a point, entered driving along its heading: painted lines, parked cars either side when asked,
     /// the outline that turns green, and the finish volume near its far end, which the car reaches once it is well in.
     /// </summary>
-    public Course Bay(float x, float z, float heading, float width = 3.4f, bool neighbours = true)
+    public Course Bay(float x, float z, float heading, float width = 3.4f, bool neighbours = true, bool reverse = false)
     {
         const float length = 6f;
         var at = At(x, z) + deck;
@@ -172,8 +172,10 @@ internal sealed class Course
         var finish = Props.Volume(Scene, Root, ParkTags.Finish, at + along * (length / 2 - 0.9f) + new Vector3(0, 0.8f, 0),
             new Vector3(1.0f, 1.6f, 0.5f), heading);
         Info.Finish = finish;
-        Via(x - along.X * (length / 2 + 3f), z - along.Z * (length / 2 + 3f), 8f);
-        Route.Into(finish, 6f);
+        var entry = new Vector3(x - along.X * (length / 2 + 3f), deck.Y, z - along.Z * (length / 2 + 3f));
+        Route.Add(new RoutePoint { Position = entry, Speed = reverse ? 5f : 8f, Radius = reverse ? 1.2f : 2.5f, Reverse = reverse });
+        Route.Into(finish, reverse ? 4f : 6f);
+        Route.Points[^1].Reverse = reverse;
         return this;
     }
 

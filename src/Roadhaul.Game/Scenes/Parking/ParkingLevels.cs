@@ -109,13 +109,15 @@ internal static class ParkingLevels
         return c.Via(0, 12, 8f).Via(0, 2, 8f).Via(1, -4, 8f).Via(5, -10, 8f).Bay(16, -12, 90, 3.4f);
     }
 
-    /// <summary>Down the aisle of a full car park and a sharp turn into the one free space.</summary>
+    /// <summary>Down the aisle of a full car park, past the one free space, and back into it.</summary>
     private static Course Aisle(Course c)
     {
-        c.StartAt(-30, -34, 0).Lane(3f, P(-30, -34), P(-30, -12), P(-22, -2), P(-12, -1.5f)).Via(0, -1.5f).Via(5.5f, -1.5f, 8f);
+        c.StartAt(-30, -34, 0).Lane(3f, P(-30, -34), P(-30, -12), P(-22, -2), P(-12, -1.5f)).Via(0, -1.5f).Via(10, -1.5f, 8f);
+        c.Route.Add(new RoutePoint { Position = Course.At(16f, -1.5f), Speed = 6f, Radius = 1.5f, StopFor = 0.5f });
+        c.Route.Add(new RoutePoint { Position = Course.At(12.5f, -0.8f), Speed = 5f, Radius = 1.5f, Reverse = true });
         foreach (var x in new[] { -3.6f, -0.2f, 3.2f, 16.8f, 20.2f }) c.ParkedCar(x, 7.3f, 0);
         for (var x = -4f; x <= 20f; x += 3.4f) c.ParkedCar(x, -7.3f, 180);
-        return c.Bay(10, 7, 0, 3.4f);
+        return c.Bay(10, 7, 0, 3.4f, reverse: true);
     }
 
     private static Course UTurn(Course c) => c

@@ -31,6 +31,12 @@ internal static class VehicleMarks
                 * Matrix4x4.CreateTranslation(-0.35f + i * 0.22f, top - 0.02f - i * 0.03f, front - 0.55f - i % 2 * 0.2f));
         dent.Box(new Vector3(0.7f, 0.22f, 0.06f), Color.Hex(0x2B2B2B), Matrix4x4.CreateRotationZ(0.15f)
             * Matrix4x4.CreateTranslation(0.35f, box.Center.Y - 0.1f, front + 0.02f));
+        // Behind too, where the chase view sees it: a crumpled corner of the bumper and a crack across the boot.
+        var back = box.Center.Z - box.Size.Z / 2;
+        dent.Box(new Vector3(0.6f, 0.2f, 0.06f), Color.Hex(0x2B2B2B), Matrix4x4.CreateRotationZ(-0.2f)
+            * Matrix4x4.CreateTranslation(-0.45f, box.Center.Y - 0.15f, back - 0.03f));
+        dent.Box(new Vector3(0.9f, 0.04f, 0.04f), Color.Hex(0x111111), Matrix4x4.CreateRotationZ(0.35f)
+            * Matrix4x4.CreateTranslation(0.2f, box.Center.Y + 0.2f, back - 0.03f));
         Mark(root.GetChild(2), dent.Build("dent"), Color.White, lit: true);
     }
 

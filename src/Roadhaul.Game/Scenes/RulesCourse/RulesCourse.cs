@@ -31,8 +31,8 @@ public static class RulesCourse
         Panels(scene, canvas, gm);
         SoundSources(scene, site.Root, gm);
 
-        var signalBoard = scene.Create("Signal board", canvas);
-        gm.ANim_M5.Add(SignalBoard(scene, signalBoard));
+        // The board shows only with the signal hint: red while the light is red, then green until the hint goes.
+        gm.ANim_M5.Add(SignalBoard(scene, scene.Create("Signal board", gm.Data_M5[11])));
         var routes = RulesLessons.Build(scene, site.Root, gm);
         site.Root.AddComponent(new RulesCourseRoutes()).Lessons.AddRange(routes);
         return (gm, routes);
@@ -51,12 +51,12 @@ public static class RulesCourse
         data[4] = Banner(scene, canvas, "Stop hint", "STOP - come to a full stop", Palette.Stop);
         data[6] = Banner(scene, canvas, "Red-cross hint", "Red crosses mark no-go zones: keep out", Palette.Stop);
         data[7] = Banner(scene, canvas, "Paused note", "Lesson paused", Palette.PanelLight);
-        data[8] = UiKit.Text(scene, canvas, "Follow the green arrows", new Rect(390, 82, 500, 30), 22, color: Palette.Text, name: "Arrow hint").GameObject;
+        data[8] = UiKit.Text(scene, data[3], "Follow the green arrows", new Rect(50, 40, 500, 26), 20, color: Palette.Text, name: "Arrow hint").GameObject;
         data[9] = Banner(scene, canvas, "Left hint", "Turn left ahead", Palette.Accent);
         data[10] = Banner(scene, canvas, "Right hint", "Turn right ahead", Palette.Accent);
         data[11] = Banner(scene, canvas, "Signal hint", "Red light: wait for green", Palette.Stop);
         data[12] = Banner(scene, canvas, "Speed warning", "Too fast! Limit 60 km/h", Palette.Stop);
-        data[13] = UiKit.Text(scene, canvas, "Drive to the finish ring", new Rect(390, 112, 500, 26), 20, color: Palette.MutedText, name: "Finish hint").GameObject;
+        data[13] = UiKit.Text(scene, data[3], "Drive to the finish ring", new Rect(50, 64, 500, 22), 18, color: Palette.MutedText, name: "Finish hint").GameObject;
         foreach (var i in new[] { 1, 3, 4, 6, 7, 9, 10, 11, 12 }) data[i].SetActive(false);
     }
 
@@ -153,18 +153,19 @@ public static class RulesCourse
     /// <summary>A traffic light on the screen that shows red while "signalon2" is set and green otherwise.</summary>
     private static Animator SignalBoard(Scene scene, GameObject board)
     {
-        board.AddComponent(new Image { Rect = new Rect(1180, 160, 70, 150), Color = Palette.Night, CornerRadius = 14, BlocksPointer = false });
-        var red = scene.Create("Red", board).AddComponent(new Image { Rect = new Rect(1190, 172, 50, 50), Color = Palette.Stop, CornerRadius = 25, BlocksPointer = false });
-        var green = scene.Create("Green", board).AddComponent(new Image { Rect = new Rect(1190, 248, 50, 50), Color = Palette.Go, CornerRadius = 25, BlocksPointer = false });
+        board.AddComponent(new Image { Rect = new Rect(840, -30, 70, 150), Color = Palette.Night, CornerRadius = 14, BlocksPointer = false });
+        var red = scene.Create("Red", board).AddComponent(new Image { Rect = new Rect(10, 12, 50, 50), Color = Palette.Stop, CornerRadius = 25, BlocksPointer = false });
+        var green = scene.Create("Green", board).AddComponent(new Image { Rect = new Rect(10, 88, 50, 50), Color = Palette.Go, CornerRadius = 25, BlocksPointer = false });
         var animator = board.AddComponent(new Animator());
-        animator.Clips.Add(new AnimationClip("signalon2", red.Transform).Key(0, Vector3.Zero, Vector3.Zero, Vector3.Zero).Key(0.2f, Vector3.Zero, Vector3.Zero, Vector3.One));
-        animator.Clips.Add(new AnimationClip("signalon2", green.Transform).Key(0, Vector3.Zero, Vector3.Zero, Vector3.One).Key(0.2f, Vector3.Zero, Vector3.Zero, Vector3.Zero));
+        animator.Clips.Add(new AnimationClip("signalon2")
+            .Switch(0, red.GameObject, false).Switch(0, green.GameObject, true)
+            .Switch(0.1f, red.GameObject, true).Switch(0.1f, green.GameObject, false));
         return animator;
     }
 
     private static GameObject Banner(Scene scene, GameObject canvas, string name, string text, Color color)
     {
-        var o = UiKit.Panel(scene, canvas, name, new Rect(340, 150, 600, 70), color.WithAlpha(0.92f));
+        var o = UiKit.Panel(scene, canvas, name, new Rect(340, 196, 600, 70), color.WithAlpha(0.92f));
         o.GetComponent<Image>()!.BlocksPointer = false;
         UiKit.Text(scene, o, text, new Rect(0, 12, 600, 46), 32);
         return o;
@@ -172,17 +173,17 @@ public static class RulesCourse
 
     private static GameObject Badge(Scene scene, GameObject canvas)
     {
-        var o = UiKit.Panel(scene, canvas, "Driving school badge", new Rect(130, 20, 200, 44), Palette.Panel, 12);
+        var o = UiKit.Panel(scene, canvas, "Driving school badge", new Rect(118, 20, 144, 44), Palette.Panel, 12);
         o.GetComponent<Image>()!.BlocksPointer = false;
-        UiKit.Text(scene, o, "DRIVING SCHOOL", new Rect(0, 8, 200, 28), 20, color: Palette.Accent);
+        UiKit.Text(scene, o, "DRIVING SCHOOL", new Rect(0, 10, 144, 24), 15, color: Palette.Accent);
         return o;
     }
 
     private static GameObject Goal(Scene scene, GameObject canvas)
     {
-        var o = UiKit.Panel(scene, canvas, "Lesson goal", new Rect(340, 20, 600, 56), Palette.Panel, 12);
+        var o = UiKit.Panel(scene, canvas, "Lesson goal", new Rect(340, 86, 600, 94), Palette.Panel, 12);
         o.GetComponent<Image>()!.BlocksPointer = false;
-        var goal = o.AddComponent(new LessonGoal { Label = UiKit.Text(scene, o, "", new Rect(10, 12, 580, 32), 22) });
+        var goal = o.AddComponent(new LessonGoal { Label = UiKit.Text(scene, o, "", new Rect(10, 10, 580, 30), 22) });
         foreach (var (_, text) in RuleCards.Lessons) goal.Goals.Add(text);
         return o;
     }

@@ -14,7 +14,7 @@ public static class TestGroundHud
     public static void Build(Scene scene, GameObject canvas, Dashboard dashboard, FreeDrive controller)
     {
         UiKit.Button(scene, dashboard.PauseSlot!, "Menu", new Rect(0, 0, 90, 60), "Menu", controller.BackToMenu, Palette.PanelLight, 24, isBack: true);
-        UiKit.Button(scene, canvas, "Next", new Rect(970, 20, 90, 60), "NextVehicle", controller.NextVehicle, Palette.Accent, 24);
+        UiKit.Button(scene, canvas, "Next", new Rect(970, DrivingHud.TopRow, 90, 60), "NextVehicle", controller.NextVehicle, Palette.Accent, 24);
 
         var card = UiKit.Panel(scene, canvas, "Vehicle card", new Rect(20, 92, 240, 118), Palette.Night.WithAlpha(0.72f), 14);
         card.GetComponent<Image>()!.BlocksPointer = false;

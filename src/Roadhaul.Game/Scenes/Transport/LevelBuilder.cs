@@ -38,25 +38,46 @@ public sealed class LevelBuilder
 
     public static Quaternion Facing(Vector3 direction) => Transform.LookRotation(Vector3.Normalize(direction with { Y = 0 }));
 
-    /// <summary>Drives on to a point of the road.</summary>
-    public LevelBuilder Go(float x, float z, float speed = 35f)
+    /// <summary>Top speed on the straights, km/h; corners and volumes are taken slower.</summary>
+    public const float Cruise = 40f;
+    public const float Corner = 15f;
+
+    /// <summary>Drives on to a corner or junction of the road.</summary>
+    public LevelBuilder Go(float x, float z, float speed = Corner)
     {
         var to = new Vector3(x, 0, z);
+        Lead(to);
         Advance(to);
-        Route.Through(to + new Vector3(0, 0.5f, 0), speed, 5f);
+        Route.Through(to + new Vector3(0, 0.5f, 0), speed, 7f);
         return this;
+    }
+
+    /// <summary>On a long way to a slow point, a point short of it at cruising speed, where a driver starts to brake.</summary>
+    private void Lead(Vector3 to)
+    {
+        var along = to - at;
+        var length = along.Length();
+        if (length > 45f) Route.Through(to - along / length * 25f + new Vector3(0, 0.5f, 0), Cruise, 6f);
     }
 
     /// <summary>A tagged volume across the road at a point, met by the route; its content goes under it as children.</summary>
     public GameObject Volume(string tag, float x, float z, Vector3 size, float speed = 20f, float stopFor = 0f)
     {
         var to = new Vector3(x, 0, z);
+        Lead(to);
         Advance(to);
         var volume = Props.Volume(scene, Root, tag, to + new Vector3(0, size.Y / 2, 0), size, Yaw(heading));
         Route.Into(volume, speed);
         Route.Points[^1].StopFor = stopFor;
         return volume;
     }
+
+    /// <summary>
+    /// A volume across the way to the next point, whose rule moves the vehicle on (coupling): the route runs through
+    /// it to the point after, because a driver never stands inside it.
+    /// </summary>
+    public GameObject VolumeOnTheWay(string tag, float x, float z, Vector3 size) =>
+        Props.Volume(scene, Root, tag, new Vector3(x, size.Y / 2, z), size, Yaw(heading));
 
     /// <summary>A checkpoint gate: its arch sinks away once passed.</summary>
     public LevelBuilder Check(float x, float z)

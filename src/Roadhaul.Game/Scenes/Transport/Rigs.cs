@@ -88,7 +88,7 @@ public static class Rigs
         return (ramp, new Vector3(0, top + 0.08f, back + length / 2));
     }
 
-    /// <summary>A drawbar trailer with a container: it rolls on its own wheels and rests on a stand until coupled.</summary>
+    /// <summary>A drawbar flatbed with steel pipes, low enough for the chase view to look over: it rolls on its own wheels and rests on a stand until coupled.</summary>
     public sealed record TrailerParts(RigidBody Body, GameObject Stand, GameObject Lights, Vector3 Eye);
 
     public static TrailerParts Trailer(Scene scene, Vector3 at, Quaternion rotation)
@@ -98,14 +98,19 @@ public static class Rigs
         root.Transform.Position = at;
         root.Transform.Rotation = rotation;
         var m = new MeshBuilder()
-            .Box(new Vector3(width * 0.8f, 0.3f, length), Steel, At(0, bed - 0.15f, 0))
+            .Box(new Vector3(width, 0.3f, length), Steel, At(0, bed - 0.15f, 0))
             .Box(new Vector3(0.2f, 0.2f, 1.8f), Steel, At(0, 1.0f, length / 2 + 0.8f))
-            .Box(new Vector3(width, 2.5f, 6.1f), Color.Hex(0x1F7A8C), At(0, bed + 1.25f, -0.2f));
-        for (var z = -2.9f; z < 3f; z += 0.5f) m.Box(new Vector3(width + 0.04f, 2.3f, 0.12f), Color.Hex(0x176271), At(0, bed + 1.25f, z));
+            .Box(new Vector3(width, 0.9f, 0.15f), Hazard, At(0, bed + 0.45f, length / 2 - 0.1f));
+        var pipe = Matrix4x4.CreateRotationX(MathF.PI / 2);
+        for (var row = 0; row < 2; row++)
+            for (var i = 0; i < 5 - row; i++)
+                m.Cylinder(0.22f, length - 0.6f, Color.Hex(0x8FA3B8).Scaled(0.9f + i % 2 * 0.1f), pipe * At(-0.88f + i * 0.44f + row * 0.22f, bed + 0.22f + row * 0.38f, -0.2f), 10);
+        foreach (var x in new[] { -width / 2, width / 2 })
+            for (var z = -3f; z < 3.2f; z += 1.5f) m.Box(new Vector3(0.1f, 0.8f, 0.1f), Steel, At(x, bed + 0.4f, z));
         foreach (var z in new[] { -0.6f, -1.8f })
             m.Box(new Vector3(width + 0.1f, 0.12f, radius * 2.6f), Color.Hex(0x2B2B2B), At(0, radius * 2 + 0.05f, z));
         root.AddComponent(new MeshRenderer { Mesh = m.Build("trailer") });
-        root.AddComponent(new BoxCollider { Size = new Vector3(width, 2.9f, length), Center = new Vector3(0, 0.55f + 1.45f, 0) });
+        root.AddComponent(new BoxCollider { Size = new Vector3(width, 1.5f, length), Center = new Vector3(0, 0.55f + 0.75f, 0) });
         var body = root.AddComponent(new RigidBody { Mass = 2500f });
         var trailer = new VehicleController
         {

@@ -12,8 +12,8 @@ public static class TransportLevels
     {
         ("Quarry run", "Load gravel under the quarry loader and tip it at the building site."),
         ("Small loads", "Take the light tipper to the quarry, then on to the building site."),
-        ("Container hitch", "Couple the container trailer in the yard and haul it into town."),
-        ("Northern haul", "Pick up the trailer in the yard and take it to the north road."),
+        ("Steel on the trailer", "Couple the pipe trailer in the yard and haul it into town."),
+        ("Northern haul", "Down to the yard for the trailer, then haul it up to the north road."),
         ("Car from the ship", "Hold the crane buttons to swing the car onto your deck, then push it on."),
         ("Depot shuttle", "Drive the bus to the stop, let the passengers board, bring them east."),
         ("Heavy gravel", "The big tipper: quarry to the building site, mind the rocks."),
@@ -47,12 +47,12 @@ public static class TransportLevels
                     b => b.Rock(-21.5f, 120), b => b.Go(120, 100)).Check(120, -20).Finish(120, -60);
                 break;
             case 2:
-                Trailer(scene, Start(scene, root, route, -120, -80, 0, 1).Go(-120, -40).Go(-160, -40), -20)
+                Trailer(scene, Start(scene, root, route, -120, -80, 0, 1).Go(-120, -40))
                     .Go(-160, 30).Go(-120, 30).Go(-120, 0).Check(-60, 0).Barrier(-30, 8.5f, 0).Finish(60, 0);
                 break;
             case 3:
-                Trailer(scene, Start(scene, root, route, -120, 70, 0, -1).Go(-120, 30).Go(-160, 30), 20)
-                    .Go(-160, 30).Go(-120, 30).Check(-120, 60).Rock(-111.5f, 80).Go(-120, 100).Finish(40, 100);
+                Trailer(scene, Start(scene, root, route, -120, 70, 0, -1).Check(-120, 10).Rock(-111.5f, -20).Go(-120, -40))
+                    .Go(-160, 30).Go(-120, 30).Go(-120, 100).Finish(40, 100);
                 break;
             case 4:
                 Carrier(scene, Start(scene, root, route, 0, -60, 0, -1).Go(0, -100).Go(-80, -100).Check(-80, -118).Go(-80, -135))
@@ -88,8 +88,8 @@ public static class TransportLevels
     /// <summary>The way into the quarry loop from a point of the north road (a corner first where the start needs one).</summary>
     private static Action<LevelBuilder> Quarry(float cornerX, float cornerZ, int skipCorner) => b =>
     {
-        if (skipCorner == 0) b.Go(cornerX, cornerZ, 25);
-        b.Go(-90, 100, 25).Go(-90, 140, 25);
+        if (skipCorner == 0) b.Go(cornerX, cornerZ);
+        b.Go(-90, 100).Go(-90, 140);
     };
 
     /// <summary>A gravel job: into the quarry, load under the loader, out and round to the building site, tip, and on.</summary>
@@ -104,31 +104,35 @@ public static class TransportLevels
             Motion.Clip(kit.LoaderBoom).At(0, turn: new Vector3(25, 0, 0)).At(1.4f, turn: new Vector3(-28, 0, 0))
                 .At(2.4f, turn: new Vector3(-40, 0, 0)).At(4f, turn: new Vector3(25, 0, 0)),
             Motion.Clip(tipper.Load.Transform).At(0).At(1.8f).At(3.2f, scale: Vector3.One));
-        b.Go(-30, 140, 25).Go(-30, 100, 25);
+        b.Go(-30, 140).Go(-30, 100);
         toSite(b);
-        b.Go(120, 70, 25).Go(160, 70, 25);
+        b.Go(120, 70).Go(160, 70);
         var drop = b.Volume(TransportTags.GravelDrop, 160, 50, new Vector3(8, 5, 6), 12f, stopFor: 7f);
         var pile = scene.Create("Gravel pile", b.Root);
-        pile.Transform.LocalPosition = new Vector3(160, 0, 50 + 8f);
+        pile.Transform.LocalPosition = new Vector3(160, 0, 50 + 7f);
         pile.Transform.LocalScale = new Vector3(1, 0.01f, 1);
         pile.AddComponent(new MeshRenderer
         {
-            Mesh = new MeshBuilder().Box(new Vector3(4, 1.2f, 4), Rigs.Gravel, Rigs.At(0, 0.6f, 0))
-                .Box(new Vector3(2.4f, 0.8f, 2.4f), Rigs.Gravel.Scaled(0.9f), Rigs.At(0, 1.5f, 0)).Build("gravel pile"),
+            Mesh = new MeshBuilder().Box(new Vector3(3.2f, 0.9f, 3.2f), Rigs.Gravel, Rigs.At(0, 0.45f, 0))
+                .Box(new Vector3(2f, 0.6f, 2f), Rigs.Gravel.Scaled(0.9f), Rigs.At(0, 1.2f, 0)).Build("gravel pile"),
         });
         var tipping = scene.Create("Tipping", drop);
         Motion.Once(tipping,
             Motion.Clip(tipper.Body.Transform).At(0).At(2f, turn: new Vector3(-45, 0, 0)).At(4.5f, turn: new Vector3(-45, 0, 0)).At(6.5f),
             Motion.Clip(tipper.LoadHolder.Transform).At(0).At(2.2f).At(4f, new Vector3(0, 0, -tipper.Length / 2), new Vector3(0), new Vector3(1, 0.01f, 1)),
             Motion.Clip(pile.Transform).At(0).At(2.5f).At(5f, scale: Vector3.One));
-        b.Go(160, 30, 25).Go(120, 30, 25);
+        b.Go(160, 30).Go(120, 30);
         return b;
     }
 
-    /// <summary>A trailer job: into the yard's coupling volume, which hands the truck over coupled; the way on follows.</summary>
-    private static LevelBuilder Trailer(Scene scene, LevelBuilder b, float volumeZ)
+    /// <summary>
+    /// A trailer job: west into the yard and north through its coupling volume, which stands the truck coupled ahead
+    /// of the trailer; the way on north follows.
+    /// </summary>
+    private static LevelBuilder Trailer(Scene scene, LevelBuilder b)
     {
-        var attach = b.Volume(TransportTags.Attach, -160, volumeZ, new Vector3(8, 5, 4), 12f);
+        b.Go(-160, -40);
+        var attach = b.VolumeOnTheWay(TransportTags.Attach, -160, -20, new Vector3(8, 5, 4));
         var marker = scene.Create("Coupling bay", attach);
         marker.Transform.LocalPosition = new Vector3(0, -2.45f, 0);
         marker.AddComponent(new MeshRenderer { Mesh = new MeshBuilder().Box(new Vector3(8, 0.05f, 4), Rigs.Hazard.WithAlpha(0.8f)).Build("coupling bay") });
@@ -136,7 +140,8 @@ public static class TransportLevels
         view.SetActive(false);
         view.Transform.Position = TrailerAt + new Vector3(14, 6, 8);
         view.Transform.Rotation = Transform.LookRotation(TrailerAt + new Vector3(0, 1, 8) - view.Transform.Position);
-        view.AddComponent(new Camera { FarPlane = 350f, FieldOfView = 55f, Depth = 2 });
+        // Below the chase view: it shows only while the rules have the chase camera off.
+        view.AddComponent(new Camera { FarPlane = 350f, FieldOfView = 55f, Depth = -1 });
         return b;
     }
 
@@ -151,7 +156,7 @@ public static class TransportLevels
         onward.SetActive(false);
         onward.Transform.LocalPosition = new Vector3(0, 3.5f, 6);
         onward.AddComponent(new MeshRenderer { Mesh = new MeshBuilder().Box(new Vector3(0.8f, 0.8f, 2.4f), Color.Hex(0x3DBE5C)).Build("drive on"), Material = new Material { Unlit = true } });
-        Props.Volume(scene, b.Root, TransportTags.CarDeck, new Vector3(CarBay.X, 7.6f, CarBay.Z), new Vector3(4, 3, 6));
+        Props.Volume(scene, b.Root, TransportTags.CarDeck, new Vector3(CarBay.X, 7.6f, CarBay.Z), new Vector3(2, 3, 2));
         return b;
     }
 
@@ -189,16 +194,13 @@ public static class TransportLevels
     /// <summary>The tipper job: the back opens at the quay edge, LIFT tips the body, and a second volume closes the back.</summary>
     private static LevelBuilder Tipper(Scene scene, LevelBuilder b)
     {
-        b.Go(-80, -135, 25);
+        b.Go(-80, -135);
         var open = b.Volume(TransportTags.BackOpen, -20, -135, new Vector3(8, 5, 6), 12f, stopFor: 1f);
         var marker = scene.Create("Tip marking", open);
         marker.Transform.LocalPosition = new Vector3(0, -2.45f, 0);
         marker.AddComponent(new MeshRenderer { Mesh = new MeshBuilder().Box(new Vector3(8, 0.05f, 6), Color.Hex(0xD64541).WithAlpha(0.7f)).Build("tip marking") });
-        b.Route.Points[^1].OnReach = host => host.Press("inner_ON");
-        b.Route.Points[^1].StopFor = 4f;
-        b.Go(-12, -135, 8f);
-        b.Route.Points[^1].OnReach = host => host.Press("Inner_OFF");
-        b.Route.Points[^1].StopFor = 3f;
+        b.Route.Points[^1].OnReach = host => ButtonHold.Hold(host, "Lift", true);
+        b.Route.Add(new RoutePoint { Position = b.Route.Points[^1].Position, Radius = 6f, Speed = 5f, StopFor = 3f, OnReach = host => ButtonHold.Hold(host, "Lift", false) });
         b.Volume(TransportTags.BackClose, 0, -135, new Vector3(8, 5, 4), 15f);
         return b;
     }

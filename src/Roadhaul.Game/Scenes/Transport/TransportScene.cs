@@ -42,7 +42,7 @@ public static class TransportScene
         for (var i = 0; i < Kinds.Length; i++) gp.Player_MP.Add(Vehicle(scene, gp, i, tippers));
         var carrier = gp.Player_MP[CarCarrier];
         var (ramp, deck) = Rigs.CarDeck(scene, carrier, Kinds[CarCarrier]);
-        var carOnDeck = VehicleModels.Build(scene, carrier, 4);
+        var carOnDeck = VehicleModels.Build(scene, carrier, 3);
         carOnDeck.Name = "Car on the deck";
         carOnDeck.Transform.LocalPosition = deck;
         carOnDeck.SetActive(false);
@@ -51,9 +51,9 @@ public static class TransportScene
         var tipper = tippers[TipperTruck];
         tipper.Load.Transform.LocalScale = Vector3.One;
         gp.Truck_Lifter.Add(tipper.Body.AddComponent(new Animator()));
-        gp.Truck_Lifter[0].Clips.Add(Motion.Clip(tipper.Body.Transform, TransportTags.LifterUp).At(0).At(2.5f, turn: new Vector3(-45, 0, 0)));
+        gp.Truck_Lifter[0].Clips.Add(Motion.Flagged(tipper.Body.Transform, TransportTags.LifterUp).At(0).At(2.5f, turn: new Vector3(-45, 0, 0)));
         var tailgate = tipper.Tailgate!;
-        tailgate.AddComponent(new Animator()).Clips.Add(Motion.Clip(tailgate.Transform, TransportTags.BackOpenFlag).At(0).At(1f, turn: new Vector3(65, 0, 0)));
+        tailgate.AddComponent(new Animator()).Clips.Add(Motion.Flagged(tailgate.Transform, TransportTags.BackOpenFlag).At(0).At(1f, turn: new Vector3(65, 0, 0)));
 
         var levelsRoot = scene.Create("Levels");
         var kit = new TransportLevels.Equipment(boom, tippers);
@@ -79,6 +79,7 @@ public static class TransportScene
             ramp, fence, crane.HookedCar, carOnDeck, ui.CranePanel, Spare(13), Spare(14), tailgate, heap, stream, trailer.Lights,
         });
         crane.Hook.AddComponent(new carpick { gp = gp });
+        CraneView(scene, ui.CranePanel);
         CarJobButtons(routes.Levels[4], carOnDeck, ui.Driving);
     }
 
@@ -87,7 +88,7 @@ public static class TransportScene
         var rig = scene.Create("Chase rig");
         var chase = rig.AddComponent(new ChaseCamera { Distance = 16f, Height = 5f, YOffset = 2f });
         var shake = scene.Create("Crash shake", rig);
-        var shaking = Motion.Loop(shake, Motion.Clip(shake.Transform, null).At(0).At(0.05f, new Vector3(0.25f, 0.1f, 0)).At(0.1f, new Vector3(-0.2f, -0.15f, 0))
+        var shaking = Motion.Running(shake, Motion.Looping(shake.Transform).At(0).At(0.05f, new Vector3(0.25f, 0.1f, 0)).At(0.1f, new Vector3(-0.2f, -0.15f, 0))
             .At(0.15f, new Vector3(0.1f, 0.2f, 0)).At(0.2f));
         shaking.Enabled = false;
         gp.Cam_Rcc = scene.Create("Cam Rcc", shake);
@@ -104,14 +105,14 @@ public static class TransportScene
             sparks.Box(new Vector3(0.35f), colours[i % colours.Length], Rigs.At(MathF.Cos(a) * (2 + i % 3), MathF.Sin(a) * (2 + i % 3), 0));
         }
         fireworks.AddComponent(new MeshRenderer { Mesh = sparks.Build("fireworks"), Material = new Material { Unlit = true } });
-        Motion.Loop(fireworks, Motion.Clip(fireworks.Transform, null).At(0, scale: new Vector3(0.2f)).At(0.8f, new Vector3(0, 1.5f, 0), new Vector3(0, 0, 40), Vector3.One)
+        Motion.Running(fireworks, Motion.Looping(fireworks.Transform).At(0, scale: new Vector3(0.2f)).At(0.8f, new Vector3(0, 1.5f, 0), new Vector3(0, 0, 40), Vector3.One)
             .At(1.1f, new Vector3(0, 1.2f, 0), new Vector3(0, 0, 50), new Vector3(1.2f)));
         fireworks.SetActive(false);
 
         var view = scene.Create("Pre-play view");
         gp.Cam_Main = scene.Create("Cam Main", view);
         gp.Cam_Main.AddComponent(new Camera { FarPlane = 380f, FieldOfView = 55f, Depth = 1 });
-        Motion.Loop(gp.Cam_Main, Motion.Clip(gp.Cam_Main.Transform, null).At(0).At(4f, turn: new Vector3(0, 6, 0)).At(8f));
+        Motion.Running(gp.Cam_Main, Motion.Looping(gp.Cam_Main.Transform).At(0).At(4f, turn: new Vector3(0, 6, 0)).At(8f));
         return (chase, fireworks, shake);
     }
 
@@ -120,11 +121,11 @@ public static class TransportScene
         var holder = scene.Create("Sounds");
         AudioSource Source(string name, SoundClip clip, bool loop, bool playNow, float volume = 1f) =>
             scene.Create(name, holder).AddComponent(new AudioSource { Clip = clip, Loop = loop, PlayOnAwake = playNow, Volume = volume });
-        gp.Sounds_.Add(Source("Checkpoint", TransportSounds.Checkpoint, false, false));
-        gp.Sounds_.Add(Source("Crash", TransportSounds.Crash, false, false));
+        gp.Sounds_.Add(Source("Checkpoint", Sounds.Checkpoint, false, false));
+        gp.Sounds_.Add(Source("Crash", Sounds.Crash, false, false));
         gp.Sounds_.Add(Source("Ambience", TransportSounds.Ambience, true, true, 0.6f));
         gp.Music_main = Source("Music main", Sounds.MenuMusic, true, true, 0.7f);
-        gp.Music_game = Source("Music game", TransportSounds.Drive, true, false, 0.5f);
+        gp.Music_game = Source("Music game", Sounds.DrivingMusic, true, false, 0.5f);
     }
 
     private static GameObject Vehicle(Scene scene, GameMP gp, int index, Dictionary<int, Rigs.Tipper> tippers)
@@ -160,7 +161,16 @@ public static class TransportScene
         });
         var bob = truck.AddComponent(new Animator());
         bob.Enabled = false;
-        bob.Clips.Add(Motion.Clip(guide.Transform, null).At(0).At(0.5f, new Vector3(0, -0.8f, 0)).At(1f));
+        bob.Clips.Add(Motion.Looping(guide.Transform).At(0).At(0.5f, new Vector3(0, -0.8f, 0)).At(1f));
+    }
+
+    /// <summary>The crane driver's view of the jib, the hook and the deck, shown with the crane's controls.</summary>
+    private static void CraneView(Scene scene, GameObject cranePanel)
+    {
+        var view = scene.Create("Crane view", cranePanel);
+        view.Transform.Position = HarbourMap.CraneBase + new Vector3(22, 15, 26);
+        view.Transform.Rotation = Transform.LookRotation(HarbourMap.CraneBase + new Vector3(0, 5, 7) - view.Transform.Position);
+        view.AddComponent(new Camera { FarPlane = 380f, FieldOfView = 55f, Depth = 1 });
     }
 
     /// <summary>Start markers, the pre-play view of each level and the placement points the rules move vehicles to.</summary>
@@ -179,7 +189,8 @@ public static class TransportScene
             var route = routes[level];
             var forward = Vector3.Transform(Vector3.UnitZ, route.StartRotation);
             var eye = route.StartPosition - forward * 20 + new Vector3(0, 10, 0) + Vector3.Cross(Vector3.UnitY, forward) * 8;
-            gp.Pos_MainCemra.Add(Marker("View " + (level + 1), eye, Transform.LookRotation(route.StartPosition + forward * 10 - eye)));
+            // Aimed below the vehicle, so it stands above the job card.
+            gp.Pos_MainCemra.Add(Marker("View " + (level + 1), eye, Transform.LookRotation(route.StartPosition + forward * 6 - new Vector3(0, 3, 0) - eye)));
         }
         for (var vehicle = 0; vehicle < 2; vehicle++) GameMP.Place(gp.Player_MP[vehicle], Marker("Authored start", routes[vehicle].StartPosition, routes[vehicle].StartRotation).Transform);
         // Start markers by the order the level table uses them.
@@ -204,8 +215,8 @@ public static class TransportScene
         heap.Transform.LocalScale = new Vector3(0.2f, 0.01f, 0.2f);
         heap.AddComponent(new MeshRenderer
         {
-            Mesh = new MeshBuilder().Box(new Vector3(5, 1.2f, 5), Rigs.Gravel.Scaled(0.8f), Rigs.At(0, 0.6f, 0))
-                .Box(new Vector3(3, 0.8f, 3), Rigs.Gravel.Scaled(0.7f), Rigs.At(0, 1.5f, 0)).Build("spoil heap"),
+            Mesh = new MeshBuilder().Box(new Vector3(3.4f, 0.9f, 3.4f), Rigs.Gravel.Scaled(0.8f), Rigs.At(0, 0.45f, 0))
+                .Box(new Vector3(2f, 0.6f, 2f), Rigs.Gravel.Scaled(0.7f), Rigs.At(0, 1.2f, 0)).Build("spoil heap"),
         });
         Motion.OnShow(heap, Motion.Clip(heap.Transform).At(0).At(4f, scale: Vector3.One));
         heap.SetActive(false);
@@ -214,20 +225,25 @@ public static class TransportScene
         var falling = new MeshBuilder();
         for (var i = 0; i < 6; i++) falling.Box(new Vector3(1.6f, 0.25f, 0.6f), Rigs.Gravel.Scaled(0.75f + i % 2 * 0.1f), Rigs.At(0, i * 0.3f, (i % 3 - 1) * 0.3f));
         stream.AddComponent(new MeshRenderer { Mesh = falling.Build("spoil stream") });
-        Motion.Loop(stream, Motion.Clip(stream.Transform, null).At(0, new Vector3(0, 0.3f, 0)).At(0.4f));
+        Motion.Running(stream, Motion.Looping(stream.Transform).At(0, new Vector3(0, 0.3f, 0)).At(0.4f));
         stream.SetActive(false);
         return (heap, stream);
     }
 
-    /// <summary>What a driver does in the crane bay: hold a turn button until the car is on the deck, then push.</summary>
+    /// <summary>What a driver does in the crane bay: hold a turn button until the car is on the deck, let go, push, wait.</summary>
     private static void CarJobButtons(Route route, GameObject carOnDeck, GameObject driving)
     {
         var bay = route.Points.FindIndex(p => p.Volume?.Tag == TransportTags.CarBay);
-        route.Points[bay].OnReach = host => host.Press("Left_ON");
-        route.Points[bay].HoldUntil = () => carOnDeck.ActiveSelf;
+        route.Points[bay].OnReach = host => ButtonHold.Hold(host, "TurnLeft", true);
         route.Points.Insert(bay + 1, new RoutePoint
         {
-            Position = TransportLevels.CarBay, Radius = 6f, Speed = 5f, OnReach = host => host.Press("PUSH"), HoldUntil = () => driving.ActiveSelf,
+            Position = TransportLevels.CarBay, Radius = 6f, Speed = 5f, HoldUntil = () => carOnDeck.ActiveSelf,
+            OnReach = host =>
+            {
+                ButtonHold.Hold(host, "TurnLeft", false);
+                host.Press("PUSH");
+            },
         });
+        route.Points.Insert(bay + 2, new RoutePoint { Position = TransportLevels.CarBay, Radius = 6f, Speed = 5f, HoldUntil = () => driving.ActiveSelf });
     }
 }

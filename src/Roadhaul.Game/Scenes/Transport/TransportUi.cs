@@ -21,7 +21,8 @@ public static class TransportUi
     {
         var main = UiKit.Group(scene, null, "Canvas main");
         var prePlay = PrePlay(scene, main, gp);
-        var (dashboard, _, driving) = DrivingHud.Build(scene, camera);
+        // The screens before may leave the top-right banner up; the view and reset buttons sit below it.
+        var (dashboard, _, driving) = DrivingHud.Build(scene, camera, topRow: 76);
         driving.Transform.SetParent(main.Transform, keepWorld: false);
         dashboard.DialTop = 120;
         UiKit.Button(scene, dashboard.PauseSlot!, "Pause", new Rect(0, 0, 90, 60), "Pause", gp.Pause, Palette.PanelLight, 24, isBack: true);
@@ -62,24 +63,34 @@ public static class TransportUi
         return screen;
     }
 
-    /// <summary>The tipper's LIFT button, held to raise the body; only the tipper job shows it.</summary>
+    /// <summary>The tipper's LIFT button, held (or Shift held) to raise the body; only the tipper job shows it.</summary>
     private static void Lifter(Scene scene, GameObject driving, GameMP gp)
     {
         var group = UiKit.Group(scene, driving, "Lifter");
         group.AddComponent(new LevelOnly { Level = 9 });
-        UiKit.Button(scene, group, "RAISE", new Rect(1130, 226, 120, 100), "inner_ON", gp.inner_ON, Rigs.Hazard.Scaled(0.85f), 24);
-        UiKit.Button(scene, group, "LOWER", new Rect(1130, 336, 120, 100), "Inner_OFF", gp.Inner_OFF, Palette.PanelLight, 24);
+        Hold(scene, group, "LIFT", new Rect(1130, 300, 120, 130), "Lift", gp.inner_ON, gp.Inner_OFF, Key.LeftShift, Rigs.Hazard.Scaled(0.85f));
+        UiKit.Text(scene, group, "hold", new Rect(1130, 396, 120, 24), 18, color: Palette.MutedText);
+    }
+
+    /// <summary>A button that acts while it is held, by pointer or by its key, and stops when let go.</summary>
+    public static Button Hold(Scene scene, GameObject parent, string caption, Rect rect, string operation, Action press, Action release, Key key, Color color)
+    {
+        var button = UiKit.Button(scene, parent, caption, rect, operation, () => { }, color, 28);
+        button.OnPress = press;
+        button.OnRelease = release;
+        button.HoldKey = key;
+        return button;
     }
 
     /// <summary>The crane's controls, shown while the carrier stands in the bay: turn left, turn right, push.</summary>
     private static GameObject CranePanel(Scene scene, GameObject main, GameMP gp)
     {
         var panel = UiKit.Group(scene, main, "Crane panel");
-        UiKit.Text(scene, panel, "Swing the car over your deck, then push it on", new Rect(340, 96, 600, 40), 26);
+        UiKit.Text(scene, panel, "Hold a TURN button to swing the car over your deck, then PUSH", new Rect(340, 96, 600, 40), 26);
         var card = UiKit.Panel(scene, panel, "Crane card", new Rect(900, 420, 360, 280), Palette.Panel);
         UiKit.Text(scene, card, "CRANE", new Rect(0, 12, 360, 44), 32, color: Palette.Accent);
-        UiKit.Button(scene, card, "< TURN", new Rect(20, 70, 150, 90), "Left_ON", gp.Left_ON, Palette.PanelLight, 28);
-        UiKit.Button(scene, card, "TURN >", new Rect(190, 70, 150, 90), "Right_ON", gp.Right_ON, Palette.PanelLight, 28);
+        Hold(scene, card, "< TURN", new Rect(20, 70, 150, 90), "TurnLeft", gp.Left_ON, gp.Left_OFF, Key.Left, Palette.PanelLight);
+        Hold(scene, card, "TURN >", new Rect(190, 70, 150, 90), "TurnRight", gp.Right_ON, gp.Right_OFF, Key.Right, Palette.PanelLight);
         UiKit.Button(scene, card, "PUSH", new Rect(20, 180, 320, 80), "PUSH", gp.PUSH, Palette.Go, 32);
         panel.SetActive(false);
         return panel;

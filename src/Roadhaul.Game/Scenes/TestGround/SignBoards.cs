@@ -1,0 +1,42 @@
+using System.Numerics;
+using Roadhaul.Game.Scenes.Kit;
+using Roadhaul.Platform;
+
+namespace Roadhaul.Game.Scenes.TestGround;
+
+/// <summary>Boards on posts with lettered faces: the posts and backing join the area's scenery, the face is a picture of its own.</summary>
+public static class SignBoards
+{
+    private static readonly Color Post = Color.Hex(0x8A9099);
+    private static readonly Color Backing = Color.Hex(0x2B3038);
+
+    /// <summary>A board <paramref name="width"/> metres wide whose face looks along <paramref name="facingYaw"/> (0 is +Z), its bottom at <paramref name="lift"/>.</summary>
+    public static void Board(Scene scene, Scenery s, Vector3 at, float facingYaw, float width, string[] lines, Color background, Color ink,
+        float lift = 1.4f, bool posts = true)
+    {
+        var height = width / SignLettering.Aspect(lines);
+        var yaw = facingYaw * MathF.PI / 180f;
+        var forward = new Vector3(MathF.Sin(yaw), 0, MathF.Cos(yaw));
+        var right = new Vector3(MathF.Cos(yaw), 0, -MathF.Sin(yaw));
+        var center = at + new Vector3(0, lift + height / 2, 0);
+        if (posts)
+            foreach (var side in new[] { -0.38f, 0.38f })
+                s.Decor(at + right * (width * side) + new Vector3(0, (lift + height) / 2, 0) - forward * 0.1f, new Vector3(0.16f, lift + height, 0.16f), Post, facingYaw);
+        s.Decor(center - forward * 0.02f, new Vector3(width + 0.3f, height + 0.3f, 0.1f), Backing, facingYaw);
+
+        var face = new MeshBuilder().Plane(width, height, Color.White,
+            Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(center + forward * 0.05f));
+        var name = "Sign " + string.Join(" ", lines);
+        scene.Create(name, s.Root).AddComponent(new MeshRenderer
+        {
+            Mesh = face.Build(name),
+            // The plane's texture runs right to left seen from the front: turned round, the letters read the right way.
+            Material = new Material
+            {
+                MainTexture = SignLettering.Picture(name, lines, background, ink),
+                MainTextureScale = new Vector2(-1, 1),
+                MainTextureOffset = new Vector2(1, 0),
+            },
+        });
+    }
+}
