@@ -17,6 +17,8 @@ public sealed class UiEvents
     public TextField? Focused { get; private set; }
     /// <summary>The button or text field the keyboard or gamepad has moved to; the window draws a ring round it.</summary>
     public Widget? KeyboardFocus { get; private set; }
+    /// <summary>While a screen waits for a key or pad button to bind, keys neither move the focus nor go back.</summary>
+    public bool Capturing { get; set; }
 
     internal void Process(Scene scene)
     {
@@ -60,6 +62,7 @@ public sealed class UiEvents
         if (input.PointerPressed) KeyboardFocus = null;
         var typing = Focused is not null;
         Type(input);
+        if (Capturing) return;
         Navigate(scene, input, typing);
         // Escape ends typing first; only the next one goes back. A rebound pause key is a letter, and letters are typed.
         var back = input.WasPressed(Key.Escape) || input.WasPadPressed(PadInput.B) || (!typing && input.ActionPressed(DrivingAction.Pause));
