@@ -94,7 +94,11 @@ public sealed class Engine
         RunDue();
         Animate(scene, frameDelta, carriers: false);
         ForEachBehaviour(scene, static b => b.CallLateUpdate());
+        FrameDone?.Invoke();
     }
+
+    /// <summary>Raised at the end of every frame, for what watches the game as a whole (how fast it runs).</summary>
+    public event Action? FrameDone;
 
     private static void Animate(Scene scene, float delta, bool carriers)
     {

@@ -33,7 +33,8 @@ public static class SettingsScreen
     {
         var shade = UiKit.Panel(scene, null, Name, new Rect(0, 0, Widget.CanvasWidth, Widget.CanvasHeight), Palette.Shade, 0);
         var panel = shade.AddComponent<SettingsPanel>();
-        var box = UiKit.Panel(scene, shade, "Box", new Rect(330, 90, BoxWidth, BoxHeight));
+        // Opaque: the screen that opened it must not show through its rows.
+        var box = UiKit.Panel(scene, shade, "Box", new Rect(330, 90, BoxWidth, BoxHeight), Palette.Panel with { A = 1f });
         UiKit.Text(scene, box, "Settings", new Rect(0, 8, BoxWidth, 48), 36);
         var values = new Label[Enum.GetValues<SettingRow>().Length];
         for (var i = 0; i < TabNames.Length; i++)
@@ -41,7 +42,7 @@ public static class SettingsScreen
             var tab = i;
             UiKit.Button(scene, box, TabNames[i], new Rect(25 + i * 225, 60, 205, 50), "Settings " + TabNames[i], () => panel.ShowTab(tab), Palette.PanelLight, 24);
             var mark = scene.Create("Tab mark", box);
-            mark.AddComponent(new Image { Rect = new Rect(25 + i * 225, 114, 205, 5), Color = Palette.Accent, CornerRadius = 2, BlocksPointer = false });
+            mark.AddComponent(new Image { Rect = new Rect(25 + i * 225, 121, 205, 5), Color = Palette.Accent, CornerRadius = 2, BlocksPointer = false });
             panel.TabMarks.Add(mark);
             panel.Tabs.Add(UiKit.Group(scene, box, TabNames[i] + " page", new Rect(0, 0, BoxWidth, BoxHeight)));
         }
