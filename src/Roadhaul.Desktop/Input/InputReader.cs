@@ -13,11 +13,14 @@ internal sealed class InputReader
     private static readonly Func<int> NextChar = Raylib.GetCharPressed;
     private readonly TypedText typed = new();
     private readonly HashSet<KeyboardKey> tapped = new();
+    private readonly GamepadWatch watch = new();
+    private static readonly Func<string> PadName = () => Raylib.GetGamepadName_(Gamepad);
 
     /// <summary>Reads this frame's input. While <paramref name="adOpen"/> the pointer and Escape belong to the ad, not the game.</summary>
-    public void Read(InputState input, Letterbox box, bool adOpen, bool editingText)
+    public void Read(InputState input, Letterbox box, bool adOpen, bool editingText, Log log)
     {
         var pad = Raylib.IsGamepadAvailable(Gamepad);
+        watch.Update(pad, PadName, log);
         tapped.Clear();
         for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) tapped.Add((KeyboardKey)k);
         foreach (var (key, primary, alternate) in KeyMap.Keys)

@@ -110,7 +110,7 @@ internal sealed class GameWindow : IDisposable
             var blocked = OverlaysTakePress(box);
             if (!held)
             {
-                input.Read(engine.Input, box, blocked, engine.Ui.Focused is not null);
+                input.Read(engine.Input, box, blocked, engine.Ui.Focused is not null, engine.Log);
                 engine.Frame(delta);
             }
             audio?.Update(engine, held);

@@ -31,7 +31,7 @@ public sealed class MobileControls : Behaviour
 
     public float Steering { get; private set; }
 
-    /// <summary>Whether the controls show: as the player chose, or in automatic mode while the mouse, not keys or a gamepad, drives.</summary>
+    /// <summary>Whether the controls show: as the player chose, or in automatic mode unless keys or a gamepad drove since the mouse last moved.</summary>
     public bool Shown => Settings.OnScreenControls switch
     {
         OnScreenControls.Always => true,
@@ -53,8 +53,9 @@ public sealed class MobileControls : Behaviour
         Brake?.GameObject.SetActive(shown);
         if (!shown)
         {
-            Steering = 0;
-            Input.SetVirtualAxis(VirtualInput.Horizontal, 0);
+            // Tilt has nothing to press: the pointer's place still steers, under keys that throttle.
+            Steering = kind == MobileInputKind.Tilt ? Tilt() : 0;
+            Input.SetVirtualAxis(VirtualInput.Horizontal, Steering);
             Input.SetVirtualAxis(VirtualInput.Vertical, 0);
             return;
         }
