@@ -38,6 +38,7 @@ public static class TransportUi
         CardButton(scene, pause, "Restart", 1, "Restart", gp.Restart, Palette.PanelLight);
         CardButton(scene, pause, "Home", 2, "Home", gp.Home, Palette.PanelLight);
         ControlRow(scene, pause, gp);
+        SettingsScreen.OpenButton(scene, pause.GetChild(0), new Rect(390, 16, 100, 40), textSize: 20);
         var cover = UiKit.Cover(scene, main, "Before loading", "Please wait...");
         cover.SetActive(false);
         var complete = Complete(scene, gp);
