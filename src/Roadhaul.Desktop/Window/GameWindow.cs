@@ -7,6 +7,7 @@ using Roadhaul.Desktop.Rendering;
 using Roadhaul.Desktop.Services;
 using Roadhaul.Desktop.Ui;
 using Roadhaul.Game;
+using Roadhaul.Game.Shell;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Desktop.Window;
@@ -65,6 +66,7 @@ internal sealed class GameWindow : IDisposable
         var prefs = Prefs.Open(folder);
         var settings = GameSettings.Open(folder);
         var engine = RoadhaulGame.CreateEngine(prefs, new EngineOptions { NoAds = options.NoAds, IsolateFaults = true, Settings = settings });
+        if (options.Quality is { } tier) QualityTier.Use(engine.Device, tier);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(DisplaySettings.StartFlags(settings));
         var (width, height) = DisplaySettings.StartSize(settings, options);
