@@ -1,4 +1,5 @@
 using System.Collections;
+using Roadhaul.Game.Settings;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Shell;
@@ -11,7 +12,7 @@ public sealed class splasssh1 : Behaviour
     protected override void Start()
     {
         StartSequence(Delay101());
-        QualityTier.Use(Device, QualityTier.ForMemory(Device.MemoryMegabytes));
+        QualityTier.Use(Device, QualityChoices.Tier(Settings.Quality, QualityTier.ForMemory(Device.MemoryMegabytes)));
     }
 
     private IEnumerator Delay101()
