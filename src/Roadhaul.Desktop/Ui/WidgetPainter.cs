@@ -23,7 +23,7 @@ internal sealed class WidgetPainter(TextPainter text, TextureCache textures, Can
     private void Visit(Transform t, Vector2 origin, float alpha, bool inButton)
     {
         var o = t.GameObject;
-        if (!o.ActiveSelf) return;
+        if (!o.ActiveSelf || !o.Scene.HoldsWidgets(t)) return;
         var components = o.Components;
         Widget? anchor = null;
         Button? button = null;

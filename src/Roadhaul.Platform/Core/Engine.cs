@@ -104,7 +104,7 @@ public sealed class Engine
     {
         var animators = scene.Animators;
         for (var i = 0; i < animators.Count; i++)
-            if (animators[i].CarriesBodies == carriers) animators[i].Evaluate(delta);
+            if (animators[i] is Animator a && a.CarriesBodies == carriers) a.Evaluate(delta);
     }
 
     private void RunDue()

@@ -5,13 +5,12 @@ public sealed class Scene
 {
     private readonly List<GameObject> roots = new();
     private readonly List<Component> components = new();
-    // The frame loop visits only these, not every renderer and collider of a city.
-    private readonly List<Component> behaviours = new();
-    private readonly List<Animator> animators = new();
-    private readonly List<Button> buttons = new();
-    private readonly List<Widget> widgetList = new();
+    // The components of each type asked for, kept up to date from then on: the frame loop, the renderer and the UI
+    // visit their own kind, not every collider of a city.
+    private readonly Dictionary<Type, List<Component>> byType = new();
     private List<GameObject>? preOrder;
     private List<Widget>? widgetsInOrder;
+    private HashSet<Transform>? holdingWidgets;
     private long transformStamps;
 
     internal Scene(Engine engine, string name, int buildIndex)
@@ -30,10 +29,9 @@ public sealed class Scene
     public PhysicsWorld Physics { get; }
     public IReadOnlyList<GameObject> Roots => roots;
     internal List<Component> ComponentList => components;
-    /// <summary>The behaviours alone, in the order they were added.</summary>
-    internal List<Component> Behaviours => behaviours;
-    internal List<Animator> Animators => animators;
-    internal List<Button> Buttons => buttons;
+    internal List<Component> Behaviours => Of(typeof(Behaviour));
+    internal List<Component> Animators => Of(typeof(Animator));
+    internal List<Component> Buttons => Of(typeof(Button));
 
     public GameObject Create(string name, GameObject? parent = null) => new(this, name, parent);
 
@@ -54,37 +52,32 @@ public sealed class Scene
     internal void Register(Component c)
     {
         components.Add(c);
-        switch (c)
-        {
-            case Behaviour: behaviours.Add(c); break;
-            case Animator a: animators.Add(a); break;
-        }
-        if (c is Widget w)
-        {
-            widgetList.Add(w);
-            widgetsInOrder = null;
-            if (w is Button button) buttons.Add(button);
-        }
+        foreach (var (type, list) in byType)
+            if (type.IsInstanceOfType(c)) list.Add(c);
+        if (c is Widget) WidgetsChanged();
     }
 
     internal void Unregister(Component c)
     {
         components.Remove(c);
-        switch (c)
-        {
-            case Behaviour: behaviours.Remove(c); break;
-            case Animator a: animators.Remove(a); break;
-        }
-        if (c is Widget w)
-        {
-            widgetList.Remove(w);
-            widgetsInOrder = null;
-            if (w is Button button) buttons.Remove(button);
-        }
+        foreach (var (type, list) in byType)
+            if (type.IsInstanceOfType(c)) list.Remove(c);
+        if (c is Widget) WidgetsChanged();
     }
 
     /// <summary>All components of a type, in the order they were added.</summary>
-    public ComponentsOf<T> All<T>() where T : class => new(typeof(Behaviour).IsAssignableFrom(typeof(T)) ? behaviours : components);
+    public ComponentsOf<T> All<T>() where T : class => new(Of(typeof(T)));
+
+    /// <summary>The components of a type (a class or an interface), in the order they were added.</summary>
+    private List<Component> Of(Type type)
+    {
+        if (byType.TryGetValue(type, out var list)) return list;
+        list = new List<Component>();
+        foreach (var c in components)
+            if (type.IsInstanceOfType(c)) list.Add(c);
+        byType[type] = list;
+        return list;
+    }
 
     /// <summary>Every object in pre-order (parents before children, authored order); cached until the hierarchy changes.</summary>
     public IReadOnlyList<GameObject> Objects()
@@ -107,7 +100,7 @@ public sealed class Scene
     internal List<Widget> WidgetsInOrder()
     {
         if (widgetsInOrder is not null) return widgetsInOrder;
-        var list = new List<Widget>(widgetList.Count);
+        var list = new List<Widget>();
         var objects = Objects();
         for (var i = 0; i < objects.Count; i++)
         {
@@ -119,11 +112,31 @@ public sealed class Scene
         return list;
     }
 
+    /// <summary>Whether a widget is on this object or below it: the UI is painted by walking only those.</summary>
+    internal bool HoldsWidgets(Transform t)
+    {
+        if (holdingWidgets is null)
+        {
+            var set = new HashSet<Transform>();
+            var widgets = WidgetsInOrder();
+            for (var i = 0; i < widgets.Count; i++)
+                for (var p = widgets[i].Transform; p is not null && set.Add(p); p = p.Parent) { }
+            holdingWidgets = set;
+        }
+        return holdingWidgets.Contains(t);
+    }
+
     /// <summary>Called whenever an object is added, removed or moved to another parent.</summary>
     internal void HierarchyChanged()
     {
         preOrder = null;
+        WidgetsChanged();
+    }
+
+    private void WidgetsChanged()
+    {
         widgetsInOrder = null;
+        holdingWidgets = null;
     }
 
     public GameObject? Find(string name) => Objects().FirstOrDefault(o => o.Name == name);

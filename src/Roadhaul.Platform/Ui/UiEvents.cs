@@ -26,7 +26,8 @@ public sealed class UiEvents
         var top = TopmostAt(scene, input.Pointer);
         PointerOverUi = top is not null;
         var buttons = scene.Buttons;
-        foreach (var b in buttons) { b.Hovered = false; b.HeldThisFrame = b.HoldKey is { } key && b.CanPress && input.IsHeld(key); }
+        foreach (var c in buttons)
+            if (c is Button b) { b.Hovered = false; b.HeldThisFrame = b.HoldKey is { } key && b.CanPress && input.IsHeld(key); }
         var hoveredButton = top is null ? null : Owner<Button>(top);
         if (hoveredButton is not null) hoveredButton.Hovered = true;
 
@@ -49,9 +50,9 @@ public sealed class UiEvents
         }
         // Releases come before presses, and both before the click, so a hold ends before what the click starts.
         for (var i = 0; i < buttons.Count; i++)
-            if (buttons[i] is { Pressed: true, HeldThisFrame: false } b) b.SetPressed(false);
+            if (buttons[i] is Button { Pressed: true, HeldThisFrame: false } b) b.SetPressed(false);
         for (var i = 0; i < buttons.Count; i++)
-            if (buttons[i] is { Pressed: false, HeldThisFrame: true } b) b.SetPressed(true);
+            if (buttons[i] is Button { Pressed: false, HeldThisFrame: true } b) b.SetPressed(true);
         if (input.PointerReleased && pressTarget is not null)
         {
             var target = Owner<Button>(pressTarget);
