@@ -1,5 +1,6 @@
 using Roadhaul.Game.Scenes;
 using Roadhaul.Game.Scenes.Kit;
+using Roadhaul.Game.Settings;
 using Roadhaul.Game.State;
 using Roadhaul.Platform;
 
@@ -13,6 +14,8 @@ public static class RoadhaulGame
         RunValues.StartNewRun();
         var engine = new Engine(GameScenes.Catalog(), prefs, options);
         if (engine.HouseAds is { } ads) ads.Promos = HousePromos.All;
+        var adaptive = new AdaptiveQuality();
+        engine.FrameDone += () => adaptive.Tick(engine);
         return engine;
     }
 }

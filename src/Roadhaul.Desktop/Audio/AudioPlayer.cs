@@ -37,9 +37,15 @@ internal sealed unsafe class AudioPlayer : IDisposable
 
     public bool Available { get; }
 
-    public void Update(Engine engine)
+    /// <summary>Mixes this frame; while the game is <paramref name="held"/>, everything playing falls silent.</summary>
+    public void Update(Engine engine, bool held)
     {
         if (!Available) return;
+        if (held)
+        {
+            StopAll();
+            return;
+        }
         var active = engine.Scene;
         if (active != scene)
         {
@@ -52,7 +58,7 @@ internal sealed unsafe class AudioPlayer : IDisposable
             if (!source.IsPlaying || source.Clip is not { Samples.Length: > 0 } || !source.IsActiveAndEnabled) continue;
             var voice = VoiceFor(source);
             voice.SeenFrame = frame;
-            Raylib.SetSoundVolume(voice.Sound, Math.Clamp(source.Volume * engine.Audio.Volume, 0f, 1f));
+            Raylib.SetSoundVolume(voice.Sound, Math.Clamp(source.Volume * engine.VolumeOf(voice.Clip), 0f, 1f));
             Raylib.SetSoundPitch(voice.Sound, Math.Clamp(source.Pitch, 0.05f, 4f));
             if (voice.PlayCount != source.PlayCount)
             {

@@ -9,21 +9,23 @@ namespace Roadhaul.Desktop.Input;
 internal sealed class InputReader
 {
     private const int Gamepad = 0;
-    private const float StickDeadZone = 0.12f;
     private static readonly Vector2 OffCanvas = new(-10000, -10000);
     private static readonly Func<int> NextChar = Raylib.GetCharPressed;
     private readonly TypedText typed = new();
     private readonly HashSet<KeyboardKey> tapped = new();
+    private readonly GamepadWatch watch = new();
+    private static readonly Func<string> PadName = () => Raylib.GetGamepadName_(Gamepad);
 
     /// <summary>Reads this frame's input. While <paramref name="adOpen"/> the pointer and Escape belong to the ad, not the game.</summary>
-    public void Read(InputState input, Letterbox box, bool adOpen, bool editingText)
+    public void Read(InputState input, Letterbox box, bool adOpen, bool editingText, Log log)
     {
         var pad = Raylib.IsGamepadAvailable(Gamepad);
+        watch.Update(pad, PadName, log);
         tapped.Clear();
         for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) tapped.Add((KeyboardKey)k);
         foreach (var (key, primary, alternate) in KeyMap.Keys)
         {
-            var down = Raylib.IsKeyDown(primary) || (alternate != KeyboardKey.Null && Raylib.IsKeyDown(alternate)) || PadHolds(pad, key);
+            var down = Raylib.IsKeyDown(primary) || (alternate != KeyboardKey.Null && Raylib.IsKeyDown(alternate));
             if (adOpen && key == Key.Escape) { input.SetKey(key, false); continue; }
             // A held editing key repeats while a text field has focus, as it does in any text box.
             if (down && editingText && KeyMap.Repeating(key) && Raylib.IsKeyPressedRepeat(primary)) input.SetKey(key, false);
@@ -39,34 +41,32 @@ internal sealed class InputReader
         input.SetPointer(pointer, !adOpen && Raylib.IsMouseButtonDown(MouseButton.Left));
         input.Wheel = Raylib.GetMouseWheelMove();
 
+        input.GamepadConnected = pad;
+        var bindings = input.Bindings;
+        foreach (var (button, padButton) in KeyMap.Pad)
+            // B backs out of menus like Escape, so it belongs to an open ad as Escape does.
+            input.SetPadButton(button, pad && !(adOpen && button == PadInput.B) && Raylib.IsGamepadButtonDown(Gamepad, padButton));
         if (pad)
         {
-            input.GamepadStick = DeadZone(new Vector2(
-                Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX),
-                Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY)));
+            input.GamepadStick = Shape(bindings, GamepadAxis.LeftX, GamepadAxis.LeftY);
+            input.GamepadRightStick = Shape(bindings, GamepadAxis.RightX, GamepadAxis.RightY);
             input.GamepadThrottle = Trigger(GamepadAxis.RightTrigger);
             input.GamepadBrake = Trigger(GamepadAxis.LeftTrigger);
-            input.GamepadHandbrake = Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceDown);
+            input.GamepadHandbrake = false;
         }
         else
         {
             input.GamepadStick = Vector2.Zero;
+            input.GamepadRightStick = Vector2.Zero;
             input.GamepadThrottle = 0;
             input.GamepadBrake = 0;
             input.GamepadHandbrake = false;
         }
     }
 
-    private static bool PadHolds(bool pad, Key key)
-    {
-        if (!pad) return false;
-        foreach (var (padKey, button) in KeyMap.Pad)
-            if (padKey == key && Raylib.IsGamepadButtonDown(Gamepad, button)) return true;
-        return false;
-    }
-
     // Triggers rest at -1 and reach 1 when fully pulled.
     private static float Trigger(GamepadAxis axis) => Math.Clamp((Raylib.GetGamepadAxisMovement(Gamepad, axis) + 1f) / 2f, 0f, 1f);
 
-    private static Vector2 DeadZone(Vector2 stick) => stick.Length() < StickDeadZone ? Vector2.Zero : stick;
+    private static Vector2 Shape(ControlBindings bindings, GamepadAxis x, GamepadAxis y) =>
+        new(bindings.ShapeStick(Raylib.GetGamepadAxisMovement(Gamepad, x)), bindings.ShapeStick(Raylib.GetGamepadAxisMovement(Gamepad, y)));
 }

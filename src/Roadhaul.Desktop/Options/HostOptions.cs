@@ -7,12 +7,14 @@ public sealed class HostOptions
 {
     public const string Usage = """
         Usage: dotnet run --project src/Roadhaul.Desktop -- [options]
-          --fullscreen            start in borderless fullscreen (F11 toggles)
-          --width N               window width in pixels (default 1280)
-          --height N              window height in pixels (default 720)
+          --fullscreen            start in borderless fullscreen this run (F11 toggles)
+          --width N               window width in pixels this run (default: the settings' size, 1280)
+          --height N              window height in pixels this run (default: the settings' size, 720)
           --data-dir DIR          keep saved progress in DIR
           --no-ads                run without the house ads
           --scene NAME            start at that scene instead of the start-up screen
+          --quality N             play at quality tier N (0 to 2) instead of the one the start-up screen
+                                  picks from the machine's memory
           --screenshot PATH       save a PNG of the window ...
           --at SECONDS            ... once the run has lasted that long (repeat the pair for more shots)
           --quit-after SECONDS    exit after that many seconds
@@ -24,10 +26,13 @@ public sealed class HostOptions
     public bool Help { get; private set; }
     public bool Fullscreen { get; private set; }
     public int Width { get; private set; } = 1280;
+    /// <summary>A size given on the command line holds for this run instead of the one in the settings.</summary>
+    public bool SizeGiven { get; private set; }
     public int Height { get; private set; } = 720;
     public string? DataDir { get; private set; }
     public bool NoAds { get; private set; }
     public string? Scene { get; private set; }
+    public int? Quality { get; private set; }
     public List<Screenshot> Screenshots { get; } = new();
     public float? QuitAfter { get; private set; }
     public bool FrameStats { get; private set; }
@@ -53,10 +58,11 @@ public sealed class HostOptions
                 case "--fullscreen": o.Fullscreen = true; break;
                 case "--no-ads": o.NoAds = true; break;
                 case "--frame-stats": o.FrameStats = true; break;
-                case "--width": o.Width = Int(name, Value(), 320, 7680); break;
-                case "--height": o.Height = Int(name, Value(), 240, 4320); break;
+                case "--width": o.Width = Int(name, Value(), 320, 7680); o.SizeGiven = true; break;
+                case "--height": o.Height = Int(name, Value(), 240, 4320); o.SizeGiven = true; break;
                 case "--data-dir": o.DataDir = Text(name, Value()); break;
                 case "--scene": o.Scene = Text(name, Value()); break;
+                case "--quality": o.Quality = Int(name, Value(), 0, 2); break;
                 case "--quit-after": o.QuitAfter = Seconds(name, Value(), allowZero: false); break;
                 case "--screenshot":
                     if (pendingShot is not null) throw new OptionsException($"--screenshot {pendingShot} needs --at SECONDS");

@@ -7,6 +7,7 @@ using Roadhaul.Desktop.Rendering;
 using Roadhaul.Desktop.Services;
 using Roadhaul.Desktop.Ui;
 using Roadhaul.Game;
+using Roadhaul.Game.Shell;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Desktop.Window;
@@ -28,11 +29,14 @@ internal sealed class GameWindow : IDisposable
     private double worldSince;
     private readonly WidgetPainter widgets;
     private readonly AdPainter ads;
+    private readonly TextPainter text;
     private readonly NoticeToasts toasts;
     private AudioPlayer? audio;
     private readonly InputReader input = new();
     private readonly Screenshots screenshots;
     private readonly FrameStats stats = new();
+    private readonly DisplaySettings display;
+    private readonly FocusPause focusPause = new();
     private Scene? drawnScene;
     private MouseCursor cursor = MouseCursor.Default;
     private bool closingPress;
@@ -43,13 +47,14 @@ internal sealed class GameWindow : IDisposable
         this.options = options;
         fonts = new GameFonts(faces);
         atlas = new TextAtlas(fonts, canvas);
-        var text = new TextPainter(atlas, fonts, canvas);
+        text = new TextPainter(atlas, fonts, canvas);
         widgets = new WidgetPainter(text, textures, canvas);
         ads = new AdPainter(text);
         toasts = new NoticeToasts(text);
         screenshots = new Screenshots(options.Screenshots);
         engine.Device.Opener = new SystemOpener(engine.Log).Open;
         engine.Device.Rumble = GamepadRumble.Buzz;
+        display = new DisplaySettings(engine.Settings);
     }
 
     /// <summary>Runs the game; the options have been checked, so nothing here refuses them after the save is open.</summary>
@@ -57,11 +62,15 @@ internal sealed class GameWindow : IDisposable
     {
         // The glyphs rasterise while the save is read and the window opens.
         var faces = GameFonts.Rasterise(Path.Combine(AppContext.BaseDirectory, "Assets"));
-        var prefs = Prefs.Open(DataFolder.Resolve(options.DataDir));
-        var engine = RoadhaulGame.CreateEngine(prefs, new EngineOptions { NoAds = options.NoAds, IsolateFaults = true });
+        var folder = DataFolder.Resolve(options.DataDir);
+        var prefs = Prefs.Open(folder);
+        var settings = GameSettings.Open(folder);
+        var engine = RoadhaulGame.CreateEngine(prefs, new EngineOptions { NoAds = options.NoAds, IsolateFaults = true, Settings = settings });
+        if (options.Quality is { } tier) QualityTier.Use(engine.Device, tier);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.Width, options.Height, "Roadhaul");
+        Raylib.SetConfigFlags(DisplaySettings.StartFlags(settings));
+        var (width, height) = DisplaySettings.StartSize(settings, options);
+        Raylib.InitWindow(width, height, "Roadhaul");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("roadhaul: could not open a window (is a display available? DISPLAY is '" + Environment.GetEnvironmentVariable("DISPLAY") + "')");
@@ -71,8 +80,8 @@ internal sealed class GameWindow : IDisposable
         {
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(640, 360);
-            if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
             using var window = new GameWindow(engine, options, faces);
+            window.display.Start(options);
             engine.Scenes.Loaded += scene => engine.Log.Line($"scene: {scene.Name}");
             if (options.Scene is { } start) engine.Start(start); else engine.Start(0);
             window.Loop();
@@ -97,12 +106,16 @@ internal sealed class GameWindow : IDisposable
             last = start;
             first = false;
 
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-            var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            display.Update();
+            var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), engine.Settings.InterfaceScale);
+            var held = focusPause.Hold(engine, Raylib.IsWindowFocused(), focusPause.Holding && AnyPress());
             var blocked = OverlaysTakePress(box);
-            input.Read(engine.Input, box, blocked, engine.Ui.Focused is not null);
-            engine.Frame(delta);
-            audio?.Update(engine);
+            if (!held)
+            {
+                input.Read(engine.Input, box, blocked, engine.Ui.Focused is not null, engine.Log);
+                engine.Frame(delta);
+            }
+            audio?.Update(engine, held);
             ShowPointerShape(blocked, box);
 
             Draw(box);
@@ -111,10 +124,11 @@ internal sealed class GameWindow : IDisposable
             Raylib.EndDrawing();
             // What the launch benchmark waits for.
             if (world is null && options.FrameStats) Console.WriteLine("first frame");
-            engine.EndFrame();
+            if (!held) engine.EndFrame();
             stats.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
 
             if (world is null) ReadyTheRest();
+            fonts.LoadTheRest();
             if (options.QuitAfter is { } quit && run >= quit) break;
             var spare = FramePeriod - Stopwatch.GetElapsedTime(start).TotalSeconds;
             if (spare > 0.001) Thread.Sleep(TimeSpan.FromSeconds(spare));
@@ -155,6 +169,9 @@ internal sealed class GameWindow : IDisposable
         return closingPress;
     }
 
+    private static bool AnyPress() =>
+        Raylib.GetKeyPressed() != 0 || Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.GetGamepadButtonPressed() != (int)GamepadButton.Unknown;
+
     private void ShowPointerShape(bool blocked, Letterbox box)
     {
         var shape = MouseCursor.Default;
@@ -168,10 +185,9 @@ internal sealed class GameWindow : IDisposable
         cursor = shape;
     }
 
-    /// <summary>Loads the whole glyph set, compiles the 3D shaders and opens the audio device, once the first frame is on screen.</summary>
+    /// <summary>Compiles the 3D shaders and opens the audio device, once the first frame is on screen.</summary>
     private void ReadyTheRest()
     {
-        fonts.LoadTheRest();
         world = new WorldRenderer(textures);
         worldSince = Raylib.GetTime();
         drawnScene = null;
@@ -200,10 +216,13 @@ internal sealed class GameWindow : IDisposable
         }
         canvas.Begin(box);
         widgets.Draw(scene);
+        FocusRing.Draw(engine.Ui.KeyboardFocus);
         var now = Raylib.GetTime();
         if (engine.HouseAds is { } house) ads.Draw(house, now, box.ToCanvas(Raylib.GetMousePosition()));
         toasts.Draw(engine.Log.Notices, now);
+        if (focusPause.Holding) HeldNotice.Draw(text);
         canvas.End();
+        if (engine.Settings.ShowFrameRate) Raylib.DrawFPS(8, 8);
     }
 
     // Until the 3D is ready its sky stands in for it, drawn with the shader the window opened with; the world then fades in out of it.

@@ -5,13 +5,14 @@ namespace Roadhaul.Game.Hosting;
 /// <summary>The real game, headless: a fresh run at a scene, stepped at a fixed frame time.</summary>
 public static class GameHost
 {
-    public static HeadlessHost Start(string scene, Prefs? prefs = null, int memoryMegabytes = 8192, bool noAds = false, float frameTime = 1f / 60f)
+    public static HeadlessHost Start(string scene, Prefs? prefs = null, int memoryMegabytes = 8192, bool noAds = false, float frameTime = 1f / 60f, GameSettings? settings = null)
     {
         var engine = RoadhaulGame.CreateEngine(prefs ?? Prefs.InMemory(), new EngineOptions
         {
             NoAds = noAds,
             Device = new Device(memoryMegabytes),
             RandomSeed = 1234,
+            Settings = settings,
         });
         var host = new HeadlessHost(engine, frameTime);
         engine.Start(scene);

@@ -47,6 +47,7 @@ public static class MenuSettings
         ui.Button(box, "Rate us", new Rect(530, 420, 230, 60), "Rate", menu.Rate, Palette.AccentDark, 24);
 
         ui.Button(box, "Done", new Rect(300, 500, 200, 64), "Settting_Save", menu.Settting_Save, Palette.Go, 30, isBack: true);
+        SettingsScreen.OpenButton(scene, box, new Rect(530, 500, 230, 64), "All settings");
         shade.SetActive(false);
         return shade;
     }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Roadhaul.Game.Settings;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Shell;
@@ -11,8 +12,7 @@ public sealed class splasssh1 : Behaviour
     protected override void Start()
     {
         StartSequence(Delay101());
-        camfar = QualityTier.ForMemory(Device.MemoryMegabytes);
-        Device.SetQualityLevel(camfar, applyExpensiveChanges: true);
+        QualityTier.Use(Device, QualityChoices.Tier(Settings.Quality, QualityTier.ForMemory(Device.MemoryMegabytes)));
     }
 
     private IEnumerator Delay101()

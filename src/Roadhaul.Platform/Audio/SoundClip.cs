@@ -19,6 +19,8 @@ public sealed class SoundClip
     }
 
     public string Name { get; }
+    /// <summary>Music follows the music volume; everything else the effects volume.</summary>
+    public bool IsMusic { get; init; }
     public int SampleRate { get; }
     public float Seconds { get; }
     public float[] Samples => samples.Value;

@@ -14,6 +14,7 @@ public abstract class Behaviour : Component
 
     protected GameClock Clock => Engine.Clock;
     protected Prefs Prefs => Engine.Prefs;
+    protected GameSettings Settings => Engine.Settings;
     protected SceneManager Scenes => Engine.Scenes;
     protected IAdService? Ads => Engine.Ads;
     protected InputState Input => Engine.Input;

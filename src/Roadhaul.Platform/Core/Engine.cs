@@ -11,6 +11,8 @@ public sealed class Engine
     {
         options ??= new EngineOptions();
         Prefs = prefs;
+        Settings = options.Settings ?? GameSettings.InMemory();
+        Input.Bindings = Settings.Bindings;
         Log = options.Log ?? new Log();
         Device = options.Device ?? new Device();
         Ads = options.NoAds ? null : new HouseAds(Clock);
@@ -24,10 +26,14 @@ public sealed class Engine
         foreach (var detail in prefs.Details) Log.Warning(detail);
         foreach (var notice in prefs.Problems) Log.Warning(notice, visible: true);
         prefs.SaveFailed += message => Log.Warning(message, visible: true);
+        foreach (var detail in Settings.File.Details) Log.Warning(detail);
+        foreach (var notice in Settings.File.Problems) Log.Warning(notice, visible: true);
+        Settings.File.SaveFailed += message => Log.Warning(message, visible: true);
     }
 
     public GameClock Clock { get; } = new();
     public Prefs Prefs { get; }
+    public GameSettings Settings { get; }
     public Log Log { get; }
     public Device Device { get; }
     public IAdService? Ads { get; }
@@ -40,6 +46,10 @@ public sealed class Engine
     public InputState Input { get; } = new();
     public AudioMixer Audio { get; } = new();
     public UiEvents Ui { get; }
+
+    /// <summary>What a playing clip is multiplied by: the global volume, the master volume and its music or effects volume.</summary>
+    public float VolumeOf(SoundClip clip) =>
+        Audio.Volume * Settings.MasterVolume * (clip.IsMusic ? Settings.MusicVolume : Settings.EffectsVolume);
     public Scene Scene => Scenes.Active ?? throw new InvalidOperationException("no scene is loaded yet");
 
     /// <summary>Loads a scene at once, outside the frame loop (start-up, tests).</summary>
@@ -84,13 +94,17 @@ public sealed class Engine
         RunDue();
         Animate(scene, frameDelta, carriers: false);
         ForEachBehaviour(scene, static b => b.CallLateUpdate());
+        FrameDone?.Invoke();
     }
+
+    /// <summary>Raised at the end of every frame, for what watches the game as a whole (how fast it runs).</summary>
+    public event Action? FrameDone;
 
     private static void Animate(Scene scene, float delta, bool carriers)
     {
-        var components = scene.ComponentList;
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is Animator animator && animator.CarriesBodies == carriers) animator.Evaluate(delta);
+        var animators = scene.Animators;
+        for (var i = 0; i < animators.Count; i++)
+            if (animators[i].CarriesBodies == carriers) animators[i].Evaluate(delta);
     }
 
     private void RunDue()
@@ -132,9 +146,9 @@ public sealed class Engine
 
     private static void ForEachBehaviour(Scene scene, Action<Behaviour> call)
     {
-        var list = scene.ComponentList;
+        var list = scene.Behaviours;
         var count = list.Count;
         for (var i = 0; i < count && i < list.Count; i++)
-            if (list[i] is Behaviour b && b.IsActiveAndEnabled && scene.IsLive) call(b);
+            if (list[i] is Behaviour { IsActiveAndEnabled: true } b && scene.IsLive) call(b);
     }
 }

@@ -7,6 +7,8 @@ public sealed class HeadlessHost
 {
     private Vector2 pointer = new(Widget.CanvasWidth / 2, Widget.CanvasHeight / 2);
     private bool pointerDown;
+    private bool windowFocused = true;
+    private bool pressWhileHeld;
 
     public HeadlessHost(Engine engine, float frameTime = 1f / 60f)
     {
@@ -19,6 +21,14 @@ public sealed class HeadlessHost
     public float FrameTime { get; }
     public Scene Scene => Engine.Scene;
     public InputState Input => Engine.Input;
+    /// <summary>Holds the game while the window is away, as the window does.</summary>
+    public FocusPause FocusPause { get; } = new();
+
+    /// <summary>The window gains or loses focus, as when the player switches to another program and back.</summary>
+    public void SetFocus(bool focused) => windowFocused = focused;
+
+    /// <summary>A key, button or click that wakes a game held by <see cref="FocusPause"/>.</summary>
+    public void PressToResume() => pressWhileHeld = true;
 
     /// <summary>Runs whole frames: input, physics, update, sequences, end of frame.</summary>
     public void Step(int frames = 1)
@@ -26,6 +36,9 @@ public sealed class HeadlessHost
         for (var i = 0; i < frames; i++)
         {
             Engine.Input.SetPointer(pointer, pointerDown);
+            var held = FocusPause.Hold(Engine, windowFocused, pressWhileHeld);
+            pressWhileHeld = false;
+            if (held) continue;
             Engine.Frame(FrameTime);
             Engine.EndFrame();
         }

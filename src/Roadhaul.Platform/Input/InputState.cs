@@ -11,6 +11,10 @@ public sealed class InputState
     private readonly HashSet<Key> held = new();
     private readonly HashSet<Key> pressed = new();
     private readonly Dictionary<string, float> virtualAxes = new();
+    private readonly HashSet<PadInput> padHeld = new();
+    private readonly HashSet<PadInput> padPressed = new();
+    private readonly bool[] padActionHeldBefore = new bool[ControlBindings.ActionCount];
+    private bool drivingThisFrame;
     private Vector2 previousPointer;
     private bool pointerInitialised;
 
@@ -21,13 +25,77 @@ public sealed class InputState
     public bool PointerReleased { get; private set; }
     public float Wheel { get; set; }
     public string TypedText { get; set; } = "";
+    /// <summary>The left stick, its dead zone and sensitivity already applied by the host.</summary>
     public Vector2 GamepadStick { get; set; }
+    public Vector2 GamepadRightStick { get; set; }
+    /// <summary>The right trigger, 0..1: the throttle unless rebound.</summary>
     public float GamepadThrottle { get; set; }
+    /// <summary>The left trigger, 0..1: the brake unless rebound.</summary>
     public float GamepadBrake { get; set; }
+    /// <summary>The A button: the handbrake unless rebound.</summary>
     public bool GamepadHandbrake { get; set; }
+    /// <summary>Whether a gamepad is connected; on-screen prompts and notices follow it.</summary>
+    public bool GamepadConnected { get; set; }
+
+    /// <summary>Which keys and pad inputs drive; the settings own it and save its changes.</summary>
+    public ControlBindings Bindings { get; set; } = new();
+
+    /// <summary>True when the player's vehicle took the controls in the last frame: the arrows steer then, they do not move menu focus.</summary>
+    public bool Driving { get; private set; }
 
     public bool IsHeld(Key key) => held.Contains(key);
     public bool WasPressed(Key key) => pressed.Contains(key);
+
+    /// <summary>Set by hosts before a frame, as keys are.</summary>
+    public void SetPadButton(PadInput button, bool down)
+    {
+        if (down && padHeld.Add(button)) padPressed.Add(button);
+        if (!down) padHeld.Remove(button);
+    }
+
+    public bool WasPadPressed(PadInput button) => padPressed.Contains(button);
+
+    /// <summary>How far a pad input is pushed, 0..1: buttons are 0 or 1, triggers and stick directions in between.</summary>
+    public float PadValue(PadInput input) => input switch
+    {
+        PadInput.None => 0,
+        PadInput.RightTrigger => GamepadThrottle,
+        PadInput.LeftTrigger => GamepadBrake,
+        PadInput.LeftStickLeft => MathF.Max(0, -GamepadStick.X),
+        PadInput.LeftStickRight => MathF.Max(0, GamepadStick.X),
+        PadInput.LeftStickUp => MathF.Max(0, -GamepadStick.Y),
+        PadInput.LeftStickDown => MathF.Max(0, GamepadStick.Y),
+        PadInput.RightStickLeft => MathF.Max(0, -GamepadRightStick.X),
+        PadInput.RightStickRight => MathF.Max(0, GamepadRightStick.X),
+        PadInput.RightStickUp => MathF.Max(0, -GamepadRightStick.Y),
+        PadInput.RightStickDown => MathF.Max(0, GamepadRightStick.Y),
+        PadInput.A => GamepadHandbrake || padHeld.Contains(PadInput.A) ? 1 : 0,
+        _ => padHeld.Contains(input) ? 1 : 0,
+    };
+
+    /// <summary>Whether any key bound to the action, or its pad input, is held.</summary>
+    public bool ActionHeld(DrivingAction action) => ActionKeyHeld(action) || PadValue(Bindings.PadFor(action)) > 0.5f;
+
+    /// <summary>Whether the action began this frame, by one of its keys or its pad input.</summary>
+    public bool ActionPressed(DrivingAction action)
+    {
+        var keys = Bindings.KeysFor(action);
+        for (var i = 0; i < keys.Count; i++)
+            if (pressed.Contains(keys[i])) return true;
+        var pad = Bindings.PadFor(action);
+        return padPressed.Contains(pad) || (PadValue(pad) > 0.5f && !padActionHeldBefore[(int)action]);
+    }
+
+    /// <summary>Called by the player's vehicle each frame it takes the controls.</summary>
+    public void MarkDriving() => drivingThisFrame = true;
+
+    private bool ActionKeyHeld(DrivingAction action)
+    {
+        var keys = Bindings.KeysFor(action);
+        for (var i = 0; i < keys.Count; i++)
+            if (held.Contains(keys[i])) return true;
+        return false;
+    }
 
     /// <summary>Set by hosts before a frame.</summary>
     public void SetPointer(Vector2 position, bool down)
@@ -51,7 +119,7 @@ public sealed class InputState
     public void SetVirtualAxis(string name, float value) => virtualAxes[name] = Math.Clamp(value, -1f, 1f);
 
     /// <summary>
-    /// "Horizontal" or "Vertical": keyboard (arrows/WASD), gamepad stick and triggers, and on-screen controls, strongest wins.
+    /// "Horizontal" or "Vertical": the keys and pad inputs bound to steering, throttle and brake, and on-screen controls, strongest wins.
     /// </summary>
     public float GetAxis(string name)
     {
@@ -66,14 +134,14 @@ public sealed class InputState
     {
         float keys = name switch
         {
-            "Horizontal" => (IsHeld(Key.Right) || IsHeld(Key.D) ? 1 : 0) - (IsHeld(Key.Left) || IsHeld(Key.A) ? 1 : 0),
-            "Vertical" => (IsHeld(Key.Up) || IsHeld(Key.W) ? 1 : 0) - (IsHeld(Key.Down) || IsHeld(Key.S) ? 1 : 0),
+            "Horizontal" => (ActionKeyHeld(DrivingAction.SteerRight) ? 1 : 0) - (ActionKeyHeld(DrivingAction.SteerLeft) ? 1 : 0),
+            "Vertical" => (ActionKeyHeld(DrivingAction.Throttle) ? 1 : 0) - (ActionKeyHeld(DrivingAction.Brake) ? 1 : 0),
             _ => 0,
         };
         float pad = name switch
         {
-            "Horizontal" => GamepadStick.X,
-            "Vertical" => GamepadThrottle - GamepadBrake != 0 ? GamepadThrottle - GamepadBrake : -GamepadStick.Y,
+            "Horizontal" => PadValue(Bindings.PadFor(DrivingAction.SteerRight)) - PadValue(Bindings.PadFor(DrivingAction.SteerLeft)),
+            "Vertical" => PadValue(Bindings.PadFor(DrivingAction.Throttle)) - PadValue(Bindings.PadFor(DrivingAction.Brake)),
             _ => 0,
         };
         return Math.Clamp(Math.Abs(pad) > Math.Abs(keys) ? pad : keys, -1f, 1f);
@@ -81,6 +149,10 @@ public sealed class InputState
 
     internal void EndFrame()
     {
+        for (var a = 0; a < padActionHeldBefore.Length; a++) padActionHeldBefore[a] = PadValue(Bindings.PadFor((DrivingAction)a)) > 0.5f;
+        Driving = drivingThisFrame;
+        drivingThisFrame = false;
+        padPressed.Clear();
         pressed.Clear();
         TypedText = "";
         Wheel = 0;

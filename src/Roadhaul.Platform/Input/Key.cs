@@ -1,8 +1,12 @@
 namespace Roadhaul.Platform;
 
-/// <summary>The keys the game reads; the window maps its own key codes to these.</summary>
+/// <summary>The keys the game reads; the window maps its own key codes to these. New keys go at the end.</summary>
 public enum Key
 {
     Up, Down, Left, Right, W, A, S, D, Space, Escape, Enter, Backspace, Delete, Home, End,
     C, Q, E, H, R, N, P, Tab, F11, LeftShift,
+    B, F, G, I, J, K, L, M, O, T, U, V, X, Y, Z,
+    D0, D1, D2, D3, D4, D5, D6, D7, D8, D9,
+    LeftControl, RightControl, LeftAlt, RightAlt, Insert, PageUp, PageDown,
+    Comma, Period, Slash, Semicolon, Apostrophe, Minus, Equal, LeftBracket, RightBracket, Backslash, Grave,
 }

@@ -17,6 +17,13 @@ public sealed class Log
         if (Echo) Console.WriteLine(text);
     }
 
+    /// <summary>A passing message for the player, shown every time it is given (a gamepad plugged in).</summary>
+    public void Notice(string text)
+    {
+        Line(text);
+        notices.Add(text);
+    }
+
     public void Warning(string text, bool visible = false)
     {
         lines.Add("warning: " + text);

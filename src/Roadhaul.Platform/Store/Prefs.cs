@@ -10,6 +10,8 @@ public sealed class Prefs
     private readonly PrefsFile? file;
     // Set once saving cannot go on (or must not, over a broken file); the game then plays from memory.
     private bool savingStopped;
+    private SaveFile kind = SaveFile.Progress;
+    private bool batching, batchChanged;
 
     private Prefs(Dictionary<string, PrefValue> values, PrefsFile? file, List<string> problems, List<string>? details = null)
     {
@@ -31,26 +33,30 @@ public sealed class Prefs
     public static Prefs InMemory() => new(new Dictionary<string, PrefValue>(), null, new List<string>());
 
     /// <summary>Opens the store file in that folder; a broken file is set aside and the game starts from defaults.</summary>
-    public static Prefs Open(string folder)
+    public static Prefs Open(string folder, SaveFile? kind = null)
     {
+        kind ??= SaveFile.Progress;
         var problems = new List<string>();
         var details = new List<string>();
-        var file = new PrefsFile(folder);
+        var file = new PrefsFile(folder, kind);
         var values = file.Load(problems, details);
-        var prefs = new Prefs(values, file, problems, details);
+        var prefs = new Prefs(values, file, problems, details) { kind = kind };
         if (file.KeptInPlace) prefs.savingStopped = true;
         else if (file.ReadOnlyFile)
         {
             prefs.savingStopped = true;
-            problems.Add($"Progress will not be saved: {file.Path} is read-only");
+            problems.Add(BrokenSaveNotice.NotSaved(kind, $"{file.Path} is read-only"));
         }
         else if (!file.CanWrite(out var why))
         {
             prefs.savingStopped = true;
-            problems.Add($"Progress will not be saved: {why}");
+            problems.Add(BrokenSaveNotice.NotSaved(kind, why));
         }
         return prefs;
     }
+
+    /// <summary>Whether the key holds a value of that kind; settings fall back to their own defaults when it does not.</summary>
+    internal bool Has(string key, PrefKind kind) => values.TryGetValue(key, out var v) && v.Kind == kind;
 
     public int GetInt(string key) => values.TryGetValue(key, out var v) && v.Kind == PrefKind.Int ? v.Int : 0;
     public float GetFloat(string key) => values.TryGetValue(key, out var v) && v.Kind == PrefKind.Float ? v.Float : 0f;
@@ -67,12 +73,33 @@ public sealed class Prefs
         Save();
     }
 
+    /// <summary>Runs several writes and saves once after them.</summary>
+    internal void Batch(Action writes)
+    {
+        if (batching) { writes(); return; }
+        batching = true;
+        try
+        {
+            writes();
+        }
+        finally
+        {
+            batching = false;
+            if (batchChanged)
+            {
+                batchChanged = false;
+                Save();
+            }
+        }
+    }
+
     private void Save()
     {
+        if (batching) { batchChanged = true; return; }
         if (file is null || savingStopped) return;
         if (file.TrySave(values, out var why)) return;
         savingStopped = true;
-        SaveFailed?.Invoke($"Progress will not be saved: {why}");
+        SaveFailed?.Invoke(BrokenSaveNotice.NotSaved(kind, why));
     }
 
     /// <summary>Raised once when a save fails; the game plays on from memory.</summary>

@@ -11,18 +11,22 @@ namespace Roadhaul.Platform;
 /// </summary>
 internal sealed class PrefsFile
 {
-    private const string FileName = "progress.json";
     private const string TempSuffix = ".tmp";
     // Far above any real save (a few kilobytes); a file past it is not a save of this game.
     internal const long MaxBytes = 16 * 1024 * 1024;
     private static readonly JsonWriterOptions Indented = new() { Indented = true };
     private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
 
-    public PrefsFile(string folder)
+    private readonly SaveFile kind;
+
+    public PrefsFile(string folder, SaveFile? kind = null)
     {
+        this.kind = kind ?? SaveFile.Progress;
         Folder = folder;
         Path = System.IO.Path.Combine(folder, FileName);
     }
+
+    private string FileName => kind.FileName;
 
     public string Folder { get; }
     public string Path { get; }
@@ -52,7 +56,7 @@ internal sealed class PrefsFile
         {
             BackupPath = SetAside(out var whyNot);
             KeptInPlace = BackupPath is null;
-            problems.Add(BackupPath is null ? BrokenSaveNotice.LeftInPlace : BrokenSaveNotice.SetAside(BackupPath));
+            problems.Add(BackupPath is null ? BrokenSaveNotice.LeftInPlaceFor(kind) : BrokenSaveNotice.SetAside(kind, BackupPath));
             details.Add(BackupPath is null ? BrokenSaveNotice.LeftInPlaceDetail(Path, e.Message, whyNot) : BrokenSaveNotice.SetAsideDetail(Path, e.Message, BackupPath));
             return new Dictionary<string, PrefValue>();
         }
@@ -100,9 +104,9 @@ internal sealed class PrefsFile
         try
         {
             // An earlier backup is never replaced: a second broken file in the same second gets a numbered name.
-            var backup = System.IO.Path.Combine(Folder, $"progress.broken-{stamp}.json");
+            var backup = System.IO.Path.Combine(Folder, $"{kind.Stem}.broken-{stamp}.json");
             for (var n = 2; File.Exists(backup) || Directory.Exists(backup); n++)
-                backup = System.IO.Path.Combine(Folder, $"progress.broken-{stamp}-{n}.json");
+                backup = System.IO.Path.Combine(Folder, $"{kind.Stem}.broken-{stamp}-{n}.json");
             // A rename moves a link itself, never what it points to.
             File.Move(Path, backup);
             return backup;
@@ -165,7 +169,7 @@ internal sealed class PrefsFile
             if (IsOwnTemp(System.IO.Path.GetFileName(leftover))) TryDelete(leftover);
     }
 
-    private static bool IsOwnTemp(string name)
+    private bool IsOwnTemp(string name)
     {
         var middle = name.AsSpan(FileName.Length, name.Length - FileName.Length - TempSuffix.Length);
         if (middle.Length != 13 || middle[0] != '.') return false;

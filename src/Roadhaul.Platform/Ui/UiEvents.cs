@@ -6,6 +6,8 @@ namespace Roadhaul.Platform;
 public sealed class UiEvents
 {
     private readonly Engine engine;
+    private readonly List<Widget> navigable = new();
+    private static readonly Comparison<Widget> ReadingOrder = CompareReading;
     private Widget? pressTarget;
 
     internal UiEvents(Engine engine) => this.engine = engine;
@@ -13,15 +15,18 @@ public sealed class UiEvents
     /// <summary>True when the pointer is over a widget that takes it; cameras do not orbit then.</summary>
     public bool PointerOverUi { get; private set; }
     public TextField? Focused { get; private set; }
+    /// <summary>The button or text field the keyboard or gamepad has moved to; the window draws a ring round it.</summary>
+    public Widget? KeyboardFocus { get; private set; }
+    /// <summary>While a screen waits for a key or pad button to bind, keys neither move the focus nor go back.</summary>
+    public bool Capturing { get; set; }
 
     internal void Process(Scene scene)
     {
         var input = engine.Input;
         var top = TopmostAt(scene, input.Pointer);
         PointerOverUi = top is not null;
-        var components = scene.ComponentList;
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is Button b) { b.Hovered = false; b.HeldThisFrame = b.HoldKey is { } key && b.CanPress && input.IsHeld(key); }
+        var buttons = scene.Buttons;
+        foreach (var b in buttons) { b.Hovered = false; b.HeldThisFrame = b.HoldKey is { } key && b.CanPress && input.IsHeld(key); }
         var hoveredButton = top is null ? null : Owner<Button>(top);
         if (hoveredButton is not null) hoveredButton.Hovered = true;
 
@@ -43,23 +48,109 @@ public sealed class UiEvents
             }
         }
         // Releases come before presses, and both before the click, so a hold ends before what the click starts.
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is Button b && b.Pressed && !b.HeldThisFrame) b.SetPressed(false);
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is Button b && !b.Pressed && b.HeldThisFrame) b.SetPressed(true);
+        for (var i = 0; i < buttons.Count; i++)
+            if (buttons[i] is { Pressed: true, HeldThisFrame: false } b) b.SetPressed(false);
+        for (var i = 0; i < buttons.Count; i++)
+            if (buttons[i] is { Pressed: false, HeldThisFrame: true } b) b.SetPressed(true);
         if (input.PointerReleased && pressTarget is not null)
         {
             var target = Owner<Button>(pressTarget);
             pressTarget = null;
             if (target is not null && target == hoveredButton) target.Click();
         }
+        if (input.PointerPressed) KeyboardFocus = null;
+        var typing = Focused is not null;
         Type(input);
-        // Escape ends typing first; only the next one goes back.
-        if (input.WasPressed(Key.Escape))
+        if (Capturing) return;
+        Navigate(scene, input, typing);
+        // Escape ends typing first; only the next one goes back. A rebound pause key is a letter, and letters are typed.
+        var back = input.WasPressed(Key.Escape) || input.WasPadPressed(PadInput.B) || (!typing && input.ActionPressed(DrivingAction.Pause));
+        if (back)
         {
             if (Focused is not null) Focus(null);
             else PressBack(scene);
         }
+    }
+
+    /// <summary>
+    /// Tab and Shift-Tab, and while nobody drives the arrows, the d-pad and the left stick, move the focus over what can be
+    /// pressed now, in reading order; Enter, Space or A press it. A text field reached this way takes the typing.
+    /// </summary>
+    private void Navigate(Scene scene, InputState input, bool typing)
+    {
+        if (KeyboardFocus is not null && !Reachable(KeyboardFocus)) KeyboardFocus = null;
+        var free = !input.Driving && !typing;
+        var step = 0;
+        if (input.WasPressed(Key.Tab)) step = input.IsHeld(Key.LeftShift) ? -1 : 1;
+        else if (free)
+        {
+            if (input.WasPressed(Key.Down) || input.WasPressed(Key.Right) || input.WasPadPressed(PadInput.DpadDown) || input.WasPadPressed(PadInput.DpadRight) || StickPushed(input, 1)) step = 1;
+            if (input.WasPressed(Key.Up) || input.WasPressed(Key.Left) || input.WasPadPressed(PadInput.DpadUp) || input.WasPadPressed(PadInput.DpadLeft) || StickPushed(input, -1)) step = -1;
+        }
+        stickWasPushed = input.GamepadStick.LengthSquared() > 0.25f;
+        if (step != 0) MoveFocus(scene, step);
+        if (KeyboardFocus is Button button && !typing && (input.WasPressed(Key.Enter) || (free && (input.WasPressed(Key.Space) || input.WasPadPressed(PadInput.A)))))
+            button.Click();
+    }
+
+    private bool stickWasPushed;
+
+    // The stick counts once per push, like a key: it must come back to the middle before it moves the focus again.
+    private bool StickPushed(InputState input, int direction)
+    {
+        var s = input.GamepadStick;
+        if (stickWasPushed || s.LengthSquared() <= 0.25f) return false;
+        var along = MathF.Abs(s.Y) >= MathF.Abs(s.X) ? s.Y : s.X;
+        return MathF.Sign(along) == direction;
+    }
+
+    private void MoveFocus(Scene scene, int step)
+    {
+        Navigable(scene, navigable);
+        if (navigable.Count == 0) { KeyboardFocus = null; return; }
+        var at = KeyboardFocus is null ? -1 : navigable.IndexOf(KeyboardFocus);
+        var next = at < 0 ? (step > 0 ? 0 : navigable.Count - 1) : (at + step + navigable.Count) % navigable.Count;
+        KeyboardFocus = navigable[next];
+        Focus(KeyboardFocus as TextField);
+        navigable.Clear();
+    }
+
+    /// <summary>The buttons and text fields a click could reach now, in reading order: rows top to bottom, each left to right.</summary>
+    public void Navigable(Scene scene, List<Widget> into)
+    {
+        into.Clear();
+        var components = scene.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Widget w and (Button or TextField) && Reachable(w)) into.Add(w);
+        into.Sort(ReadingOrder);
+    }
+
+    private static bool Reachable(Widget w)
+    {
+        var live = w is Button b ? b.CanPress : w.IsActiveAndEnabled;
+        if (!live) return false;
+        var r = w.ScreenRect;
+        var centre = r.Center;
+        if (centre.X < 0 || centre.Y < 0 || centre.X > Widget.CanvasWidth || centre.Y > Widget.CanvasHeight) return false;
+        return TopmostAt(w.Scene, centre) is { } top && (top == w || IsWithin(top, w));
+    }
+
+    private static bool IsWithin(Widget top, Widget owner)
+    {
+        for (var t = top.Transform; t is not null; t = t.Parent)
+            if (t.GameObject == owner.GameObject) return true;
+        return false;
+    }
+
+    // Buttons whose middles lie within half a row of each other read as one row.
+    private static int CompareReading(Widget a, Widget b)
+    {
+        var ra = a.ScreenRect;
+        var rb = b.ScreenRect;
+        var rowGap = MathF.Min(ra.Height, rb.Height) / 2f;
+        var dy = ra.Center.Y - rb.Center.Y;
+        if (MathF.Abs(dy) > rowGap) return dy < 0 ? -1 : 1;
+        return ra.X.CompareTo(rb.X);
     }
 
     private void Type(InputState input)
@@ -103,15 +194,13 @@ public sealed class UiEvents
     /// <summary>The widget the pointer would hit: the last one drawn that contains it.</summary>
     public static Widget? TopmostAt(Scene scene, Vector2 point)
     {
-        // Runs every frame over the whole scene: indexed loops, so no enumerator is allocated per object.
+        // Runs every frame: an indexed loop over the widgets alone, so no enumerator is allocated.
         Widget? hit = null;
-        var objects = scene.Objects();
-        for (var i = 0; i < objects.Count; i++)
+        var widgets = scene.WidgetsInOrder();
+        for (var i = 0; i < widgets.Count; i++)
         {
-            if (!objects[i].ActiveInHierarchy) continue;
-            var components = objects[i].Components;
-            for (var j = 0; j < components.Count; j++)
-                if (components[j] is Widget w && w.Enabled && w.BlocksPointer && w.ScreenRect.Contains(point)) hit = w;
+            var w = widgets[i];
+            if (w.Enabled && w.BlocksPointer && w.GameObject.ActiveInHierarchy && w.ScreenRect.Contains(point)) hit = w;
         }
         return hit;
     }

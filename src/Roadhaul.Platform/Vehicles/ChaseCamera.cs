@@ -56,7 +56,7 @@ public sealed class ChaseCamera : Behaviour
     protected override void LateUpdate()
     {
         Prefs.SetInt(ParkKey, ParkValue(View));
-        if (Input.WasPressed(Key.C)) NextView();
+        if (Input.ActionPressed(DrivingAction.Camera)) NextView();
         var vehicle = Target is { IsActiveAndEnabled: true } ? Target : VehicleController.CurrentPlayer(Scene);
         if (vehicle is null) return;
         Orbit();

@@ -81,9 +81,9 @@ public sealed class Dashboard : Behaviour
 
     protected override void Update()
     {
-        if (Input.WasPressed(Key.Q)) LeftIndicator();
-        if (Input.WasPressed(Key.E)) RightIndicator();
-        if (Input.WasPressed(Key.H)) Hazard();
+        if (Input.ActionPressed(DrivingAction.IndicatorLeft)) LeftIndicator();
+        if (Input.ActionPressed(DrivingAction.IndicatorRight)) RightIndicator();
+        if (Input.ActionPressed(DrivingAction.Hazard)) Hazard();
         if (Driven is not { } v) return;
         var speed = v.CurrentSpeed;
         if (SpeedLabel is not null) SpeedLabel.Text = ((int)MathF.Round(speed)).ToString(System.Globalization.CultureInfo.InvariantCulture);

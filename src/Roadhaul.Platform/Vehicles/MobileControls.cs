@@ -26,16 +26,39 @@ public sealed class MobileControls : Behaviour
     public Button? Brake;
 
     private bool turning;
+    private bool keysDriving;
     private float grabAngle, grabRotation;
 
     public float Steering { get; private set; }
 
+    /// <summary>Whether the controls show: as the player chose, or in automatic mode unless keys or a gamepad drove since the mouse last moved.</summary>
+    public bool Shown => Settings.OnScreenControls switch
+    {
+        OnScreenControls.Always => true,
+        OnScreenControls.Never => false,
+        _ => !keysDriving,
+    };
+
     protected override void Update()
     {
+        if (Input.DeviceAxis(VirtualInput.Horizontal) != 0 || Input.DeviceAxis(VirtualInput.Vertical) != 0) keysDriving = true;
+        // A resting hand nudges a mouse by a pixel or two; a real move or a click brings the controls back.
+        if (Input.PointerPressed || Input.PointerDelta.LengthSquared() > 16f) keysDriving = false;
+        var shown = Shown;
         var kind = MobileInput.Current;
-        WheelGroup?.SetActive(kind == MobileInputKind.SteeringWheel);
-        ButtonsGroup?.SetActive(kind == MobileInputKind.TouchButtons);
-        TiltGroup?.SetActive(kind == MobileInputKind.Tilt);
+        WheelGroup?.SetActive(shown && kind == MobileInputKind.SteeringWheel);
+        ButtonsGroup?.SetActive(shown && kind == MobileInputKind.TouchButtons);
+        TiltGroup?.SetActive(shown && kind == MobileInputKind.Tilt);
+        Accelerator?.GameObject.SetActive(shown);
+        Brake?.GameObject.SetActive(shown);
+        if (!shown)
+        {
+            // Tilt has nothing to press: the pointer's place still steers, under keys that throttle.
+            Steering = kind == MobileInputKind.Tilt ? Tilt() : 0;
+            Input.SetVirtualAxis(VirtualInput.Horizontal, Steering);
+            Input.SetVirtualAxis(VirtualInput.Vertical, 0);
+            return;
+        }
         Steering = kind switch
         {
             MobileInputKind.SteeringWheel => TurnWheel(),
@@ -84,7 +107,7 @@ public sealed class MobileControls : Behaviour
 
     private float Tilt()
     {
-        var steer = TiltSteering(Input.Pointer);
+        var steer = TiltSteering(Input.Pointer, Settings.Bindings.TiltDeadZone, Settings.Bindings.Sensitivity);
         // Keys and the gamepad take over at once; a mouse resting off-centre does not pull against them.
         if (Input.DeviceAxis(VirtualInput.Horizontal) != 0) steer = 0;
         if (TiltMarker is not null) TiltMarker.Rotation = steer * 35f;
@@ -95,12 +118,15 @@ public sealed class MobileControls : Behaviour
     /// Steering from the pointer's place left or right of the centre: nothing within the dead zone, then rising evenly to full lock
     /// at <see cref="TiltReach"/> of the screen's width; a pointer off the screen steers nowhere.
     /// </summary>
-    public static float TiltSteering(Vector2 pointer)
+    public static float TiltSteering(Vector2 pointer) => TiltSteering(pointer, TiltDeadZone, 1f);
+
+    /// <summary>As above, with the player's dead zone and sensitivity.</summary>
+    public static float TiltSteering(Vector2 pointer, float deadZone, float sensitivity)
     {
         if (pointer.X < 0 || pointer.X > Widget.CanvasWidth || pointer.Y < 0 || pointer.Y > Widget.CanvasHeight) return 0;
         var offset = (pointer.X - Widget.CanvasWidth / 2) / (Widget.CanvasWidth * TiltReach);
-        var beyond = MathF.Abs(offset) - TiltDeadZone;
-        return beyond <= 0 ? 0 : MathF.Sign(offset) * MathF.Min(1f, beyond / (1f - TiltDeadZone));
+        var beyond = MathF.Abs(offset) - deadZone;
+        return beyond <= 0 ? 0 : MathF.Sign(offset) * MathF.Min(1f, beyond / (1f - deadZone) * sensitivity);
     }
 
     /// <summary>Clockwise degrees on the canvas (y points down).</summary>

@@ -72,8 +72,14 @@ public sealed class VehicleController : Behaviour
     public bool AllWheelsOff => !Wheels.Exists(w => w.Grounded);
 
     /// <summary>The player's vehicle in this scene: active, enabled, reading the player's controls.</summary>
-    public static VehicleController? CurrentPlayer(Scene scene) =>
-        scene.All<VehicleController>().LastOrDefault(v => v.IsPlayer && v.IsActiveAndEnabled);
+    public static VehicleController? CurrentPlayer(Scene scene)
+    {
+        // Asked every frame by the camera and the dashboard: a plain loop, no closure.
+        VehicleController? last = null;
+        foreach (var v in scene.All<VehicleController>())
+            if (v.IsPlayer && v.IsActiveAndEnabled) last = v;
+        return last;
+    }
 
     public void UsePreset(int number)
     {
@@ -169,6 +175,12 @@ public sealed class VehicleController : Behaviour
         LimitOverspeed(kmh, cap);
     }
 
+    protected override void Update()
+    {
+        // While the player drives, the arrows steer; menu focus waits until play stops or pauses.
+        if (IsPlayer && DrivingControlsLive && Clock.Rate > 0) Input.MarkDriving();
+    }
+
     private void ReadPlayer()
     {
         if (!DrivingControlsLive)
@@ -179,7 +191,7 @@ public sealed class VehicleController : Behaviour
         }
         var v = Input.GetAxis(VirtualInput.Vertical);
         var h = Input.GetAxis(VirtualInput.Horizontal);
-        var hand = Input.IsHeld(Key.Space) || Input.GamepadHandbrake || Input.GetAxis(VirtualInput.Handbrake) > 0.5f;
+        var hand = Input.ActionHeld(DrivingAction.Handbrake) || Input.GetAxis(VirtualInput.Handbrake) > 0.5f;
         Drive(MathF.Max(v, 0), MathF.Max(-v, 0), hand, h);
         drivenThisStep = false;
     }

@@ -14,7 +14,7 @@ public sealed class VehicleReset : Behaviour
     protected override void Update()
     {
         if (vehicle is null) return;
-        if (vehicle.IsPlayer && Input.WasPressed(Key.R)) { ResetVehicle(); return; }
+        if (vehicle.IsPlayer && Input.ActionPressed(DrivingAction.Reset)) { ResetVehicle(); return; }
         var tilted = Vector3.Dot(Transform.Up, Vector3.UnitY) < 0.45f;
         var fallen = Transform.Position.Y < -30f;
         onSide = tilted && vehicle.Body.Velocity.Length() < 3f ? onSide + Clock.DeltaTime : 0;

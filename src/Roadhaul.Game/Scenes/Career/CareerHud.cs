@@ -119,6 +119,7 @@ public static class CareerHud
         UiKit.Button(scene, panel, "Resume", new Rect(490, 300, 300, 80), "resum", game.resum, Palette.Go, 30, isBack: true);
         UiKit.Button(scene, panel, "Restart", new Rect(490, 400, 300, 80), "rest", game.rest, Palette.PanelLight, 28);
         UiKit.Button(scene, panel, "Home", new Rect(490, 500, 300, 80), "home", game.home, Palette.PanelLight, 28);
+        SettingsScreen.OpenButton(scene, panel, new Rect(490, 592, 300, 56));
         return panel;
     }
 

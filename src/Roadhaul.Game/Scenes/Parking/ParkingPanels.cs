@@ -26,6 +26,7 @@ internal static class ParkingPanels
             UiKit.Button(scene, pause.GetChild(0), schemes[i].Caption, new Rect(40 + i * 180, 250, 160, 64), schemes[i].Operation, schemes[i].Click, Palette.PanelLight, 26);
         Row(scene, pause, ("Home", "Home_Park", park.Home_Park, Palette.PanelLight, false), ("Restart", "Restart", park.Restart, Palette.PanelLight, false),
             ("Resume", "Resume", park.Resume, Palette.Go, true));
+        SettingsScreen.OpenButton(scene, pause.GetChild(0), new Rect(470, 16, 116, 44), textSize: 20);
 
         var fail = Screen(scene, canvas, "Fail panel", "TOO MANY BUMPS", "Ten hits and the course is over. Try again?", Palette.Stop);
         Row(scene, fail, ("Home", "Home_Park", park.Home_Park, Palette.PanelLight, true), ("Restart", "Restart", park.Restart, Palette.Accent, false));

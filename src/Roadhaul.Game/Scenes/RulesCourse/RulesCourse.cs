@@ -140,6 +140,7 @@ public static class RulesCourse
         var home = scene.Create("Home link", panel).AddComponent<SceneLink>();
         home.SceneName = SceneNames.Menu;
         UiKit.Button(scene, panel, "Menu", new Rect(110, 290, 280, 70), "Home", home.Load, Palette.PanelLight);
+        SettingsScreen.OpenButton(scene, panel, new Rect(380, 20, 110, 48), textSize: 20);
         return panel;
     }
 

@@ -38,6 +38,7 @@ public static class TransportUi
         CardButton(scene, pause, "Restart", 1, "Restart", gp.Restart, Palette.PanelLight);
         CardButton(scene, pause, "Home", 2, "Home", gp.Home, Palette.PanelLight);
         ControlRow(scene, pause, gp);
+        SettingsScreen.OpenButton(scene, pause.GetChild(0), new Rect(390, 16, 100, 40), textSize: 20);
         var cover = UiKit.Cover(scene, main, "Before loading", "Please wait...");
         cover.SetActive(false);
         var complete = Complete(scene, gp);
@@ -92,6 +93,8 @@ public static class TransportUi
         Hold(scene, card, "< TURN", new Rect(20, 70, 150, 90), "TurnLeft", gp.Left_ON, gp.Left_OFF, Key.Left, Palette.PanelLight);
         Hold(scene, card, "TURN >", new Rect(190, 70, 150, 90), "TurnRight", gp.Right_ON, gp.Right_OFF, Key.Right, Palette.PanelLight);
         UiKit.Button(scene, card, "PUSH", new Rect(20, 180, 320, 80), "PUSH", gp.PUSH, Palette.Go, 32);
+        // The driving screen is away while the crane works: the pause stays within reach.
+        UiKit.Button(scene, panel, "Pause", new Rect(20, 20, 90, 60), "Pause", gp.Pause, Palette.PanelLight, 24, isBack: true);
         panel.SetActive(false);
         return panel;
     }

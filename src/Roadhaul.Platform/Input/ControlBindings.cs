@@ -1,0 +1,171 @@
+namespace Roadhaul.Platform;
+
+/// <summary>
+/// Which keys and which gamepad input perform each driving action, and how the stick and the pointer tilt steer.
+/// A key or pad input serves one action only: taking it for another hands the old owner the key it replaces.
+/// </summary>
+public sealed class ControlBindings
+{
+    public const float DefaultStickDeadZone = 0.12f;
+    public const float DefaultTiltDeadZone = 0.08f;
+    public const float MaxDeadZone = 0.5f;
+    public const float MinSensitivity = 0.5f;
+    public const float MaxSensitivity = 2f;
+    public static readonly int ActionCount = Enum.GetValues<DrivingAction>().Length;
+
+    /// <summary>Keys that move between and press menu buttons, and the window's own fullscreen key.</summary>
+    private static readonly Key[] Reserved = { Key.Tab, Key.Enter, Key.F11 };
+
+    private readonly Key[][] keys = new Key[ActionCount][];
+    private readonly PadInput[] pad = new PadInput[ActionCount];
+    private float stickDeadZone = DefaultStickDeadZone, tiltDeadZone = DefaultTiltDeadZone, sensitivity = 1f;
+
+    public ControlBindings() => RestoreDefaults();
+
+    /// <summary>Raised after any change, so the settings file is written.</summary>
+    public event Action? Changed;
+
+    public static Key[] DefaultKeys(DrivingAction action) => action switch
+    {
+        DrivingAction.Throttle => new[] { Key.Up, Key.W },
+        DrivingAction.Brake => new[] { Key.Down, Key.S },
+        DrivingAction.SteerLeft => new[] { Key.Left, Key.A },
+        DrivingAction.SteerRight => new[] { Key.Right, Key.D },
+        DrivingAction.Handbrake => new[] { Key.Space },
+        DrivingAction.Camera => new[] { Key.C },
+        DrivingAction.IndicatorLeft => new[] { Key.Q },
+        DrivingAction.IndicatorRight => new[] { Key.E },
+        DrivingAction.Hazard => new[] { Key.H },
+        DrivingAction.Reset => new[] { Key.R },
+        _ => new[] { Key.Escape },
+    };
+
+    public static PadInput DefaultPad(DrivingAction action) => action switch
+    {
+        DrivingAction.Throttle => PadInput.RightTrigger,
+        DrivingAction.Brake => PadInput.LeftTrigger,
+        DrivingAction.SteerLeft => PadInput.LeftStickLeft,
+        DrivingAction.SteerRight => PadInput.LeftStickRight,
+        DrivingAction.Handbrake => PadInput.A,
+        DrivingAction.Camera => PadInput.Y,
+        DrivingAction.IndicatorLeft => PadInput.LeftBumper,
+        DrivingAction.IndicatorRight => PadInput.RightBumper,
+        DrivingAction.Hazard => PadInput.X,
+        DrivingAction.Reset => PadInput.Back,
+        _ => PadInput.Start,
+    };
+
+    public IReadOnlyList<Key> KeysFor(DrivingAction action) => keys[(int)action];
+    public PadInput PadFor(DrivingAction action) => pad[(int)action];
+
+    public float StickDeadZone { get => stickDeadZone; set => Set(ref stickDeadZone, Math.Clamp(Finite(value, DefaultStickDeadZone), 0f, MaxDeadZone)); }
+    public float TiltDeadZone { get => tiltDeadZone; set => Set(ref tiltDeadZone, Math.Clamp(Finite(value, DefaultTiltDeadZone), 0f, MaxDeadZone)); }
+    /// <summary>How far a given stick or tilt turns the wheels: 1 as it stands, 2 twice as far (full lock sooner).</summary>
+    public float Sensitivity { get => sensitivity; set => Set(ref sensitivity, Math.Clamp(Finite(value, 1f), MinSensitivity, MaxSensitivity)); }
+
+    /// <summary>Why a key cannot be bound to a driving action, or null when it can.</summary>
+    public static string? Refusal(Key key) =>
+        Array.IndexOf(Reserved, key) >= 0 ? $"{BindingNames.Of(key)} is kept for the menus and cannot drive" : null;
+
+    /// <summary>The action that key drives now, if another one does.</summary>
+    public DrivingAction? Owner(Key key, DrivingAction except)
+    {
+        for (var a = 0; a < ActionCount; a++)
+            if (a != (int)except && Array.IndexOf(keys[a], key) >= 0) return (DrivingAction)a;
+        return null;
+    }
+
+    public DrivingAction? Owner(PadInput input, DrivingAction except)
+    {
+        for (var a = 0; a < ActionCount; a++)
+            if (a != (int)except && input != PadInput.None && pad[a] == input) return (DrivingAction)a;
+        return null;
+    }
+
+    /// <summary>
+    /// Makes the key the action's only key. A key another action had moves here, and that action takes over this one's
+    /// old key; the returned warning says so (empty when nothing clashed).
+    /// </summary>
+    public string BindKey(DrivingAction action, Key key)
+    {
+        if (Refusal(key) is { } refused) throw new ArgumentException(refused, nameof(key));
+        var old = keys[(int)action];
+        var warning = "";
+        if (Owner(key, action) is { } other)
+        {
+            var rest = Array.FindAll(keys[(int)other], k => k != key);
+            // Left with no key, the other action takes over the one this action gives up.
+            var handed = Array.FindIndex(old, k => k != key && Owner(k, action) is null);
+            if (rest.Length == 0 && handed >= 0) rest = new[] { old[handed] };
+            keys[(int)other] = rest;
+            warning = rest.Length == 0
+                ? $"{BindingNames.Of(key)} was used for {BindingNames.Of(other)}, which now has no key"
+                : $"{BindingNames.Of(key)} was used for {BindingNames.Of(other)}, which now uses {BindingNames.Of(rest[0])}";
+        }
+        keys[(int)action] = new[] { key };
+        Changed?.Invoke();
+        return warning;
+    }
+
+    /// <summary>Makes the pad input the action's; an action that had it takes this one's old input, as the warning says.</summary>
+    public string BindPad(DrivingAction action, PadInput input)
+    {
+        var warning = "";
+        if (Owner(input, action) is { } other)
+        {
+            pad[(int)other] = pad[(int)action];
+            warning = $"{BindingNames.Of(input)} was used for {BindingNames.Of(other)}, which now uses {BindingNames.Of(pad[(int)other])}";
+        }
+        pad[(int)action] = input;
+        Changed?.Invoke();
+        return warning;
+    }
+
+    public void RestoreDefaults()
+    {
+        for (var a = 0; a < ActionCount; a++)
+        {
+            keys[a] = DefaultKeys((DrivingAction)a);
+            pad[a] = DefaultPad((DrivingAction)a);
+        }
+        stickDeadZone = DefaultStickDeadZone;
+        tiltDeadZone = DefaultTiltDeadZone;
+        sensitivity = 1f;
+        Changed?.Invoke();
+    }
+
+    /// <summary>Sets everything at once from a saved file, without raising <see cref="Changed"/> for each part.</summary>
+    internal void Load(Func<DrivingAction, Key[]?> savedKeys, Func<DrivingAction, PadInput?> savedPad, float stick, float tilt, float sens)
+    {
+        for (var a = 0; a < ActionCount; a++)
+        {
+            var action = (DrivingAction)a;
+            keys[a] = savedKeys(action) ?? DefaultKeys(action);
+            pad[a] = savedPad(action) ?? DefaultPad(action);
+        }
+        stickDeadZone = Math.Clamp(Finite(stick, DefaultStickDeadZone), 0f, MaxDeadZone);
+        tiltDeadZone = Math.Clamp(Finite(tilt, DefaultTiltDeadZone), 0f, MaxDeadZone);
+        sensitivity = Math.Clamp(Finite(sens, 1f), MinSensitivity, MaxSensitivity);
+    }
+
+    /// <summary>A stick reading shaped for steering: nothing inside the dead zone, then rising evenly, times the sensitivity.</summary>
+    public float ShapeStick(float value) => Shape(value, stickDeadZone);
+
+    public float ShapeTilt(float value) => Shape(value, tiltDeadZone);
+
+    private float Shape(float value, float deadZone)
+    {
+        var beyond = MathF.Abs(value) - deadZone;
+        if (beyond <= 0) return 0;
+        return MathF.Sign(value) * MathF.Min(1f, beyond / (1f - deadZone) * sensitivity);
+    }
+
+    private void Set(ref float field, float value)
+    {
+        if (field == value) return;
+        field = value;
+        Changed?.Invoke();
+    }
+
+    private static float Finite(float value, float fallback) => float.IsFinite(value) ? value : fallback;
+}

@@ -1,0 +1,144 @@
+namespace Roadhaul.Platform;
+
+/// <summary>
+/// The player's settings, kept in settings.json beside the progress file and written at once on every change.
+/// A missing or unusable value reads its default; the file itself is opened, saved and set aside like the progress file.
+/// </summary>
+public sealed class GameSettings
+{
+    public const int DefaultWidth = 1280, DefaultHeight = 720;
+    // At 100 % the canvas already fills the window one way; more would push its edges out of sight.
+    public const int MinScale = 75, MaxScale = 100, DefaultScale = 100;
+
+    private const string WidthKey = "WindowWidth", HeightKey = "WindowHeight", FullscreenKey = "Fullscreen", VSyncKey = "VSync";
+    private const string ScaleKey = "InterfaceScale", QualityKey = "Quality";
+    private const string MasterKey = "MasterVolume", MusicKey = "MusicVolume", EffectsKey = "EffectsVolume";
+    private const string OnScreenKey = "OnScreenControls", PauseKey = "PauseOnFocusLoss", FrameRateKey = "ShowFrameRate";
+    private const string StickDeadZoneKey = "StickDeadZone", TiltDeadZoneKey = "TiltDeadZone", SensitivityKey = "SteeringSensitivity";
+    private const string KeysPrefix = "Keys.", PadPrefix = "Pad.";
+
+    private GameSettings(Prefs file)
+    {
+        File = file;
+        Bindings.Load(SavedKeys, SavedPad,
+            Float(StickDeadZoneKey, ControlBindings.DefaultStickDeadZone), Float(TiltDeadZoneKey, ControlBindings.DefaultTiltDeadZone), Float(SensitivityKey, 1f));
+        Bindings.Changed += SaveBindings;
+    }
+
+    public static GameSettings InMemory() => new(Prefs.InMemory());
+
+    /// <summary>Opens settings.json in that folder; a broken one is set aside with a notice and the defaults apply.</summary>
+    public static GameSettings Open(string folder) => new(Prefs.Open(folder, SaveFile.Settings));
+
+    /// <summary>The file's store; its problems and save failures reach the player as the progress file's do.</summary>
+    public Prefs File { get; }
+    public ControlBindings Bindings { get; } = new();
+
+    public int WindowWidth
+    {
+        get => Int(WidthKey, DefaultWidth, WindowSizes.MinWidth, WindowSizes.MaxWidth);
+        set => File.SetInt(WidthKey, Math.Clamp(value, WindowSizes.MinWidth, WindowSizes.MaxWidth));
+    }
+
+    public int WindowHeight
+    {
+        get => Int(HeightKey, DefaultHeight, WindowSizes.MinHeight, WindowSizes.MaxHeight);
+        set => File.SetInt(HeightKey, Math.Clamp(value, WindowSizes.MinHeight, WindowSizes.MaxHeight));
+    }
+
+    public bool Fullscreen { get => Bool(FullscreenKey, false); set => File.SetInt(FullscreenKey, value ? 1 : 0); }
+    public bool VSync { get => Bool(VSyncKey, true); set => File.SetInt(VSyncKey, value ? 1 : 0); }
+
+    /// <summary>The interface's size in percent of the letterboxed reference canvas.</summary>
+    public int InterfaceScale
+    {
+        get => Int(ScaleKey, DefaultScale, MinScale, MaxScale);
+        set => File.SetInt(ScaleKey, Math.Clamp(value, MinScale, MaxScale));
+    }
+
+    public QualityChoice Quality { get => Choice(QualityKey, QualityChoice.FromMemory); set => File.SetInt(QualityKey, (int)value); }
+
+    public float MasterVolume { get => Volume(MasterKey); set => File.SetFloat(MasterKey, Clamp01(value)); }
+    public float MusicVolume { get => Volume(MusicKey); set => File.SetFloat(MusicKey, Clamp01(value)); }
+    public float EffectsVolume { get => Volume(EffectsKey); set => File.SetFloat(EffectsKey, Clamp01(value)); }
+
+    public OnScreenControls OnScreenControls { get => Choice(OnScreenKey, OnScreenControls.Automatic); set => File.SetInt(OnScreenKey, (int)value); }
+    public bool PauseOnFocusLoss { get => Bool(PauseKey, true); set => File.SetInt(PauseKey, value ? 1 : 0); }
+    public bool ShowFrameRate { get => Bool(FrameRateKey, false); set => File.SetInt(FrameRateKey, value ? 1 : 0); }
+
+    /// <summary>Every setting back to its default; the key bindings are kept.</summary>
+    public void RestoreDisplaySoundAndGame()
+    {
+        File.Batch(() =>
+        {
+            WindowWidth = DefaultWidth;
+            WindowHeight = DefaultHeight;
+            Fullscreen = false;
+            VSync = true;
+            InterfaceScale = DefaultScale;
+            Quality = QualityChoice.FromMemory;
+            MasterVolume = MusicVolume = EffectsVolume = 1f;
+            OnScreenControls = OnScreenControls.Automatic;
+            PauseOnFocusLoss = true;
+            ShowFrameRate = false;
+        });
+    }
+
+    private void SaveBindings() => File.Batch(() =>
+    {
+        for (var a = 0; a < ControlBindings.ActionCount; a++)
+        {
+            var action = (DrivingAction)a;
+            File.SetString(KeysPrefix + action, string.Join(' ', Bindings.KeysFor(action)));
+            File.SetString(PadPrefix + action, Bindings.PadFor(action).ToString());
+        }
+        File.SetFloat(StickDeadZoneKey, Bindings.StickDeadZone);
+        File.SetFloat(TiltDeadZoneKey, Bindings.TiltDeadZone);
+        File.SetFloat(SensitivityKey, Bindings.Sensitivity);
+    });
+
+    // A key list that names a key this game does not know, or a reserved one, is not used: the defaults drive instead.
+    private Key[]? SavedKeys(DrivingAction action)
+    {
+        if (!File.Has(KeysPrefix + action, PrefKind.Text)) return null;
+        var names = File.GetString(KeysPrefix + action).Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var keys = new List<Key>();
+        foreach (var name in names)
+        {
+            if (!Enum.TryParse<Key>(name, ignoreCase: false, out var key) || !Enum.IsDefined(key) || ControlBindings.Refusal(key) is not null) return null;
+            if (!keys.Contains(key)) keys.Add(key);
+        }
+        return keys.ToArray();
+    }
+
+    private PadInput? SavedPad(DrivingAction action) =>
+        File.Has(PadPrefix + action, PrefKind.Text) && Enum.TryParse<PadInput>(File.GetString(PadPrefix + action), ignoreCase: false, out var input) && Enum.IsDefined(input)
+            ? input
+            : null;
+
+    private int Int(string key, int fallback, int min, int max)
+    {
+        if (!File.Has(key, PrefKind.Int)) return fallback;
+        var v = File.GetInt(key);
+        return v < min || v > max ? fallback : v;
+    }
+
+    private bool Bool(string key, bool fallback) => File.Has(key, PrefKind.Int) ? File.GetInt(key) != 0 : fallback;
+
+    private T Choice<T>(string key, T fallback) where T : struct, Enum
+    {
+        if (!File.Has(key, PrefKind.Int)) return fallback;
+        var v = (T)(object)File.GetInt(key);
+        return Enum.IsDefined(v) ? v : fallback;
+    }
+
+    private float Float(string key, float fallback) => File.Has(key, PrefKind.Float) ? File.GetFloat(key) : fallback;
+
+    private float Volume(string key)
+    {
+        var v = Float(key, 1f);
+        return float.IsFinite(v) ? Clamp01(v) : 1f;
+    }
+
+    private static float Clamp01(float v) => float.IsFinite(v) ? Math.Clamp(v, 0f, 1f) : 1f;
+}

@@ -1,0 +1,4 @@
+namespace Roadhaul.Platform;
+
+/// <summary>When the on-screen driving controls show: automatic hides them while keys or a gamepad drive.</summary>
+public enum OnScreenControls { Automatic, Always, Never }

@@ -1,0 +1,26 @@
+namespace Roadhaul.Platform;
+
+/// <summary>One of the files the game keeps in its data folder: its name, and what the player calls its contents.</summary>
+public sealed class SaveFile
+{
+    public static readonly SaveFile Progress = new("progress", "Progress", "Your saved progress", "a fresh profile has started");
+    public static readonly SaveFile Settings = new("settings", "Settings", "Your settings", "the game starts with its default settings");
+
+    private SaveFile(string stem, string subject, string possession, string freshStart)
+    {
+        Stem = stem;
+        Subject = subject;
+        Possession = possession;
+        FreshStart = freshStart;
+    }
+
+    /// <summary>"progress" for progress.json and its progress.broken-*.json backups.</summary>
+    public string Stem { get; }
+    public string FileName => Stem + ".json";
+    /// <summary>Starts the "... will not be saved" warning.</summary>
+    public string Subject { get; }
+    /// <summary>Starts the broken-file notice.</summary>
+    public string Possession { get; }
+    /// <summary>What happens instead of the broken file.</summary>
+    public string FreshStart { get; }
+}

@@ -1,0 +1,40 @@
+using Driving = Roadhaul.Game.Tests.Driving;
+using Roadhaul.Platform;
+
+namespace Roadhaul.Game.Tests.Settings;
+
+public class RebindingTests
+{
+    [Fact]
+    public void A_truck_drives_on_the_key_the_player_chose_and_no_longer_on_the_old_one()
+    {
+        var (host, drive) = Driving.TestGround.Start();
+        var bindings = host.Engine.Settings.Bindings;
+        bindings.BindKey(DrivingAction.Throttle, Key.I);
+        bindings.BindKey(DrivingAction.SteerLeft, Key.J);
+        host.Key(Key.Up, true);
+        host.Advance(2f);
+        Assert.InRange(drive.Vehicle.CurrentSpeed, 0f, 1f);
+        host.Key(Key.Up, false);
+
+        host.Key(Key.I, true);
+        Assert.True(host.RunUntil(() => drive.Vehicle.CurrentSpeed > 30f, 10f), $"speed {drive.Vehicle.CurrentSpeed}");
+        var heading = drive.Vehicle.Transform.Forward;
+        host.Key(Key.J, true);
+        host.Advance(1.5f);
+        var turned = drive.Vehicle.Transform.Forward;
+        Assert.True(System.Numerics.Vector3.Dot(heading, turned) < 0.98f, $"{heading} -> {turned}");
+    }
+
+    [Fact]
+    public void A_handbrake_rebound_on_the_gamepad_stops_the_truck()
+    {
+        var (host, drive) = Driving.TestGround.Start();
+        host.Engine.Settings.Bindings.BindPad(DrivingAction.Handbrake, PadInput.X);
+        host.Input.GamepadThrottle = 1;
+        Assert.True(host.RunUntil(() => drive.Vehicle.CurrentSpeed > 25f, 10f));
+        host.Input.GamepadThrottle = 0;
+        host.Input.SetPadButton(PadInput.X, true);
+        Assert.True(host.RunUntil(() => drive.Vehicle.CurrentSpeed < 1f, 8f), $"speed {drive.Vehicle.CurrentSpeed}");
+    }
+}
