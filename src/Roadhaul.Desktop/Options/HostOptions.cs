@@ -13,6 +13,8 @@ public sealed class HostOptions
           --data-dir DIR          keep saved progress in DIR
           --no-ads                run without the house ads
           --scene NAME            start at that scene instead of the start-up screen
+          --quality N             play at quality tier N (0 to 2) instead of the one the start-up screen
+                                  picks from the machine's memory
           --screenshot PATH       save a PNG of the window ...
           --at SECONDS            ... once the run has lasted that long (repeat the pair for more shots)
           --quit-after SECONDS    exit after that many seconds
@@ -30,6 +32,7 @@ public sealed class HostOptions
     public string? DataDir { get; private set; }
     public bool NoAds { get; private set; }
     public string? Scene { get; private set; }
+    public int? Quality { get; private set; }
     public List<Screenshot> Screenshots { get; } = new();
     public float? QuitAfter { get; private set; }
     public bool FrameStats { get; private set; }
@@ -59,6 +62,7 @@ public sealed class HostOptions
                 case "--height": o.Height = Int(name, Value(), 240, 4320); o.SizeGiven = true; break;
                 case "--data-dir": o.DataDir = Text(name, Value()); break;
                 case "--scene": o.Scene = Text(name, Value()); break;
+                case "--quality": o.Quality = Int(name, Value(), 0, 2); break;
                 case "--quit-after": o.QuitAfter = Seconds(name, Value(), allowZero: false); break;
                 case "--screenshot":
                     if (pendingShot is not null) throw new OptionsException($"--screenshot {pendingShot} needs --at SECONDS");

@@ -6,8 +6,9 @@ namespace Roadhaul.Desktop.Ui;
 /// The shipped typefaces, rasterised once at a large size with mipmaps so every smaller size stays smooth.
 /// Every glyph both faces have in the scripts a player may type is loaded: Latin with its extensions, Greek, Cyrillic
 /// and the common symbols. Rasterising them is most of the start-up's work, so it runs on worker threads while the
-/// window opens, and the first frames draw from a small set (Latin-1) whose atlases upload at once; the whole set
-/// replaces it once the first frame is on screen. Glyphs are the same in both, so text looks the same.
+/// window opens, and the first frames draw from a small set (Latin-1) whose atlases upload at once. The whole set is
+/// rasterised once the first frame is on screen, so it takes no time from the window, and replaces the small one when
+/// it is ready. Glyphs are the same in both, so text looks the same.
 /// </summary>
 internal sealed unsafe class GameFonts : IDisposable
 {
@@ -31,10 +32,10 @@ internal sealed unsafe class GameFonts : IDisposable
     // Raylib's own padding around each glyph of a TrueType atlas.
     private const int GlyphPadding = 4;
 
-    /// <summary>Rasterising under way: the first set, and the whole set, of both faces.</summary>
-    public sealed record Loading(Task<Rasterised> First, Task<Rasterised> Whole);
+    /// <summary>The first set of both faces, under way, and how to start the whole set.</summary>
+    public sealed record Loading(Task<Rasterised> First, Func<Task<Rasterised>> Whole);
 
-    /// <summary>Starts rasterising both sets of both faces; the window need not be open.</summary>
+    /// <summary>Starts rasterising the first set of both faces; the window need not be open.</summary>
     public static Loading Rasterise(string assetsFolder)
     {
         var regularPath = Path.Combine(assetsFolder, RegularFile);
@@ -52,20 +53,20 @@ internal sealed unsafe class GameFonts : IDisposable
             return new Rasterised(regular, bold.GetAwaiter().GetResult(), covered);
         }
         var first = Task.Run(() => Both(Array.FindAll(codepoints.Result, c => c <= FirstSetEnd), codepoints.Result));
-        var whole = Task.Run(() => Both(codepoints.Result, codepoints.Result));
-        return new Loading(first, whole);
+        return new Loading(first, () => Task.Run(() => Both(codepoints.Result, codepoints.Result)));
     }
 
     /// <summary>Uploads the first set; needs the window.</summary>
     public GameFonts(Loading loading)
     {
         var first = loading.First.GetAwaiter().GetResult();
-        whole = loading.Whole;
+        startWhole = loading.Whole;
         Covered = new HashSet<int>(first.Covered);
         Regular = first.Regular.Upload();
         Bold = first.Bold.Upload();
     }
 
+    private Func<Task<Rasterised>>? startWhole;
     private Task<Rasterised>? whole;
 
     public Font Regular { get; private set; }
@@ -75,10 +76,16 @@ internal sealed unsafe class GameFonts : IDisposable
     /// <summary>Counts the times the atlases were replaced; text drawn from older ones is drawn again.</summary>
     public int Version { get; private set; }
 
-    /// <summary>Replaces the first set with the whole one.</summary>
+    /// <summary>Call once a frame from the first frame on: starts the whole set, then swaps it in when it is ready.</summary>
     public void LoadTheRest()
     {
-        if (whole is null) return;
+        if (startWhole is not null)
+        {
+            whole = startWhole();
+            startWhole = null;
+            return;
+        }
+        if (whole is not { IsCompleted: true }) return;
         var faces = whole.GetAwaiter().GetResult();
         whole = null;
         Raylib.UnloadFont(Regular);

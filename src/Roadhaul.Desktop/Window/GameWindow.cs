@@ -7,6 +7,7 @@ using Roadhaul.Desktop.Rendering;
 using Roadhaul.Desktop.Services;
 using Roadhaul.Desktop.Ui;
 using Roadhaul.Game;
+using Roadhaul.Game.Shell;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Desktop.Window;
@@ -65,6 +66,7 @@ internal sealed class GameWindow : IDisposable
         var prefs = Prefs.Open(folder);
         var settings = GameSettings.Open(folder);
         var engine = RoadhaulGame.CreateEngine(prefs, new EngineOptions { NoAds = options.NoAds, IsolateFaults = true, Settings = settings });
+        if (options.Quality is { } tier) QualityTier.Use(engine.Device, tier);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(DisplaySettings.StartFlags(settings));
         var (width, height) = DisplaySettings.StartSize(settings, options);
@@ -126,6 +128,7 @@ internal sealed class GameWindow : IDisposable
             stats.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
 
             if (world is null) ReadyTheRest();
+            fonts.LoadTheRest();
             if (options.QuitAfter is { } quit && run >= quit) break;
             var spare = FramePeriod - Stopwatch.GetElapsedTime(start).TotalSeconds;
             if (spare > 0.001) Thread.Sleep(TimeSpan.FromSeconds(spare));
@@ -182,10 +185,9 @@ internal sealed class GameWindow : IDisposable
         cursor = shape;
     }
 
-    /// <summary>Loads the whole glyph set, compiles the 3D shaders and opens the audio device, once the first frame is on screen.</summary>
+    /// <summary>Compiles the 3D shaders and opens the audio device, once the first frame is on screen.</summary>
     private void ReadyTheRest()
     {
-        fonts.LoadTheRest();
         world = new WorldRenderer(textures);
         worldSince = Raylib.GetTime();
         drawnScene = null;

@@ -3,6 +3,13 @@ namespace Roadhaul.Game.Shell;
 /// <summary>Quality tier by device memory in megabytes.</summary>
 public static class QualityTier
 {
+    /// <summary>Plays at a tier from now on: the scenes read it for their far planes.</summary>
+    public static void Use(Roadhaul.Platform.Device device, int tier)
+    {
+        splasssh1.camfar = tier;
+        device.SetQualityLevel(tier, applyExpensiveChanges: true);
+    }
+
     public static int ForMemory(int megabytes)
     {
         if (megabytes > 5000) return 2;

@@ -12,8 +12,7 @@ public sealed class splasssh1 : Behaviour
     protected override void Start()
     {
         StartSequence(Delay101());
-        camfar = QualityChoices.Tier(Settings.Quality, QualityTier.ForMemory(Device.MemoryMegabytes));
-        Device.SetQualityLevel(camfar, applyExpensiveChanges: true);
+        QualityTier.Use(Device, QualityChoices.Tier(Settings.Quality, QualityTier.ForMemory(Device.MemoryMegabytes)));
     }
 
     private IEnumerator Delay101()

@@ -102,9 +102,9 @@ public sealed class Engine
 
     private static void Animate(Scene scene, float delta, bool carriers)
     {
-        var components = scene.ComponentList;
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is Animator animator && animator.CarriesBodies == carriers) animator.Evaluate(delta);
+        var animators = scene.Animators;
+        for (var i = 0; i < animators.Count; i++)
+            if (animators[i].CarriesBodies == carriers) animators[i].Evaluate(delta);
     }
 
     private void RunDue()
@@ -146,9 +146,9 @@ public sealed class Engine
 
     private static void ForEachBehaviour(Scene scene, Action<Behaviour> call)
     {
-        var list = scene.ComponentList;
+        var list = scene.Behaviours;
         var count = list.Count;
         for (var i = 0; i < count && i < list.Count; i++)
-            if (list[i] is Behaviour b && b.IsActiveAndEnabled && scene.IsLive) call(b);
+            if (list[i] is Behaviour { IsActiveAndEnabled: true } b && scene.IsLive) call(b);
     }
 }

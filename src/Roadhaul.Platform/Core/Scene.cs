@@ -5,7 +5,13 @@ public sealed class Scene
 {
     private readonly List<GameObject> roots = new();
     private readonly List<Component> components = new();
+    // The frame loop visits only these, not every renderer and collider of a city.
+    private readonly List<Component> behaviours = new();
+    private readonly List<Animator> animators = new();
+    private readonly List<Button> buttons = new();
+    private readonly List<Widget> widgetList = new();
     private List<GameObject>? preOrder;
+    private List<Widget>? widgetsInOrder;
     private long transformStamps;
 
     internal Scene(Engine engine, string name, int buildIndex)
@@ -24,6 +30,10 @@ public sealed class Scene
     public PhysicsWorld Physics { get; }
     public IReadOnlyList<GameObject> Roots => roots;
     internal List<Component> ComponentList => components;
+    /// <summary>The behaviours alone, in the order they were added.</summary>
+    internal List<Component> Behaviours => behaviours;
+    internal List<Animator> Animators => animators;
+    internal List<Button> Buttons => buttons;
 
     public GameObject Create(string name, GameObject? parent = null) => new(this, name, parent);
 
@@ -41,11 +51,40 @@ public sealed class Scene
     /// <summary>A new, larger stamp for a transform that changed; see <see cref="Transform.WorldVersion"/>.</summary>
     internal long NextTransformStamp() => ++transformStamps;
 
-    internal void Register(Component c) => components.Add(c);
-    internal void Unregister(Component c) => components.Remove(c);
+    internal void Register(Component c)
+    {
+        components.Add(c);
+        switch (c)
+        {
+            case Behaviour: behaviours.Add(c); break;
+            case Animator a: animators.Add(a); break;
+        }
+        if (c is Widget w)
+        {
+            widgetList.Add(w);
+            widgetsInOrder = null;
+            if (w is Button button) buttons.Add(button);
+        }
+    }
+
+    internal void Unregister(Component c)
+    {
+        components.Remove(c);
+        switch (c)
+        {
+            case Behaviour: behaviours.Remove(c); break;
+            case Animator a: animators.Remove(a); break;
+        }
+        if (c is Widget w)
+        {
+            widgetList.Remove(w);
+            widgetsInOrder = null;
+            if (w is Button button) buttons.Remove(button);
+        }
+    }
 
     /// <summary>All components of a type, in the order they were added.</summary>
-    public ComponentsOf<T> All<T>() where T : class => new(components);
+    public ComponentsOf<T> All<T>() where T : class => new(typeof(Behaviour).IsAssignableFrom(typeof(T)) ? behaviours : components);
 
     /// <summary>Every object in pre-order (parents before children, authored order); cached until the hierarchy changes.</summary>
     public IReadOnlyList<GameObject> Objects()
@@ -64,8 +103,28 @@ public sealed class Scene
         return list;
     }
 
+    /// <summary>Every widget in the pre-order of its object (what is drawn later is on top); cached like <see cref="Objects"/>.</summary>
+    internal List<Widget> WidgetsInOrder()
+    {
+        if (widgetsInOrder is not null) return widgetsInOrder;
+        var list = new List<Widget>(widgetList.Count);
+        var objects = Objects();
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var own = objects[i].Components;
+            for (var j = 0; j < own.Count; j++)
+                if (own[j] is Widget w) list.Add(w);
+        }
+        widgetsInOrder = list;
+        return list;
+    }
+
     /// <summary>Called whenever an object is added, removed or moved to another parent.</summary>
-    internal void HierarchyChanged() => preOrder = null;
+    internal void HierarchyChanged()
+    {
+        preOrder = null;
+        widgetsInOrder = null;
+    }
 
     public GameObject? Find(string name) => Objects().FirstOrDefault(o => o.Name == name);
 

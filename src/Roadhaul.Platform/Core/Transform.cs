@@ -36,7 +36,14 @@ public sealed class Transform
         }
     }
 
-    private void Touch() => stamp = GameObject.Scene.NextTransformStamp();
+    /// <summary>Waiting in the physics world's list of moved transforms since its last step.</summary>
+    internal bool MoveNoted;
+
+    private void Touch()
+    {
+        stamp = GameObject.Scene.NextTransformStamp();
+        GameObject.Scene.Physics.NoteMoved(this);
+    }
 
     /// <summary>The product of the scales down from the root (no shear), for collider sizes.</summary>
     internal Vector3 LossyScale => parent is null ? localScale : localScale * parent.LossyScale;

@@ -17,6 +17,9 @@ public sealed class Hitch : Behaviour
     /// <summary>How far the trailer may swing from straight behind, either way.</summary>
     public float MaxSwingDegrees = 75f;
 
+    /// <summary>How far apart eye and hitch may be before the trailer is stood behind again, metres.</summary>
+    public const float MaxStretch = 2f;
+
     private BallSocket? joint;
     private ConeLimit? cone;
     private Jitter2.Dynamics.RigidBody? towBody, trailerBody;
@@ -29,7 +32,9 @@ public sealed class Hitch : Behaviour
     {
         var tow = TowBody();
         if (tow?.Link is null || Trailer is not { IsActiveAndEnabled: true } || Trailer.Link is null || tow == Trailer) return;
-        if (Coupled && towBody == tow.Link.Body && trailerBody == Trailer.Link.Body) return;
+        // A tow vehicle put somewhere else (a reset) takes its trailer along rather than yanking it across.
+        if (Coupled && Stretch() > MaxStretch) lined = false;
+        else if (Coupled && towBody == tow.Link.Body && trailerBody == Trailer.Link.Body) return;
         // A body rebuilt (kinematic and back) takes its joints with it: join the new ones where they stand.
         Release();
         if (!lined) LineUp(tow);
@@ -47,6 +52,8 @@ public sealed class Hitch : Behaviour
     protected override void OnDisable() => Release();
 
     protected override void OnDestroy() => Release();
+
+    private float Stretch() => (Vector3.Transform(TrailerEye, Trailer!.Transform.WorldMatrix) - Transform.Position).Length();
 
     private RigidBody? TowBody()
     {

@@ -18,6 +18,10 @@ public sealed class PhysicsWorld
     private readonly HashSet<RigidBody> dirtyBodies = new();
     private readonly HashSet<Collider> dirtyColliders = new();
     private readonly List<PhysicsBody> moving = new();
+    // Scenery that game code or animation has moved once follows its transform every step from then on.
+    private readonly List<PhysicsBody> following = new();
+    private readonly List<Transform> moved = new();
+    private readonly Stack<Transform> walk = new();
     private readonly ContactEvents contacts;
     private readonly TriggerTracker triggers;
     private readonly DynamicTree.RayCastFilterPre rayFilter;
@@ -140,11 +144,46 @@ public sealed class PhysicsWorld
     {
         Flush();
         foreach (var body in moving) body.BeforeStep(dt);
-        foreach (var body in ownStatic.Values) body.BeforeStep(dt);
+        WakeMovedScenery(dt);
+        foreach (var body in following) body.BeforeStep(dt);
         world.Step(dt, false);
         foreach (var body in moving) body.AfterStep();
         contacts.Dispatch();
         triggers.Update();
+    }
+
+    /// <summary>Remembers a transform whose pose or parent changed, so the scenery under it is looked at before the next step.</summary>
+    internal void NoteMoved(Transform t)
+    {
+        if (t.MoveNoted) return;
+        t.MoveNoted = true;
+        moved.Add(t);
+    }
+
+    /// <summary>
+    /// Scenery at rest is looked at only when a transform on its chain has moved: a city of resting boxes costs
+    /// nothing a step. What did move turns kinematic and joins the bodies that follow their transforms.
+    /// </summary>
+    private void WakeMovedScenery(float dt)
+    {
+        for (var i = 0; i < moved.Count; i++)
+        {
+            walk.Push(moved[i]);
+            moved[i].MoveNoted = false;
+            while (walk.Count > 0)
+            {
+                var t = walk.Pop();
+                var components = t.GameObject.Components;
+                for (var j = 0; j < components.Count; j++)
+                    if (components[j] is Collider c && ownStatic.TryGetValue(c, out var body) && !body.Moves)
+                    {
+                        body.BeforeStep(dt);
+                        if (body.Moves) following.Add(body);
+                    }
+                for (var j = 0; j < t.ChildCount; j++) walk.Push(t.GetChild(j));
+            }
+        }
+        moved.Clear();
     }
 
     /// <summary>Brings Jitter's bodies and shapes up to date with what game code enabled, disabled, added or destroyed.</summary>
@@ -199,7 +238,11 @@ public sealed class PhysicsWorld
             if (shape is not null) ShapeOwners.Remove(shape);
             old.Remove(c);
         }
-        if (ownStatic.Remove(c, out var own)) own.Destroy();
+        if (ownStatic.Remove(c, out var own))
+        {
+            own.Destroy();
+            following.Remove(own);
+        }
         triggers.Forget(c);
         if (!knownColliders.Contains(c) || !c.IsActiveAndEnabled) return;
         var rb = c.LiveBody;

@@ -25,9 +25,8 @@ public sealed class UiEvents
         var input = engine.Input;
         var top = TopmostAt(scene, input.Pointer);
         PointerOverUi = top is not null;
-        var components = scene.ComponentList;
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is Button b) { b.Hovered = false; b.HeldThisFrame = b.HoldKey is { } key && b.CanPress && input.IsHeld(key); }
+        var buttons = scene.Buttons;
+        foreach (var b in buttons) { b.Hovered = false; b.HeldThisFrame = b.HoldKey is { } key && b.CanPress && input.IsHeld(key); }
         var hoveredButton = top is null ? null : Owner<Button>(top);
         if (hoveredButton is not null) hoveredButton.Hovered = true;
 
@@ -49,10 +48,10 @@ public sealed class UiEvents
             }
         }
         // Releases come before presses, and both before the click, so a hold ends before what the click starts.
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is Button b && b.Pressed && !b.HeldThisFrame) b.SetPressed(false);
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is Button b && !b.Pressed && b.HeldThisFrame) b.SetPressed(true);
+        for (var i = 0; i < buttons.Count; i++)
+            if (buttons[i] is { Pressed: true, HeldThisFrame: false } b) b.SetPressed(false);
+        for (var i = 0; i < buttons.Count; i++)
+            if (buttons[i] is { Pressed: false, HeldThisFrame: true } b) b.SetPressed(true);
         if (input.PointerReleased && pressTarget is not null)
         {
             var target = Owner<Button>(pressTarget);
@@ -195,15 +194,13 @@ public sealed class UiEvents
     /// <summary>The widget the pointer would hit: the last one drawn that contains it.</summary>
     public static Widget? TopmostAt(Scene scene, Vector2 point)
     {
-        // Runs every frame over the whole scene: indexed loops, so no enumerator is allocated per object.
+        // Runs every frame: an indexed loop over the widgets alone, so no enumerator is allocated.
         Widget? hit = null;
-        var objects = scene.Objects();
-        for (var i = 0; i < objects.Count; i++)
+        var widgets = scene.WidgetsInOrder();
+        for (var i = 0; i < widgets.Count; i++)
         {
-            if (!objects[i].ActiveInHierarchy) continue;
-            var components = objects[i].Components;
-            for (var j = 0; j < components.Count; j++)
-                if (components[j] is Widget w && w.Enabled && w.BlocksPointer && w.ScreenRect.Contains(point)) hit = w;
+            var w = widgets[i];
+            if (w.Enabled && w.BlocksPointer && w.GameObject.ActiveInHierarchy && w.ScreenRect.Contains(point)) hit = w;
         }
         return hit;
     }

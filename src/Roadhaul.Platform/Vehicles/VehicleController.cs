@@ -72,8 +72,14 @@ public sealed class VehicleController : Behaviour
     public bool AllWheelsOff => !Wheels.Exists(w => w.Grounded);
 
     /// <summary>The player's vehicle in this scene: active, enabled, reading the player's controls.</summary>
-    public static VehicleController? CurrentPlayer(Scene scene) =>
-        scene.All<VehicleController>().LastOrDefault(v => v.IsPlayer && v.IsActiveAndEnabled);
+    public static VehicleController? CurrentPlayer(Scene scene)
+    {
+        // Asked every frame by the camera and the dashboard: a plain loop, no closure.
+        VehicleController? last = null;
+        foreach (var v in scene.All<VehicleController>())
+            if (v.IsPlayer && v.IsActiveAndEnabled) last = v;
+        return last;
+    }
 
     public void UsePreset(int number)
     {

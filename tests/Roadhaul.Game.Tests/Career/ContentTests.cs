@@ -27,7 +27,7 @@ public class ContentTests
         Assert.Equal(3, g.parkUI_Img.Count);
         Assert.Equal(2, g.sound.Count);
         Assert.Equal(4, g.modes.Count);
-        Assert.Equal(0, g.modes[3].ChildCount);
+        Assert.NotNull(g.modes[3].GetComponent<Roadhaul.Game.RulesMode.GamePlay_M5>());
         Assert.Equal(10, g.level.Count);
         Assert.Equal(10, g.startposition.Count);
         Assert.Equal(10, g.level1.Count);

@@ -46,13 +46,19 @@ public class TransportFlowTests
         Assert.False(run.Ads.BottomLeftRectangle);
     }
 
-    [Fact]
-    public void Escape_while_driving_opens_the_pause_panel()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Escape_opens_the_pause_panel_while_driving_and_at_the_crane(bool atTheCrane)
     {
-        var run = TransportRun.Start(0);
+        var run = TransportRun.Start(4);
+        if (atTheCrane) run.PlaceInto(run.Volume(TransportTags.CarBay));
         run.Host.Tap(Key.Escape);
         Assert.True(run.Gp.Before_Loading.ActiveSelf);
         run.Until(() => run.Gp.Panels_[1].ActiveSelf, 2.5f, "pause panel");
+        run.Host.Tap(Key.Escape);
+        Assert.False(run.Gp.Panels_[1].ActiveSelf);
+        Assert.Equal(1f, run.Host.Engine.Clock.Rate);
     }
 
     [Theory]

@@ -145,4 +145,27 @@ public class StaticSceneryTests
         host.Step();
         Assert.Single(world.RigidBodies, b => b.MotionType == Jitter2.Dynamics.MotionType.Kinematic);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Scenery_moved_long_after_the_start_is_found_where_it_now_stands(bool throughParent)
+    {
+        GameObject? holder = null, post = null;
+        var host = EngineFixture.Host(s =>
+        {
+            holder = s.Create("Yard");
+            for (var i = 0; i < 50; i++) s.Create("Block", holder).Transform.LocalPosition = new System.Numerics.Vector3(i * 3, 0, -20);
+            post = s.Create("Post", holder);
+            post.AddComponent(new BoxCollider { Size = new System.Numerics.Vector3(1, 4, 1) });
+        });
+        host.Step(30);
+        var moved = throughParent ? holder! : post!;
+        moved.Transform.Position = new System.Numerics.Vector3(10, 0, 0);
+        host.Step(2);
+
+        Assert.True(host.Scene.Physics.Raycast(new System.Numerics.Vector3(10, 1, -5), System.Numerics.Vector3.UnitZ, 10, out var hit));
+        Assert.Same(post, hit.Collider.GameObject);
+        Assert.False(host.Scene.Physics.Raycast(new System.Numerics.Vector3(0, 1, -5), System.Numerics.Vector3.UnitZ, 10, out _));
+    }
 }

@@ -72,6 +72,19 @@ public class HitchTests
     }
 
     [Fact]
+    public void A_tow_body_put_far_away_takes_its_trailer_along()
+    {
+        var rig = Build();
+        rig.Hitch.GameObject.SetActive(true);
+        rig.Host.Step(3);
+        rig.Tow.Teleport(new Vector3(40, 0, 30), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2));
+        rig.Host.Step(2);
+        Assert.True(rig.Hitch.Coupled);
+        Assert.True(EyeGap(rig) < 0.1f, $"gap {EyeGap(rig)}");
+        Assert.True(rig.Trailer.Velocity.Length() < 1f, $"trailer flung at {rig.Trailer.Velocity}");
+    }
+
+    [Fact]
     public void A_body_rebuilt_by_a_motion_change_is_coupled_again_where_it_stands()
     {
         var rig = Build();

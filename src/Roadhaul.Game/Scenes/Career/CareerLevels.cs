@@ -159,12 +159,14 @@ public static class CareerLevels
         var yard = CityMap.BlockCentre(CitySites.YardBlock.I, CitySites.YardBlock.J);
         const float wall = CityMap.Spacing / 2 - CityMap.RoadWidth / 2 - CityMap.Pavement - 2f;
         var gateway = yard + new Vector3(0, 0, -wall);
-        l.Volume(CareerTags.Gate, 3, 62, stopFor: 2.2f);
+        l.Volume(CareerTags.Gate, 3, 40, stopFor: 2.2f);
         Gate(scene, l.Root, gateway, shared);
-        l.ThroughBeyond(l.At(3, 68) + new Vector3(0, 0, 1.5f), 10f);
-        l.ThroughBeyond(gateway + new Vector3(2, 0, -3), 8f);
-        l.ThroughBeyond(gateway + new Vector3(0, 0, 8), 10f);
-        var finish = l.VolumeBeyond(CareerTags.Finish, yard + new Vector3(0, 0, -wall + 26), 0, new Vector3(7, 4, 12));
+        l.LeaveLanesAt(3, 48);
+        l.ThroughBeyond(l.At(3, 56), 8f);
+        l.ThroughBeyond(gateway + new Vector3(6, 0, -2), 8f);
+        l.ThroughBeyond(gateway + new Vector3(2, 0, 8), 8f);
+        l.ThroughBeyond(gateway + new Vector3(1, 0, 20), 10f);
+        var finish = l.VolumeBeyond(CareerTags.Finish, yard + new Vector3(0, 0, -wall + 38), 0, new Vector3(7, 4, 12));
         parking[5] = FinishBay(scene, l, finish);
 
         var start = l.At(0, 30);
@@ -188,16 +190,16 @@ public static class CareerLevels
         foreach (var side in new[] { -1f, 1f })
         {
             var hinge = scene.Create("Gate leaf", gate);
-            hinge.Transform.LocalPosition = new Vector3(side * 7f, 0, 0);
+            hinge.Transform.LocalPosition = new Vector3(side * City.YardGateway, 0, 0);
             var leaf = scene.Create("Leaf", hinge);
-            leaf.Transform.LocalPosition = new Vector3(-side * 3.5f, 1.2f, 0);
-            leaf.AddComponent(new MeshRenderer { Mesh = new MeshBuilder().Box(new Vector3(7f, 2.4f, 0.12f), Color.Hex(0x2C3E50)).Build("gate leaf") });
+            leaf.Transform.LocalPosition = new Vector3(-side * City.YardGateway / 2, 1.2f, 0);
+            leaf.AddComponent(new MeshRenderer { Mesh = new MeshBuilder().Box(new Vector3(City.YardGateway, 2.4f, 0.12f), Color.Hex(0x2C3E50)).Build("gate leaf") });
             animator.Clips.Add(new AnimationClip("open", hinge.Transform)
                 .Key(0, hinge.Transform.LocalPosition, Vector3.Zero)
                 .Key(1.6f, hinge.Transform.LocalPosition, new Vector3(0, side * 100f, 0)));
         }
         shared.gate1 = animator;
-        foreach (var x in new[] { -3f, 3f })
+        foreach (var x in new[] { -4.5f, 4.5f })
         {
             var barrier = scene.Create("Gate barrier", parent);
             barrier.Transform.Position = gateway + new Vector3(x, 0.5f, 4f);

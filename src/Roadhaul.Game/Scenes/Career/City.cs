@@ -14,6 +14,8 @@ namespace Roadhaul.Game.Scenes.Career;
 public static class City
 {
     private const float Inner = CityMap.Spacing / 2 - CityMap.RoadWidth / 2 - CityMap.Pavement;
+    /// <summary>Half the width of the yard's gateway: room for the bus to swing in from the lane.</summary>
+    public const float YardGateway = 12f;
     private static readonly Color Concrete = Color.Hex(0x8C8F93);
     private static readonly Color Paving = Color.Hex(0xA7A9A6);
     private static readonly Color Lot = Color.Hex(0x6F7377);
@@ -280,7 +282,7 @@ public static class City
     {
         s.Decor(new Vector3(0, 0.01f, 0), new Vector3(Inner * 2 - 4, 0.02f, Inner * 2 - 4), Concrete);
         const float wall = Inner - 2f;
-        const float gap = 7f;
+        const float gap = YardGateway;
         s.Solid(new Vector3(0, 1.5f, wall), new Vector3(wall * 2, 3, 0.4f), Color.Hex(0x7F8C8D));
         s.Solid(new Vector3(-wall, 1.5f, 0), new Vector3(0.4f, 3, wall * 2), Color.Hex(0x7F8C8D));
         s.Solid(new Vector3(wall, 1.5f, 0), new Vector3(0.4f, 3, wall * 2), Color.Hex(0x7F8C8D));

@@ -20,6 +20,7 @@ public sealed class CityLevel
     private readonly List<(float Key, RoutePoint Point)> points = new();
     private readonly List<(float Key, GameObject Target)> targets = new();
     private float beyond;
+    private float leaveKey = float.MaxValue;
 
     public CityLevel(Scene scene, GameObject parent, string name, float startAlong, params (int I, int J)[] chain)
     {
@@ -67,17 +68,27 @@ public sealed class CityLevel
         return volume;
     }
 
+    /// <summary>Where the route turns off the lanes (into a yard): the lane's points beyond it are not driven.</summary>
+    public void LeaveLanesAt(int segment, float along)
+    {
+        leaveKey = Key(segment, along);
+        beyond = 0;
+        points.RemoveAll(p => p.Key > leaveKey);
+    }
+
     /// <summary>A volume off the grid's lanes, driven to after everything on them (into a yard, a bay).</summary>
     public GameObject VolumeBeyond(string tag, Vector3 at, float yaw, Vector3 size)
     {
         var volume = Props.Volume(scene, Root, tag, at + new Vector3(0, 2f, 0), size, yaw);
-        Add(Key(Segments, beyond += 10), volume, 0);
+        Add(BeyondKey(), volume, 0);
         return volume;
     }
 
     /// <summary>A point driven through after everything on the lanes.</summary>
     public void ThroughBeyond(Vector3 at, float speed = 12f) =>
-        points.Add((Key(Segments, beyond += 10), new RoutePoint { Position = at, Speed = speed, Radius = 3f }));
+        points.Add((BeyondKey(), new RoutePoint { Position = at, Speed = speed, Radius = 3f }));
+
+    private float BeyondKey() => (leaveKey == float.MaxValue ? Key(Segments, 0) : leaveKey) + (beyond += 0.01f);
 
     private void Add(float key, GameObject volume, float stopFor)
     {
