@@ -27,14 +27,14 @@ public sealed class KeyboardOnlyTests : IDisposable
             "--screenshot", Shot("level"), "--at", "16", "--quit-after", "16.3"));
         // Keys go to the window under the pointer; it rests in a corner with nothing to press.
         Xdotool("mousemove", "1275", "715");
-        WaitFor(Shot("menu"), running);
+        GameRun.WaitForShot(Shot("menu"), running);
         // Up from no focus lands on the last button in reading order: Play.
         Xdotool("key", "Up");
-        WaitFor(Shot("play"), running);
+        GameRun.WaitForShot(Shot("play"), running);
         Xdotool("key", "Return");
-        WaitFor(Shot("modes"), running);
+        GameRun.WaitForShot(Shot("modes"), running);
         Xdotool("key", "Tab", "space");
-        WaitFor(Shot("levels"), running);
+        GameRun.WaitForShot(Shot("levels"), running);
         Xdotool("key", "Tab", "Return");
         var run = running.Result;
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
@@ -44,18 +44,6 @@ public sealed class KeyboardOnlyTests : IDisposable
         Assert.False(Enumerable.Range(466, 16).Any(x => new Png(Shot("menu")).IsNear(x, 625, Ring, 40)), "no ring before a key is pressed");
         Assert.Equal("MianMenu", run.SceneAtScreenshot(Shot("levels")));
         Assert.Equal("SampleScene", run.SceneAtScreenshot(Shot("level")));
-    }
-
-    private static void WaitFor(string path, Task running)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(60);
-        while (!File.Exists(path) || new FileInfo(path).Length == 0)
-        {
-            Assert.False(running.IsCompleted, $"the game ended before {Path.GetFileName(path)}");
-            Assert.True(DateTime.UtcNow < deadline, $"no screenshot {Path.GetFileName(path)}");
-            Thread.Sleep(50);
-        }
-        Thread.Sleep(150);
     }
 
     private static bool OnPath(string tool) =>
