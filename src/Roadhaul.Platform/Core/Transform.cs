@@ -56,7 +56,21 @@ public sealed class Transform
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) * Matrix4x4.CreateTranslation(LocalPosition);
 
-    public Matrix4x4 WorldMatrix => parent is null ? LocalMatrix : LocalMatrix * parent.WorldMatrix;
+    /// <summary>Kept until a change on the chain gives it a new <see cref="WorldVersion"/>: movers and the renderer ask for it often.</summary>
+    public Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            var version = WorldVersion;
+            if (version == worldVersion) return world;
+            world = parent is null ? LocalMatrix : LocalMatrix * parent.WorldMatrix;
+            worldVersion = version;
+            return world;
+        }
+    }
+
+    private Matrix4x4 world;
+    private long worldVersion = -1;
 
     public Vector3 Position
     {

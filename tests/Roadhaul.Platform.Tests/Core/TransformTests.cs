@@ -59,6 +59,35 @@ public class TransformTests
         AssertSameRotation(Transform.Euler(degrees), Transform.Euler(child.EulerAngles));
     }
 
+    public static TheoryData<string> ChainChanges => new() { "grandparent moves", "parent turns", "parent grows", "own step", "new parent" };
+
+    [Theory]
+    [MemberData(nameof(ChainChanges))]
+    public void A_world_pose_read_once_follows_any_later_change_up_its_chain(string change)
+    {
+        var host = EngineFixture.Host(_ => { });
+        var grand = host.Scene.Create("Grand").Transform;
+        var parent = host.Scene.Create("Parent", grand.GameObject).Transform;
+        var other = host.Scene.Create("Other").Transform;
+        other.LocalPosition = new Vector3(0, 0, 7);
+        var child = host.Scene.Create("Child", parent.GameObject).Transform;
+        child.LocalPosition = new Vector3(1, 0, 0);
+        Assert.Equal(new Vector3(1, 0, 0), Round(child.Position));
+
+        Vector3 expected;
+        switch (change)
+        {
+            case "grandparent moves": grand.LocalPosition = new Vector3(0, 5, 0); expected = new Vector3(1, 5, 0); break;
+            case "parent turns": parent.LocalEulerAngles = new Vector3(0, 90, 0); expected = new Vector3(0, 0, -1); break;
+            case "parent grows": parent.LocalScale = new Vector3(3, 3, 3); expected = new Vector3(3, 0, 0); break;
+            case "own step": child.LocalPosition = new Vector3(2, 0, 0); expected = new Vector3(2, 0, 0); break;
+            default: child.SetParent(other, keepWorld: false); expected = new Vector3(1, 0, 7); break;
+        }
+
+        Assert.Equal(expected, Round(child.Position));
+        Assert.Equal(expected, Round(child.WorldMatrix.Translation));
+    }
+
     [Fact]
     public void Rotate_turns_about_the_objects_own_axes_or_the_worlds()
     {
