@@ -137,12 +137,13 @@ internal sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Presses that belong to what the window draws over the game. A click on a notice puts it away. While an
-    /// interstitial is open the game gets no presses; its close button or Escape closes it, its button follows it.
+    /// interstitial is open the game gets no presses; its close button, Escape or B closes it, its button follows it.
     /// A click on a banner follows its promotion. The press taken is not handed on to what lies behind.
     /// </summary>
     private bool OverlaysTakePress(Letterbox box)
     {
-        if (closingPress && !Raylib.IsMouseButtonDown(MouseButton.Left) && !Raylib.IsKeyDown(KeyboardKey.Escape)) closingPress = false;
+        if (closingPress && !Raylib.IsMouseButtonDown(MouseButton.Left) && !Raylib.IsKeyDown(KeyboardKey.Escape) && !Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceRight))
+            closingPress = false;
         var pointer = box.ToCanvas(Raylib.GetMousePosition());
         var click = Raylib.IsMouseButtonPressed(MouseButton.Left);
         if (click && toasts.Box is { } notice && notice.Contains(pointer))
@@ -154,7 +155,8 @@ internal sealed class GameWindow : IDisposable
         if (engine.HouseAds is not { } house) return closingPress;
         if (house.InterstitialOpen)
         {
-            var escape = Raylib.IsKeyPressed(KeyboardKey.Escape);
+            // Esc, or B on a gamepad, as it backs out of everything else.
+            var escape = Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceRight);
             if ((click && AdPainter.CloseButton.Contains(pointer)) || escape) house.CloseInterstitial();
             else if (click && AdPainter.InterstitialButton.Contains(pointer) && house.InterstitialPromo is { } shown) house.Open(shown);
             // The click or Escape that closed the ad stays the ad's until it is let go.

@@ -1,5 +1,6 @@
 using System.Collections;
 using Roadhaul.Game.Shell;
+using Roadhaul.Game.State;
 using Roadhaul.Platform;
 using Roadhaul.Platform.Paths;
 using Roadhaul.Platform.Vehicles;
@@ -63,7 +64,7 @@ public sealed partial class Gameplay : Behaviour
     public List<Image> parkUI_Img = new();
 
     /// <summary>The vehicle chosen in the garage.</summary>
-    public GameObject Vehicle => player[Prefs.GetInt(CareerTags.GarageIndex)];
+    public GameObject Vehicle => StoredIndex.Entry(player, Prefs.GetInt(CareerTags.GarageIndex));
 
     protected override void Start()
     {
@@ -178,7 +179,7 @@ public sealed partial class Gameplay : Behaviour
         var vehicle = Vehicle;
         vehicle.SetActive(true);
         var k = Prefs.GetInt(CareerTags.Mode3Complete);
-        var marker = mode3Complete_Pos[k].Transform;
+        var marker = StoredIndex.Entry(mode3Complete_Pos, k).Transform;
         vehicle.GetComponent<VehicleController>()!.PlaceAt(marker.Position, marker.Rotation);
         Log.Line(k.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }

@@ -27,7 +27,7 @@ public sealed partial class Gameplay
     {
         Invoke(nameof(Delay_Complet), 2f);
         Prefs.SetInt(Keys.Family(CareerTags.Mode1Unlock, LevelSelection.LevelNo), 1);
-        Prefs.SetInt(CareerTags.TotalCash, Prefs.GetInt(CareerTags.TotalCash) + 2000);
+        Cash.Raise(Prefs, 2000);
         if (Prefs.GetInt(CareerTags.Mode1Counter) < 100) Prefs.SetInt(CareerTags.Mode1Counter, Prefs.GetInt(CareerTags.Mode1Counter) + 10);
         if (Prefs.GetFloat(CareerTags.Mode1Meter) < 1.1f) Prefs.SetFloat(CareerTags.Mode1Meter, Prefs.GetFloat(CareerTags.Mode1Meter) + 0.1f);
     }

@@ -32,7 +32,7 @@ public sealed class GamePlay_M5 : Behaviour
 
     private static int Level => LevelSelection_M5.LevelNo;
 
-    public GameObject Vehicle => player[Prefs.GetInt(RulesTags.GarageIndex)];
+    public GameObject Vehicle => StoredIndex.Entry(player, Prefs.GetInt(RulesTags.GarageIndex));
 
     protected override void Start()
     {

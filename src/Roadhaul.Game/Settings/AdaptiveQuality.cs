@@ -35,8 +35,7 @@ public sealed class AdaptiveQuality
         if (watched < WatchSeconds) return;
         decided = true;
         if (NinetiethPercentile() <= SlowFrameSeconds || splasssh1.camfar == 0) return;
-        splasssh1.camfar--;
-        engine.Device.SetQualityLevel(splasssh1.camfar, applyExpensiveChanges: true);
+        QualityTier.Use(engine.Device, splasssh1.camfar - 1);
         engine.Log.Line($"quality: frames ran slow, tier {splasssh1.camfar} from the next level on");
     }
 

@@ -17,8 +17,7 @@ public static class QualityChoices
     /// <summary>Puts the chosen tier into effect for this run; the career's view distance follows it from the next level on.</summary>
     public static void Apply(Engine engine)
     {
-        splasssh1.camfar = Tier(engine.Settings.Quality, QualityTier.ForMemory(engine.Device.MemoryMegabytes));
-        engine.Device.SetQualityLevel(splasssh1.camfar, applyExpensiveChanges: true);
+        QualityTier.Use(engine.Device, Tier(engine.Settings.Quality, QualityTier.ForMemory(engine.Device.MemoryMegabytes)));
     }
 
     public static string Name(QualityChoice choice) => choice switch

@@ -27,6 +27,8 @@ public sealed class SettingsPanel : Behaviour
     /// <summary>Says what a binding did: a conflict, a refusal, or what is awaited.</summary>
     public Label Notice = null!;
 
+    // Pad inputs held when the wait began (the A that pressed the button): each counts only once let go and pushed again.
+    private readonly bool[] heldBefore = new bool[AllPadInputs.Length];
     private int listening = -1;
     private bool listeningPad, armed;
     private float listenLeft;
@@ -115,6 +117,7 @@ public sealed class SettingsPanel : Behaviour
         // The key or button that pressed this one must not bind itself.
         armed = false;
         listenLeft = ListenSeconds;
+        for (var i = 0; i < AllPadInputs.Length; i++) heldBefore[i] = Input.PadValue(AllPadInputs[i]) > 0.6f;
         Engine.Ui.Capturing = true;
         (pad ? PadCaptions : KeyCaptions)[action].Text = "…";
         Notice.Text = $"{(pad ? "Press a gamepad button, trigger or stick" : "Press a key")} for {BindingNames.Of((DrivingAction)action)} (Esc to keep it as it is)";
@@ -154,8 +157,12 @@ public sealed class SettingsPanel : Behaviour
 
     private PadInput? PressedPadInput()
     {
-        foreach (var input in AllPadInputs)
-            if (input != PadInput.None && (Input.WasPadPressed(input) || Input.PadValue(input) > 0.6f)) return input;
+        for (var i = 0; i < AllPadInputs.Length; i++)
+        {
+            var pushed = Input.PadValue(AllPadInputs[i]) > 0.6f;
+            if (!pushed) heldBefore[i] = false;
+            else if (!heldBefore[i] && AllPadInputs[i] != PadInput.None) return AllPadInputs[i];
+        }
         return null;
     }
 

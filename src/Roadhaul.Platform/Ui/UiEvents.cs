@@ -63,7 +63,9 @@ public sealed class UiEvents
         var typing = Focused is not null;
         Type(input);
         if (Capturing) return;
-        Navigate(scene, input, typing);
+        // An open interstitial covers the screen: the keys must not reach, nor press, what lies under it.
+        if (engine.HouseAds is { InterstitialOpen: true }) KeyboardFocus = null;
+        else Navigate(scene, input, typing);
         // Escape ends typing first; only the next one goes back. A rebound pause key is a letter, and letters are typed.
         var back = input.WasPressed(Key.Escape) || input.WasPadPressed(PadInput.B) || (!typing && input.ActionPressed(DrivingAction.Pause));
         if (back)

@@ -32,6 +32,19 @@ internal sealed record GameRun(int ExitCode, string[] Output, string Errors)
         return new GameRun(process.ExitCode, output.Result.Split('\n', StringSplitOptions.TrimEntries), errors.Result);
     }
 
+    /// <summary>Waits until a running game has saved that screenshot, so the next input lands on the screen it shows.</summary>
+    public static void WaitForShot(string path, Task running)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (!File.Exists(path) || new FileInfo(path).Length == 0)
+        {
+            Assert.False(running.IsCompleted, $"the game ended before {Path.GetFileName(path)}");
+            Assert.True(DateTime.UtcNow < deadline, $"no screenshot {Path.GetFileName(path)}");
+            Thread.Sleep(50);
+        }
+        Thread.Sleep(150);
+    }
+
     /// <summary>The last scene that became active before the screenshot at that path was saved.</summary>
     public string SceneAtScreenshot(string path)
     {

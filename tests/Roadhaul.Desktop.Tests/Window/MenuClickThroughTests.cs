@@ -27,11 +27,11 @@ public class MenuClickThroughTests : IDisposable
         using (var pointer = new XPointer())
         {
             // Each click follows the screenshot before it, so it lands on the screen that was just taken.
-            WaitFor(Shot("main"), running);
+            GameRun.WaitForShot(Shot("main"), running);
             pointer.Click(640, 625);
-            WaitFor(Shot("modes"), running);
+            GameRun.WaitForShot(Shot("modes"), running);
             pointer.Click(260, 285);
-            WaitFor(Shot("levels"), running);
+            GameRun.WaitForShot(Shot("levels"), running);
             pointer.Click(230, 325);
         }
         var run = running.Result;
@@ -60,11 +60,11 @@ public class MenuClickThroughTests : IDisposable
             "--screenshot", Shot("preplay"), "--at", "10", "--screenshot", Shot("driving"), "--at", "12", "--quit-after", "12.3"));
         using (var pointer = new XPointer())
         {
-            WaitFor(Shot("depot"), running);
+            GameRun.WaitForShot(Shot("depot"), running);
             pointer.Click(777, 510);
-            WaitFor(Shot("jobs"), running);
+            GameRun.WaitForShot(Shot("jobs"), running);
             pointer.Click(230, 325);
-            WaitFor(Shot("preplay"), running);
+            GameRun.WaitForShot(Shot("preplay"), running);
             pointer.Click(640, 645);
         }
         var run = running.Result;
@@ -81,18 +81,6 @@ public class MenuClickThroughTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     private static float Brightness(RlColor c) => (c.R + c.G + c.B) / 3f;
-
-    private static void WaitFor(string path, Task running)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(60);
-        while (!File.Exists(path) || new FileInfo(path).Length == 0)
-        {
-            Assert.False(running.IsCompleted, $"the game ended before {Path.GetFileName(path)}");
-            Assert.True(DateTime.UtcNow < deadline, $"no screenshot {Path.GetFileName(path)}");
-            Thread.Sleep(50);
-        }
-        Thread.Sleep(150);
-    }
 
     [CollectionDefinition(nameof(MenuClickThroughTests), DisableParallelization = true)]
     public sealed class RunsAlone;

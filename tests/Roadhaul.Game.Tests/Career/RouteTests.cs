@@ -21,7 +21,9 @@ public class RouteTests
     {
         var c = Career.Start(0, level, garage);
         var route = c.Routes.Levels[level];
+        var wall = System.Diagnostics.Stopwatch.StartNew();
         var result = new RouteDriver(c.Host, c.Controller).Drive(route, until: () => c.Prefs.GetInt("Level" + level) == 1, timeLimit: 260f);
+        Console.WriteLine($"level {level}, vehicle {garage}: {result.Seconds:0} s driven in {wall.Elapsed.TotalSeconds:0.0} s");
         Assert.True(result.Completed, $"{result}\n  hurdles hit {c.Rules.HurdleHits}");
         Assert.Equal(2000, c.Prefs.GetInt("TotalCash"));
         Assert.True(c.Rules.HurdleHits < 3);

@@ -85,11 +85,15 @@ public sealed class SettingsScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_gamepad_binding_takes_the_next_button_pressed()
+    public void A_gamepad_binding_takes_the_next_button_pressed_not_the_one_still_held_from_choosing_it()
     {
         var host = OpenFromMenu();
         host.Press("Settings Controls");
+        host.Input.SetPadButton(PadInput.A, true);
         host.Press("Pad Hazard");
+        host.Step(5);
+        Assert.True(Panel(host).Listening);
+        host.Input.SetPadButton(PadInput.A, false);
         host.Step();
         host.Input.SetPadButton(PadInput.DpadUp, true);
         host.Step();

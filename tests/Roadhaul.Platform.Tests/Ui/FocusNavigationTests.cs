@@ -96,4 +96,17 @@ public class FocusNavigationTests
         Assert.Null(Focus(host));
         Assert.Equal(new[] { "B" }, clicks);
     }
+
+    [Fact]
+    public void Keys_do_not_reach_the_buttons_under_an_open_interstitial()
+    {
+        var (host, clicks, _) = Screen();
+        host.Tap(Key.Tab);
+        host.Engine.HouseAds!.ShowInterstitial();
+        host.Tap(Key.Enter);
+        host.Tap(Key.Tab);
+        host.Tap(Key.Enter);
+        Assert.Null(Focus(host));
+        Assert.Empty(clicks);
+    }
 }

@@ -47,7 +47,8 @@ public static class City
 
     /// <summary>
     /// Cars both ways round the outermost roads, which no level drives, and people walking round a few blocks'
-    /// pavements: the city lives without a follower ever standing in a level's way.
+    /// pavements: the city lives without a follower ever standing in a level's way. Each follower looks ahead every
+    /// frame, which costs as much as the rest of a headless frame together, so there are few of them.
     /// </summary>
     private static List<AmbientLane> Traffic()
     {
@@ -62,15 +63,15 @@ public static class City
         var anticlockwise = CityMap.Drive(ring.ToArray());
         var lanes = new List<AmbientLane>
         {
-            new("Outer ring", AmbientLane.RoundCorners(clockwise, 8f, closed: true)) { Count = 10 },
-            new("Outer ring back", AmbientLane.RoundCorners(anticlockwise, 8f, closed: true)) { Count = 10 },
+            new("Outer ring", AmbientLane.RoundCorners(clockwise, 8f, closed: true)) { Count = 2 },
+            new("Outer ring back", AmbientLane.RoundCorners(anticlockwise, 8f, closed: true)) { Count = 2 },
         };
         const float walk = Inner + CityMap.Pavement / 2;
-        foreach (var (i, j) in new[] { (4, 6), (7, 7), (2, 8), (5, 2), (8, 4) })
+        foreach (var (i, j) in new[] { (4, 6), (7, 7), (2, 8), (5, 2) })
         {
             var c = CityMap.BlockCentre(i, j) + new Vector3(0, 0.14f, 0);
             var round = new List<Vector3> { c + new Vector3(-walk, 0, -walk), c + new Vector3(walk, 0, -walk), c + new Vector3(walk, 0, walk), c + new Vector3(-walk, 0, walk) };
-            lanes.Add(new AmbientLane($"Pavement {i} {j}", round, AmbientKind.Pedestrian) { Count = 3 });
+            lanes.Add(new AmbientLane($"Pavement {i} {j}", round, AmbientKind.Pedestrian));
         }
         return lanes;
     }

@@ -64,6 +64,8 @@ public sealed class CityLevel
         if (wholeRoad) at -= Side(segment) * CityMap.LaneOffset;
         var size = new Vector3(wholeRoad ? CityMap.RoadWidth : CityMap.RoadWidth / 2, 4f, 12f);
         var volume = Props.Volume(scene, Root, tag, at + new Vector3(0, 2f, 0), size, Yaw(segment));
+        // A checkpoint's gate goes out with it.
+        if (tag == CareerTags.CheckPoint) Props.CheckpointMarker(scene, volume, new Vector3(0, -2f, 0), 0, size.X);
         Add(Key(segment, along), volume, stopFor);
         return volume;
     }

@@ -128,9 +128,10 @@ public static class CityTour
             var arrow = CareerArt.Arrow(scene, root, CityMap.InLane(a, b, 40f), dir);
             arrow.SetActive(true);
             game.Arroowwws.Add(arrow);
-            if (s % 3 == 1)
-                Props.Volume(scene, checkpoints, CareerTags.CheckPoint, CityMap.InLane(a, b, 120f) - Right(dir) * CityMap.LaneOffset + new Vector3(0, 2, 0),
-                    new Vector3(CityMap.RoadWidth, 4, 6), Yaw(a, b));
+            if (s % 3 != 1) continue;
+            var checkpoint = Props.Volume(scene, checkpoints, CareerTags.CheckPoint, CityMap.InLane(a, b, 120f) - Right(dir) * CityMap.LaneOffset + new Vector3(0, 2, 0),
+                new Vector3(CityMap.RoadWidth, 4, 6), Yaw(a, b));
+            Props.CheckpointMarker(scene, checkpoint, new Vector3(0, -2f, 0), 0, CityMap.RoadWidth);
         }
     }
 

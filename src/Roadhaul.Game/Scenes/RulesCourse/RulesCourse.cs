@@ -192,7 +192,7 @@ public static class RulesCourse
     /// <summary>A followed or broken picture: the mark and the rule's name, at the top of the screen.</summary>
     private static GameObject Judgement(Scene scene, GameObject canvas, string text, Picture mark, Color color)
     {
-        var o = UiKit.Panel(scene, canvas, "Judgement " + text, new Rect(290, 240, 700, 110), Palette.Panel);
+        var o = UiKit.Panel(scene, canvas, "Judgement " + text, new Rect(290, 284, 700, 110), Palette.Panel);
         var image = o.GetComponent<Image>()!;
         image.BlocksPointer = false;
         image.Outline = color;
