@@ -26,19 +26,35 @@ public static class LessonProps
         o.AddComponent(new MeshRenderer { Mesh = ArrowMesh, Material = new Material { Unlit = true } });
     }
 
-    /// <summary>A road sign on a post: a coloured board with its word.</summary>
-    public static void Sign(Scene scene, GameObject parent, Vector3 at, string word, Color color)
+    /// <summary>A road sign on a post, its lettered face turned to the traffic that comes from <paramref name="facingYaw"/>.</summary>
+    public static void Sign(Scene scene, GameObject parent, Vector3 at, string word, Color color, float facingYaw)
     {
+        var lines = new[] { word };
+        const float width = 2.2f;
+        var height = width / SignLettering.Aspect(lines);
+        var turn = Matrix4x4.CreateRotationY(facingYaw * MathF.PI / 180f);
+        var forward = Vector3.Transform(Vector3.UnitZ, turn);
+        var centre = new Vector3(0, 2.4f + height / 2, 0);
         var o = scene.Create("Sign " + word, parent);
         o.Transform.Position = at;
         o.AddComponent(new MeshRenderer
         {
             Mesh = new MeshBuilder()
-                .Box(new Vector3(0.12f, 2.4f, 0.12f), Pole, Matrix4x4.CreateTranslation(0, 1.2f, 0))
-                .Box(new Vector3(1.3f, 1.3f, 0.08f), color, Matrix4x4.CreateTranslation(0, 2.9f, 0))
-                .Box(new Vector3(1.1f, 1.1f, 0.1f), Color.White, Matrix4x4.CreateTranslation(0, 2.9f, 0))
-                .Box(new Vector3(0.9f, 0.9f, 0.12f), color, Matrix4x4.CreateTranslation(0, 2.9f, 0))
+                .Box(new Vector3(0.12f, 2.4f + height, 0.12f), Pole, Matrix4x4.CreateTranslation(-forward * 0.1f + new Vector3(0, (2.4f + height) / 2, 0)))
+                .Box(new Vector3(width + 0.2f, height + 0.2f, 0.08f), color, turn * Matrix4x4.CreateTranslation(centre - forward * 0.02f))
                 .Build("sign " + word),
+        });
+        scene.Create("Face", o).AddComponent(new MeshRenderer
+        {
+            Mesh = new MeshBuilder().Plane(width, height, Color.White,
+                Matrix4x4.CreateRotationX(MathF.PI / 2) * turn * Matrix4x4.CreateTranslation(centre + forward * 0.03f)).Build("sign face " + word),
+            // The plane's texture runs right to left seen from the front: turned round, the letters read the right way.
+            Material = new Material
+            {
+                MainTexture = SignLettering.Picture("Sign " + word, lines, color, Color.White),
+                MainTextureScale = new Vector2(-1, 1),
+                MainTextureOffset = new Vector2(1, 0),
+            },
         });
     }
 

@@ -32,7 +32,7 @@ public static class RulesLessons
     {
         J a = (2, 1), b = (2, 2), c = (3, 2);
         var check = l.Volume(RulesTags.LevelCheck, CityMap.InLane(a, b, 100), a, b, length: 8);
-        LessonProps.Sign(l.Scene, l.Root, CityMap.InLane(a, b, 92) + Side(a, b, 4.5f), "SLOW", LessonProps.Amber);
+        LessonProps.Sign(l.Scene, l.Root, CityMap.InLane(a, b, 92) + Side(a, b, 4.5f), "SLOW", LessonProps.Amber, Yaw(b, a));
         var checkpoint = l.Checkpoint(CityMap.InLane(a, b, 60), a, b);
         var finish = l.Finish(b, c);
         l.Intro(CityMap.InLane(a, b, 100), a, b);
@@ -99,7 +99,7 @@ public static class RulesLessons
         }
         var stop = l.Volume(RulesTags.Stop, CityMap.InLane(a, b, 126), a, b, length: 8);
         LessonProps.StopLine(l.Scene, stop);
-        LessonProps.Sign(l.Scene, l.Root, CityMap.InLane(a, b, 128) + Side(a, b, 4.5f), "STOP", Kit.Palette.Stop);
+        LessonProps.Sign(l.Scene, l.Root, CityMap.InLane(a, b, 128) + Side(a, b, 4.5f), "STOP", Kit.Palette.Stop, Yaw(b, a));
         var check = l.Volume(RulesTags.SignalCheck, CityMap.InLane(b, d, 28), b, d, length: 8);
         var finish = l.Finish(b, d);
         l.Intro(CityMap.InLane(a, b, 75), a, b);
@@ -121,7 +121,7 @@ public static class RulesLessons
         var zoneStart = CityMap.InLane(a, b, 30);
         var zoneEnd = CityMap.InLane(b, c, 80);
         var zone = l.Volume(RulesTags.SpeedZone, (zoneStart + zoneEnd) / 2, a, b, length: Vector3.Distance(zoneStart, zoneEnd), width: 7);
-        LessonProps.Sign(l.Scene, l.Root, zoneStart + Side(a, b, 4.5f), "60", Kit.Palette.Stop);
+        LessonProps.Sign(l.Scene, l.Root, zoneStart + Side(a, b, 4.5f), "60", Kit.Palette.Stop, Yaw(b, a));
         var hint = l.Volume(RulesTags.Right, CityMap.InLane(b, c, 90), b, c, length: 6);
         var check = l.Volume(RulesTags.RightIndicatorCheck, CityMap.InLane(b, c, 122), b, c, length: 10);
         var finish = l.Finish(c, e);
@@ -135,6 +135,13 @@ public static class RulesLessons
             route.Into(check, speed: 25f);
             return l.Turn(route, b, c, e).Into(finish, speed: 15f);
         };
+    }
+
+    /// <summary>The heading, in degrees about the vertical, of the way from junction a to b.</summary>
+    private static float Yaw(J a, J b)
+    {
+        var dir = CityMap.Junction(b.Item1, b.Item2) - CityMap.Junction(a.Item1, a.Item2);
+        return MathF.Atan2(dir.X, dir.Z) * 180f / MathF.PI;
     }
 
     /// <summary>A sideways offset across the road, to the right of the way from a to b.</summary>
@@ -247,12 +254,6 @@ public static class RulesLessons
                     LessonProps.GuideArrow(Scene, Arrows, p.Position, MathF.Atan2(way.X, way.Z) * 180f / MathF.PI);
                 previous = p.Position;
             }
-        }
-
-        private static float Yaw(J a, J b)
-        {
-            var dir = CityMap.Junction(b.Item1, b.Item2) - CityMap.Junction(a.Item1, a.Item2);
-            return MathF.Atan2(dir.X, dir.Z) * 180f / MathF.PI;
         }
     }
 }
