@@ -45,10 +45,10 @@ public sealed class GamePlay_M5 : Behaviour
         var vehicle = Vehicle;
         if (vehicle.GetComponent<Career.Player>() is { } careerRules) careerRules.Enabled = false;
         var start = Pos_Start[Level].Transform;
-        var controller = vehicle.GetComponent<VehicleController>();
+        var controller = vehicle.GetComponent<VehicleController>()!;
         // The school's own driving screen holds the controls, as the career's does in its modes.
-        if (controller is not null) controller.DrivingControls = Panels[4];
-        controller?.PlaceAt(start.Position, start.Rotation);
+        controller.DrivingControls = Panels[4];
+        controller.PlaceAt(start.Position, start.Rotation);
         StartSequence(Delay_LevelStart_Anim());
         Body(vehicle).Drag = 0.01f;
         Sounds_m5[0].Play();

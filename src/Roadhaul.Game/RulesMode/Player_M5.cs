@@ -22,8 +22,7 @@ public sealed class Player_M5 : Behaviour
 
     protected override void Update()
     {
-        var vehicle = GM_M5.Vehicle.GetComponent<VehicleController>();
-        Speed_Bool = vehicle is not null && vehicle.CurrentSpeed > RulesTags.SpeedLimit;
+        Speed_Bool = GM_M5.Vehicle.GetComponent<VehicleController>()!.CurrentSpeed > RulesTags.SpeedLimit;
     }
 
     protected override void OnTriggerEnter(Collider other) => StartSequence(Entered(other.GameObject));
@@ -91,9 +90,7 @@ public sealed class Player_M5 : Behaviour
                 GameObject.GetChild(0).SetActive(true);
                 GameObject.GetChild(1).SetActive(true);
                 var spot = volume.GetChild(1).Transform;
-                var selected = GM_M5.Vehicle;
-                if (selected.GetComponent<VehicleController>() is { } controller) controller.PlaceAt(spot.Position, spot.Rotation);
-                else { selected.Transform.Position = spot.Position; selected.Transform.Rotation = spot.Rotation; }
+                GM_M5.Vehicle.GetComponent<VehicleController>()!.PlaceAt(spot.Position, spot.Rotation);
                 yield return Wait.Seconds(3f);
                 GM_M5.Complet_M5();
                 break;
@@ -151,7 +148,7 @@ public sealed class Player_M5 : Behaviour
     {
         if (Level == 0)
         {
-            var gear = GM_M5.Vehicle.GetComponent<VehicleController>()?.CurrentGear ?? 0;
+            var gear = GM_M5.Vehicle.GetComponent<VehicleController>()!.CurrentGear;
             if (gear < 2) StartSequence(On_Rule_Follow());
             else if (IndicatorKey == 4) StartSequence(ON_Rule_NotFollow());
             Collider(volume).Enabled = false;

@@ -4,27 +4,12 @@ using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Scenes.RulesCourse;
 
-/// <summary>The driving school's street furniture: signs, a traffic light, painted zones, gates, arrows and the finish ring.</summary>
+/// <summary>The driving school's street furniture: signs, a traffic light, painted zones, gates and the finish ring.</summary>
 public static class LessonProps
 {
     public static readonly Color Amber = Color.Hex(0xF5A623);
     private static readonly Color Pole = Color.Hex(0x4A4F57);
     private static readonly Color Housing = Color.Hex(0x202327);
-
-    private static readonly Mesh ArrowMesh = new MeshBuilder()
-        .Box(new Vector3(0.9f, 0.04f, 2.4f), Color.Hex(0x3DDC6A), Matrix4x4.CreateTranslation(0, 0.03f, -0.6f))
-        .Box(new Vector3(2.6f, 0.04f, 0.8f), Color.Hex(0x3DDC6A), Matrix4x4.CreateTranslation(0, 0.03f, 0.9f))
-        .Box(new Vector3(1.4f, 0.04f, 0.7f), Color.Hex(0x3DDC6A), Matrix4x4.CreateTranslation(0, 0.03f, 1.55f))
-        .Build("guide arrow");
-
-    /// <summary>A green arrow painted on the road, pointing the way.</summary>
-    public static void GuideArrow(Scene scene, GameObject parent, Vector3 at, float yawDegrees)
-    {
-        var o = scene.Create("Guide arrow", parent);
-        o.Transform.Position = at + new Vector3(0, 0.02f, 0);
-        o.Transform.Rotation = Transform.Euler(0, yawDegrees, 0);
-        o.AddComponent(new MeshRenderer { Mesh = ArrowMesh, Material = new Material { Unlit = true } });
-    }
 
     /// <summary>A road sign on a post, its lettered face turned to the traffic that comes from <paramref name="facingYaw"/>.</summary>
     public static void Sign(Scene scene, GameObject parent, Vector3 at, string word, Color color, float facingYaw)
@@ -44,18 +29,7 @@ public static class LessonProps
                 .Box(new Vector3(width + 0.2f, height + 0.2f, 0.08f), color, turn * Matrix4x4.CreateTranslation(centre - forward * 0.02f))
                 .Build("sign " + word),
         });
-        scene.Create("Face", o).AddComponent(new MeshRenderer
-        {
-            Mesh = new MeshBuilder().Plane(width, height, Color.White,
-                Matrix4x4.CreateRotationX(MathF.PI / 2) * turn * Matrix4x4.CreateTranslation(centre + forward * 0.03f)).Build("sign face " + word),
-            // The plane's texture runs right to left seen from the front: turned round, the letters read the right way.
-            Material = new Material
-            {
-                MainTexture = SignLettering.Picture("Sign " + word, lines, color, Color.White),
-                MainTextureScale = new Vector2(-1, 1),
-                MainTextureOffset = new Vector2(1, 0),
-            },
-        });
+        TestGround.SignBoards.Face(scene, o, "Sign " + word, centre + forward * 0.03f, facingYaw, width, lines, color, Color.White);
     }
 
     /// <summary>A traffic light whose red lamp lights while its animation's "signalon" flag is set; green otherwise.</summary>

@@ -206,10 +206,7 @@ public static class RulesLessons
             var intro = Scene.Create("Introduction", Root);
             var back = -Vector3.Normalize(CityMap.Junction(b.Item1, b.Item2) - CityMap.Junction(a.Item1, a.Item2));
             var eye = spot + back * 28f + Side(a, b, 10f) + new Vector3(0, 9f, 0);
-            var camera = Scene.Create("Introduction camera", intro);
-            camera.Transform.Position = eye;
-            camera.Transform.Rotation = Transform.LookRotation(spot - eye);
-            camera.AddComponent(new Camera { FieldOfView = 55f, FarPlane = 400f, Depth = 5 });
+            CareerArt.ShotCamera(Scene, intro, "Introduction camera", eye, spot, depth: 5).SetActive(true);
             Gm.Level_Start_Anim.Add(intro);
             return intro;
         }
@@ -251,7 +248,7 @@ public static class RulesLessons
             {
                 var way = p.Position - previous;
                 if (p.Volume is null && way.Length() > 1f)
-                    LessonProps.GuideArrow(Scene, Arrows, p.Position, MathF.Atan2(way.X, way.Z) * 180f / MathF.PI);
+                    CareerArt.Arrow(Scene, Arrows, p.Position, way with { Y = 0 }).SetActive(true);
                 previous = p.Position;
             }
         }

@@ -24,10 +24,18 @@ public static class SignBoards
                 s.Decor(at + right * (width * side) + new Vector3(0, (lift + height) / 2, 0) - forward * 0.1f, new Vector3(0.16f, lift + height, 0.16f), Post, facingYaw);
         s.Decor(center - forward * 0.02f, new Vector3(width + 0.3f, height + 0.3f, 0.1f), Backing, facingYaw);
 
+        Face(scene, s.Root, "Sign " + string.Join(" ", lines), center + forward * 0.05f, facingYaw, width, lines, background, ink);
+    }
+
+    /// <summary>The lettered face alone, <paramref name="width"/> metres wide, centred at a point and looking along a yaw.</summary>
+    public static GameObject Face(Scene scene, GameObject parent, string name, Vector3 center, float facingYaw, float width, string[] lines,
+        Color background, Color ink)
+    {
+        var height = width / SignLettering.Aspect(lines);
         var face = new MeshBuilder().Plane(width, height, Color.White,
-            Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(center + forward * 0.05f));
-        var name = "Sign " + string.Join(" ", lines);
-        scene.Create(name, s.Root).AddComponent(new MeshRenderer
+            Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateRotationY(facingYaw * MathF.PI / 180f) * Matrix4x4.CreateTranslation(center));
+        var o = scene.Create(name, parent);
+        o.AddComponent(new MeshRenderer
         {
             Mesh = face.Build(name),
             // The plane's texture runs right to left seen from the front: turned round, the letters read the right way.
@@ -38,5 +46,6 @@ public static class SignBoards
                 MainTextureOffset = new Vector2(1, 0),
             },
         });
+        return o;
     }
 }
