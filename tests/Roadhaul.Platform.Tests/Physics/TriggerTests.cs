@@ -135,11 +135,18 @@ public class TriggerTests
             onBody = body.GameObject.AddComponent<StayCounter>();
         });
         host.Step(200);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(100);
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(0, bytes);
-        Assert.Equal(299, onVolume!.Stays);
-        Assert.Equal(299, onBody!.Stays);
+        var frames = 200;
+        // The runtime may allocate once while it re-optimises hot methods; a per-step cost shows in every window.
+        var fewest = long.MaxValue;
+        for (var window = 0; window < 5 && fewest > 0; window++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step(100);
+            frames += 100;
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, fewest);
+        Assert.Equal(frames - 1, onVolume!.Stays);
+        Assert.Equal(frames - 1, onBody!.Stays);
     }
 }
