@@ -1,10 +1,10 @@
 using System.Diagnostics;
-using Roadhaul.Game.Career;
 using Roadhaul.Game.Hosting;
-using Roadhaul.Game.Scenes.Career;
+using Roadhaul.Game.Modes.Career.Content;
+using Roadhaul.Game.Modes.Career;
 using Roadhaul.Game.Shell;
-using Roadhaul.Platform;
 using Roadhaul.Platform.Vehicles;
+using Roadhaul.Platform;
 
 namespace Roadhaul.Bench;
 

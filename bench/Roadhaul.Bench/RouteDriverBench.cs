@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using Roadhaul.Game.Hosting;
+using Roadhaul.Game.Modes.TestGround.Content;
+using Roadhaul.Game.Modes.TestGround;
 using Roadhaul.Game.Scenes;
-using Roadhaul.Game.TestGround;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Bench;

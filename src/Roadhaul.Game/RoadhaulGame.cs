@@ -1,6 +1,7 @@
-using Roadhaul.Game.Scenes;
 using Roadhaul.Game.Scenes.Kit;
+using Roadhaul.Game.Scenes;
 using Roadhaul.Game.Settings;
+using Roadhaul.Game.Shell;
 using Roadhaul.Game.State;
 using Roadhaul.Platform;
 

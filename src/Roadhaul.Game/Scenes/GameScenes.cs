@@ -1,4 +1,8 @@
-using Roadhaul.Game.Scenes.Parking;
+using Roadhaul.Game.Modes.Career.Content;
+using Roadhaul.Game.Modes.Parking.Content;
+using Roadhaul.Game.Modes.TestGround.Content;
+using Roadhaul.Game.Modes.Transport.Content;
+using Roadhaul.Game.Scenes.Menu;
 using Roadhaul.Game.Shell;
 using Roadhaul.Platform;
 
@@ -11,9 +15,9 @@ public static class GameScenes
         .Add(SceneNames.Startup, StartupScene.Build)
         .Add(SceneNames.ConsentSplash, ConsentSplashScene.Build)
         .Add(SceneNames.Menu, MenuScene.Build)
-        .Add(SceneNames.Career, Career.CareerScene.Build)
+        .Add(SceneNames.Career, CareerScene.Build)
         .Add(SceneNames.Parking, ParkingScene.Build)
-        .Add(SceneNames.Transport, Transport.TransportScene.Build)
+        .Add(SceneNames.Transport, TransportScene.Build)
         .Add(SceneNames.FreeDrive, FreeDriveScene.Build)
         .Add(SceneNames.BusHub, BusHubScene.Build)
         .Add(SceneNames.MenuAlias, MenuAliasScene);

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Roadhaul.Game.Career;
+using Roadhaul.Game.Modes.Career;
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Platform;
 
@@ -27,7 +27,7 @@ public class ContentTests
         Assert.Equal(3, g.parkUI_Img.Count);
         Assert.Equal(2, g.sound.Count);
         Assert.Equal(4, g.modes.Count);
-        Assert.NotNull(g.modes[3].GetComponent<Roadhaul.Game.RulesMode.GamePlay_M5>());
+        Assert.NotNull(g.modes[3].GetComponent<Roadhaul.Game.Modes.RulesMode.GamePlay_M5>());
         Assert.Equal(10, g.level.Count);
         Assert.Equal(10, g.startposition.Count);
         Assert.Equal(10, g.level1.Count);
@@ -128,9 +128,9 @@ public class ContentTests
     [Fact]
     public void The_city_is_at_least_one_and_a_half_kilometres_across_and_offers_its_lanes()
     {
-        var map = Scene.Host.Scene.All<Roadhaul.Game.Scenes.Career.CityRoads>().Single().Map;
-        var first = Roadhaul.Game.Scenes.Career.CityMap.Junction(0, 0);
-        var last = Roadhaul.Game.Scenes.Career.CityMap.Junction(10, 10);
+        var map = Scene.Host.Scene.All<Roadhaul.Game.Modes.Career.Content.CityRoads>().Single().Map;
+        var first = Roadhaul.Game.Modes.Career.Content.CityMap.Junction(0, 0);
+        var last = Roadhaul.Game.Modes.Career.Content.CityMap.Junction(10, 10);
         Assert.True(last.X - first.X >= 1500 && last.Z - first.Z >= 1500);
         Assert.Equal(2 * 2 * 11 * 10, map.Lanes.Count);
     }

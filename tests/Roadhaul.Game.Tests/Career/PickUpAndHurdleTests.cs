@@ -1,5 +1,5 @@
 using System.Numerics;
-using Roadhaul.Game.Career;
+using Roadhaul.Game.Modes.Career;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Tests.Career;

@@ -1,4 +1,4 @@
-using Roadhaul.Game.RulesMode;
+using Roadhaul.Game.Modes.RulesMode;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Tests.Career;

@@ -1,5 +1,6 @@
-using Roadhaul.Game.Scenes;
+using Roadhaul.Game.Modes.TestGround.Content;
 using Roadhaul.Game.Scenes.Kit;
+using Roadhaul.Game.Scenes;
 using Roadhaul.Platform;
 using Xunit.Abstractions;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Roadhaul.Game.Hosting;
+using Roadhaul.Game.Modes.TestGround;
 using Roadhaul.Game.Scenes;
-using Roadhaul.Game.TestGround;
 using Roadhaul.Platform.Vehicles;
 using Roadhaul.Platform;
 

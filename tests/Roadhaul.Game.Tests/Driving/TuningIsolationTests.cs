@@ -1,6 +1,6 @@
-using Roadhaul.Game.Scenes;
+using Roadhaul.Game.Modes.TestGround;
 using Roadhaul.Game.Scenes.Kit;
-using Roadhaul.Game.TestGround;
+using Roadhaul.Game.Scenes;
 using Roadhaul.Platform.Vehicles;
 
 namespace Roadhaul.Game.Tests.Driving;

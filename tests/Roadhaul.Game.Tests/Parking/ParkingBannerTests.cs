@@ -1,4 +1,4 @@
-using Roadhaul.Game.Parking;
+using Roadhaul.Game.Modes.Parking;
 using Roadhaul.Game.Tests.Shell;
 using Roadhaul.Platform;
 

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Reflection;
-using Roadhaul.Game.Parking;
-using Roadhaul.Game.Scenes.Parking;
+using Roadhaul.Game.Modes.Parking.Content;
+using Roadhaul.Game.Modes.Parking;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Tests.Parking;

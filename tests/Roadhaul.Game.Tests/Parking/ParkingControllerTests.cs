@@ -1,7 +1,7 @@
 using System.Numerics;
 using Roadhaul.Game.Shell;
-using Roadhaul.Platform;
 using Roadhaul.Platform.Vehicles;
+using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Tests.Parking;
 
@@ -92,7 +92,7 @@ public class ParkingControllerTests
         run.Host.Step(2);
         Assert.Equal(3, LevelSelection_M6.LevelNo);
         Assert.Equal("Parking_ModeNew", run.Host.Scene.Name);
-        Assert.True(run.Host.Scene.All<Roadhaul.Game.Parking.Game_Park>().Single().Levels_park[3].ActiveSelf);
+        Assert.True(run.Host.Scene.All<Roadhaul.Game.Modes.Parking.Game_Park>().Single().Levels_park[3].ActiveSelf);
 
         var last = ParkingRun.Start(9);
         var ads = last.Host.Engine.HouseAds!;

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Roadhaul.Game.Hosting;
-using Roadhaul.Game.Parking;
+using Roadhaul.Game.Modes.Parking.Content;
+using Roadhaul.Game.Modes.Parking;
 using Roadhaul.Game.Scenes;
-using Roadhaul.Game.Scenes.Parking;
 using Roadhaul.Game.Shell;
-using Roadhaul.Platform;
 using Roadhaul.Platform.Vehicles;
+using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Tests.Parking;
 

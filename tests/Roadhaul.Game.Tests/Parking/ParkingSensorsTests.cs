@@ -1,5 +1,5 @@
 using System.Numerics;
-using Roadhaul.Game.Parking;
+using Roadhaul.Game.Modes.Parking;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Tests.Parking;

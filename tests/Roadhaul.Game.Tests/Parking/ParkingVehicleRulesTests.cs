@@ -1,5 +1,5 @@
 using System.Numerics;
-using Roadhaul.Game.Parking;
+using Roadhaul.Game.Modes.Parking;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Tests.Parking;
@@ -120,7 +120,7 @@ public class ParkingVehicleRulesTests
         var run = ParkingRun.Start(level);
         var lift = run.Park.Levels_park[3];
         if (expected == "none") lift.SetActive(true);
-        var volume = expected == "none" ? lift.GetComponent<Roadhaul.Game.Scenes.Parking.ParkingCourse>()!.Carrier! : run.Course.Carrier!;
+        var volume = expected == "none" ? lift.GetComponent<Roadhaul.Game.Modes.Parking.Content.ParkingCourse>()!.Carrier! : run.Course.Carrier!;
         run.PlaceInto(volume);
         if (expected == "none")
         {

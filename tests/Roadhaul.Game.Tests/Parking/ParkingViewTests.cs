@@ -1,7 +1,7 @@
 using System.Numerics;
-using Roadhaul.Game.Parking;
-using Roadhaul.Platform;
+using Roadhaul.Game.Modes.Parking;
 using Roadhaul.Platform.Vehicles;
+using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Tests.Parking;
 

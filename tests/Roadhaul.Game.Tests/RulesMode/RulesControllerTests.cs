@@ -1,7 +1,7 @@
-using Roadhaul.Game.RulesMode;
+using Roadhaul.Game.Modes.RulesMode;
 using Roadhaul.Game.Shell;
-using Roadhaul.Platform;
 using Roadhaul.Platform.Vehicles;
+using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Tests.RulesMode;
 
@@ -19,7 +19,7 @@ public class RulesControllerTests
         Assert.False(gm.Rcc_Cam.Enabled);
         Assert.True(gm.Data_M5[2].ActiveSelf);
         Assert.False(gm.Data_M5[3].ActiveSelf);
-        Assert.False(gm.Vehicle.GetComponent<Roadhaul.Game.Career.Player>()!.Enabled);
+        Assert.False(gm.Vehicle.GetComponent<Roadhaul.Game.Modes.Career.Player>()!.Enabled);
         Assert.True(gm.Rules().Enabled);
         Assert.True(System.Numerics.Vector3.Distance(gm.Pos_Start[0].Transform.Position, vehicle.Transform.Position) < 0.5f);
         Assert.Equal(0.01f, gm.Vehicle.GetComponent<RigidBody>()!.Drag);

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Roadhaul.Game.RulesMode;
-using Roadhaul.Platform;
+using Roadhaul.Game.Modes.RulesMode;
 using Roadhaul.Platform.Vehicles;
+using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Tests.RulesMode;
 

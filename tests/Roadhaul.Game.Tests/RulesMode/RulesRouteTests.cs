@@ -1,5 +1,5 @@
-using Roadhaul.Game.RulesMode;
-using Roadhaul.Game.Scenes.RulesCourse;
+using Roadhaul.Game.Modes.RulesMode.Content;
+using Roadhaul.Game.Modes.RulesMode;
 using Roadhaul.Platform;
 using Xunit.Abstractions;
 

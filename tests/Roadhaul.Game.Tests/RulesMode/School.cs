@@ -1,10 +1,10 @@
 using System.Numerics;
 using Roadhaul.Game.Hosting;
-using Roadhaul.Game.RulesMode;
+using Roadhaul.Game.Modes.RulesMode;
 using Roadhaul.Game.Scenes;
 using Roadhaul.Game.Shell;
-using Roadhaul.Platform;
 using Roadhaul.Platform.Vehicles;
+using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Tests.RulesMode;
 

@@ -1,7 +1,7 @@
-using Roadhaul.Game.Career;
 using Roadhaul.Game.Hosting;
-using Roadhaul.Game.Parking;
-using Roadhaul.Game.Transport;
+using Roadhaul.Game.Modes.Career;
+using Roadhaul.Game.Modes.Parking;
+using Roadhaul.Game.Modes.Transport;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Tests.Scenes;

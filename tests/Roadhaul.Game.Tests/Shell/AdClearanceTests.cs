@@ -122,7 +122,7 @@ public class AdClearanceTests
         var host = GameHost.Start("Startup", prefs);
         host.Engine.Start("SampleScene");
         host.Step();
-        var game = host.Scene.All<Roadhaul.Game.Career.Gameplay>().Single();
+        var game = host.Scene.All<Roadhaul.Game.Modes.Career.Gameplay>().Single();
         switch (end)
         {
             case "comp": game.comp(); break;

@@ -1,6 +1,6 @@
 using Roadhaul.Game.Hosting;
+using Roadhaul.Game.Modes.TestGround;
 using Roadhaul.Game.Shell;
-using Roadhaul.Game.TestGround;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Tests.Shell;

@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using System.Security.Cryptography;
 using Roadhaul.Game.Hosting;
+using Roadhaul.Game.Modes.TestGround;
 using Roadhaul.Game.Shell;
 using Roadhaul.Game.Tests.Shell;
-using Roadhaul.Game.TestGround;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Tests.State;

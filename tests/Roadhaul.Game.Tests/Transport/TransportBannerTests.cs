@@ -1,5 +1,5 @@
+using Roadhaul.Game.Modes.Transport;
 using Roadhaul.Game.Tests.Shell;
-using Roadhaul.Game.Transport;
 
 namespace Roadhaul.Game.Tests.Transport;
 

@@ -1,6 +1,6 @@
-using Roadhaul.Game.Transport;
-using Roadhaul.Platform;
+using Roadhaul.Game.Modes.Transport;
 using Roadhaul.Platform.Vehicles;
+using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Tests.Transport;
 

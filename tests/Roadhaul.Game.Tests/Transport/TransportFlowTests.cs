@@ -1,5 +1,5 @@
+using Roadhaul.Game.Modes.Transport;
 using Roadhaul.Game.Shell;
-using Roadhaul.Game.Transport;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Tests.Transport;

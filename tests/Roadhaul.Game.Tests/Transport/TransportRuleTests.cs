@@ -1,6 +1,6 @@
 using System.Numerics;
-using Roadhaul.Game.Scenes.Transport;
-using Roadhaul.Game.Transport;
+using Roadhaul.Game.Modes.Transport.Content;
+using Roadhaul.Game.Modes.Transport;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Tests.Transport;

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Roadhaul.Game.Hosting;
-using Roadhaul.Game.Scenes.Transport;
+using Roadhaul.Game.Modes.Transport.Content;
+using Roadhaul.Game.Modes.Transport;
 using Roadhaul.Game.Shell;
-using Roadhaul.Game.Transport;
-using Roadhaul.Platform;
 using Roadhaul.Platform.Vehicles;
+using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Tests.Transport;
 

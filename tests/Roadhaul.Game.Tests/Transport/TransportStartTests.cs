@@ -1,4 +1,4 @@
-using Roadhaul.Game.Transport;
+using Roadhaul.Game.Modes.Transport;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Tests.Transport;

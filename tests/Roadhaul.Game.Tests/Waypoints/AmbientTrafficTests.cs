@@ -1,6 +1,7 @@
 using System.Numerics;
-using Roadhaul.Game.Scenes;
+using Roadhaul.Game.Modes.TestGround.Content;
 using Roadhaul.Game.Scenes.Kit;
+using Roadhaul.Game.Scenes;
 using Roadhaul.Game.Waypoints;
 using Roadhaul.Platform;
 

@@ -1,0 +1,16 @@
+using Roadhaul.Game.Scenes;
+using Roadhaul.Platform;
+
+namespace Roadhaul.Game.Modes.Parking.Content;
+
+/// <summary>What a course's root carries for tools and tests: its number, its name and the way to drive it.</summary>
+public sealed class ParkingCourse : Component
+{
+    public int Level;
+    public string Title = "";
+    public Route Route = null!;
+    /// <summary>The finish bay's volume.</summary>
+    public GameObject Finish = null!;
+    /// <summary>The carrier's volume on the levels that have one.</summary>
+    public GameObject? Carrier;
+}

@@ -1,0 +1,36 @@
+using Roadhaul.Game.Scenes.Kit;
+using Roadhaul.Game.Scenes;
+using Roadhaul.Platform;
+
+namespace Roadhaul.Game.Modes.Parking.Content;
+
+/// <summary>What the parking course adds to the driving screen: the hits left and the parking sensors' bars.</summary>
+internal static class ParkingHud
+{
+    public sealed record Parts(Label Health, GameObject Sensors, List<Image> FrontBars, List<Image> RearBars);
+
+    public static Parts Build(Scene scene, GameObject canvas)
+    {
+        var hits = UiKit.Panel(scene, canvas, "Hits left", new Rect(120, 20, 200, 60), Palette.Panel, 14);
+        hits.GetComponent<Image>()!.BlocksPointer = false;
+        UiKit.Text(scene, hits, "HITS LEFT", new Rect(12, 0, 110, 60), 20, TextAlign.Left, Palette.MutedText);
+        var health = UiKit.Text(scene, hits, "10", new Rect(110, 0, 80, 60), 40, TextAlign.Right, Palette.Accent, "txt_Health");
+
+        var sensors = UiKit.Panel(scene, canvas, "Parking sensors", new Rect(1170, 150, 90, 250), Palette.Panel, 16);
+        sensors.GetComponent<Image>()!.BlocksPointer = false;
+        var car = UiKit.Panel(scene, sensors, "Car", new Rect(28, 88, 34, 74), Palette.MutedText, 10);
+        car.GetComponent<Image>()!.BlocksPointer = false;
+        var front = new List<Image>();
+        var rear = new List<Image>();
+        for (var i = 0; i < 3; i++)
+        {
+            var width = 40 + i * 12;
+            front.Add(Bar(scene, sensors, new Rect(45 - width / 2f, 70 - i * 16, width, 9)));
+            rear.Add(Bar(scene, sensors, new Rect(45 - width / 2f, 171 + i * 16, width, 9)));
+        }
+        return new Parts(health, sensors, front, rear);
+    }
+
+    private static Image Bar(Scene scene, GameObject parent, Rect rect) =>
+        scene.Create("Sensor bar", parent).AddComponent(new Image { Rect = rect, Color = Palette.Locked, CornerRadius = 4, BlocksPointer = false });
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Roadhaul.Game.Modes.Parking;
+using Roadhaul.Game.Scenes.Kit;
+using Roadhaul.Game.Scenes;
+using Roadhaul.Platform.Vehicles;
+using Roadhaul.Platform;
+
+namespace Roadhaul.Game.Modes.Parking.Content;
+
+/// <summary>
+/// The parking course: ten courses in one yard, the car that drives them all, the chase camera with its view from
+/// above, the driving screen with the hits left and the sensors, and the panels.
+/// </summary>
+public static class ParkingScene
+{
+    /// <summary>The small hatchback: every course is laid out for its size.</summary>
+    public const int CarKind = 3;
+
+    public static void Build(Scene scene)
+    {
+        ParkingYard.Build(scene);
+        var vehicle = VehicleModels.Spawn(scene, null, CarKind, new Vector3(0, 0.3f, 0), Quaternion.Identity, player: true, ruleMarkers: VehicleMarks.Names);
+        VehicleMarks.Decorate(vehicle);
+        GameObject hud = null!;
+        var levels = ParkingLevels.Build(scene, vehicle, () => hud);
+
+        var cameraObject = scene.Create("Main Camera");
+        cameraObject.AddComponent(new Camera { FarPlane = 260f, FieldOfView = 62f });
+        var chase = cameraObject.AddComponent(new ChaseCamera());
+        chase.Frame(vehicle);
+        cameraObject.AddComponent(new TopDownView { Chase = chase });
+
+        var park = scene.Create("Game_Park").AddComponent<Game_Park>();
+        var (dashboard, _, canvas) = DrivingHud.Build(scene, chase, topRow: 76);
+        hud = canvas;
+        dashboard.Vehicle = vehicle;
+        dashboard.DialTop = 80;
+        vehicle.DrivingControls = hud;
+        UiKit.Button(scene, dashboard.PauseSlot!, "II", new Rect(0, 0, 90, 60), "Pause", park.Pause, Palette.PanelLight, 30, isBack: true);
+        var status = ParkingHud.Build(scene, UiKit.Group(scene, null, "Parking HUD"));
+        var panels = ParkingPanels.Build(scene, UiKit.Group(scene, null, "Parking panels"), park);
+
+        var sounds = scene.Create("Sounds");
+        var music = sounds.AddComponent(new AudioSource { Clip = Sounds.DrivingMusic, Loop = true, PlayOnAwake = true, Volume = 0.35f });
+        var parked = sounds.AddComponent(new AudioSource { Clip = Sounds.Complete });
+        var bump = sounds.AddComponent(new AudioSource { Clip = Sounds.Hit });
+        var beep = sounds.AddComponent(new AudioSource { Clip = Sounds.Beep, Volume = 0.6f });
+
+        park.Player_Park.Add(vehicle);
+        park.Levels_park = levels.Roots;
+        park.Panels_PK = new List<GameObject> { panels.Complete, panels.Pause, panels.Fail, panels.Finish, hud, panels.Cover, status.Sensors, panels.Crash };
+        park.Others_PK.Add(cameraObject);
+        park.txt_Health = status.Health;
+        park.Sound_pk = new List<AudioSource> { music, parked, bump };
+        park.Pos_start = levels.Starts;
+        park.Pos_Other.Add(levels.LiftSpot);
+        park.Anim_Other.Add(levels.Lift);
+
+        vehicle.GameObject.AddComponent(new Player_Park { GM_Park = park });
+        vehicle.GameObject.AddComponent(new ParkingSensors { Vehicle = vehicle, Beep = beep, FrontBars = status.FrontBars, RearBars = status.RearBars });
+        vehicle.GameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,206 @@
+using System.Numerics;
+using Roadhaul.Game.Modes.RulesMode;
+using Roadhaul.Game.Scenes.Kit;
+using Roadhaul.Game.Scenes;
+using Roadhaul.Game.Settings;
+using Roadhaul.Game.Shell;
+using Roadhaul.Platform.Vehicles;
+using Roadhaul.Platform;
+
+namespace Roadhaul.Game.Modes.RulesMode.Content;
+
+/// <summary>What the career scene lends the driving school: where its content goes, the vehicles and the camera.</summary>
+public sealed record RulesCourseSite(GameObject Root, IReadOnlyList<GameObject> Vehicles, Camera ChaseCamera);
+
+/// <summary>
+/// The driving school in the career city: the controller with its pictures, hints, panels, sounds and the signal
+/// animations, the rules on every vehicle, and the five lessons with their routes.
+/// </summary>
+public static class RulesCourse
+{
+    public static (GamePlay_M5 Controller, IReadOnlyList<LessonRoutes> Routes) Build(Scene scene, RulesCourseSite site)
+    {
+        var gm = site.Root.AddComponent(new GamePlay_M5 { Rcc_Cam = site.ChaseCamera });
+        foreach (var vehicle in site.Vehicles)
+        {
+            gm.player.Add(vehicle);
+            vehicle.AddComponent(new Player_M5 { GM_M5 = gm }).Enabled = false;
+        }
+
+        var canvas = UiKit.Group(scene, site.Root, "Driving school screen");
+        Hud(scene, canvas, gm);
+        Pictures(scene, canvas, gm);
+        Panels(scene, canvas, gm);
+        SoundSources(scene, site.Root, gm);
+
+        // The board shows only with the signal hint: red while the light is red, then green until the hint goes.
+        gm.ANim_M5.Add(SignalBoard(scene, scene.Create("Signal board", gm.Data_M5[11])));
+        var routes = RulesLessons.Build(scene, site.Root, gm);
+        site.Root.AddComponent(new RulesCourseRoutes()).Lessons.AddRange(routes);
+        return (gm, routes);
+    }
+
+    /// <summary>The in-play panel is the school's driving screen: dashboard, on-screen controls and a pause button.</summary>
+    private static void Hud(Scene scene, GameObject canvas, GamePlay_M5 gm)
+    {
+        var data = gm.Data_M5;
+        for (var i = 0; i <= 13; i++) data.Add(null!);
+        data[0] = scene.Create("Unused", canvas);
+        data[5] = scene.Create("Unused", canvas);
+        data[1] = Banner(scene, canvas, "Well done", "Well done!", Palette.Go);
+        data[2] = Badge(scene, canvas);
+        data[3] = Goal(scene, canvas);
+        data[4] = Banner(scene, canvas, "Stop hint", "STOP - come to a full stop", Palette.Stop);
+        data[6] = Banner(scene, canvas, "Red-cross hint", "Red crosses mark no-go zones: keep out", Palette.Stop);
+        data[7] = Banner(scene, canvas, "Paused note", "Lesson paused", Palette.PanelLight);
+        data[8] = UiKit.Text(scene, data[3], "Follow the green arrows", new Rect(50, 40, 500, 26), 20, color: Palette.Text, name: "Arrow hint").GameObject;
+        data[9] = Banner(scene, canvas, "Left hint", "Turn left ahead", Palette.Accent);
+        data[10] = Banner(scene, canvas, "Right hint", "Turn right ahead", Palette.Accent);
+        data[11] = Banner(scene, canvas, "Signal hint", "Red light: wait for green", Palette.Stop);
+        data[12] = Banner(scene, canvas, "Speed warning", "Too fast! Limit 60 km/h", Palette.Stop);
+        data[13] = UiKit.Text(scene, data[3], "Drive to the finish ring", new Rect(50, 64, 500, 22), 18, color: Palette.MutedText, name: "Finish hint").GameObject;
+        foreach (var i in new[] { 1, 3, 4, 6, 7, 9, 10, 11, 12 }) data[i].SetActive(false);
+    }
+
+    private static void Pictures(Scene scene, GameObject canvas, GamePlay_M5 gm)
+    {
+        for (var i = 0; i <= RulesTags.IndicatorPicture; i++)
+        {
+            gm.Rule_Follow_PNG.Add(Judgement(scene, canvas, RuleCards.Followed[i], RuleCards.Tick, Palette.Go));
+            gm.Rule_NotFollow_Png.Add(Judgement(scene, canvas, RuleCards.Broken[i], RuleCards.Cross, Palette.Stop));
+        }
+        for (var i = 0; i < RuleCards.Lessons.Length; i++)
+        {
+            var (title, goal) = RuleCards.Lessons[i];
+            var card = UiKit.Panel(scene, canvas, "Lesson card " + i, new Rect(340, 200, 600, 230), Palette.Panel);
+            UiKit.Text(scene, card, title, new Rect(0, 24, 600, 50), 38, color: Palette.Accent);
+            UiKit.Text(scene, card, goal, new Rect(30, 96, 540, 100), 26);
+            card.SetActive(false);
+            gm.Circle_Png_Anim.Add(card);
+        }
+    }
+
+    private static void Panels(Scene scene, GameObject canvas, GamePlay_M5 gm)
+    {
+        gm.Panels.Add(CompletePanel(scene, canvas, gm));
+        gm.Panels.Add(PausePanel(scene, canvas, gm));
+        gm.Panels.Add(scene.Create("Unused panel", canvas));
+        gm.Panels.Add(scene.Create("Unused panel", canvas));
+        gm.Panels.Add(InPlayPanel(scene, canvas, gm));
+        gm.Before_Loading = UiKit.Cover(scene, canvas, "Waiting cover", "Please wait...");
+        foreach (var panel in gm.Panels) panel.SetActive(false);
+        gm.Before_Loading.SetActive(false);
+    }
+
+    private static GameObject InPlayPanel(Scene scene, GameObject canvas, GamePlay_M5 gm)
+    {
+        var panel = UiKit.Group(scene, canvas, "In-play panel");
+        panel.GetComponent<Image>()!.BlocksPointer = false;
+        var camera = gm.Rcc_Cam.GetComponent<ChaseCamera>() ?? scene.All<ChaseCamera>().FirstOrDefault();
+        if (camera is not null)
+        {
+            var (_, _, hud) = DrivingHud.Build(scene, camera);
+            hud.Transform.SetParent(panel.Transform, keepWorld: false);
+        }
+        UiKit.Button(scene, panel, "II", new Rect(20, 20, 90, 60), "Pause", gm.Pause, Palette.PanelLight, 30, isBack: true);
+        return panel;
+    }
+
+    private static GameObject CompletePanel(Scene scene, GameObject canvas, GamePlay_M5 gm)
+    {
+        var panel = UiKit.Panel(scene, canvas, "Complete panel", new Rect(290, 110, 700, 500));
+        var content = scene.Create("Content", panel);
+        var results = scene.Create("Results", content);
+        var first = scene.Create("Well done", content);
+        UiKit.Text(scene, first, "Lesson complete!", new Rect(0, 200, 700, 60), 44, color: Palette.Go);
+        UiKit.Text(scene, results, "Lesson complete  +500", new Rect(0, 22, 700, 50), 36, color: Palette.Go);
+        var report = panel.AddComponent(new LessonReport { Tick = RuleCards.Tick, Cross = RuleCards.Cross });
+        report.FollowedTexts.AddRange(RuleCards.Followed);
+        report.BrokenTexts.AddRange(RuleCards.Broken);
+        for (var i = 0; i < 5; i++)
+        {
+            report.Marks.Add(scene.Create("Mark", results).AddComponent(new Image { Rect = new Rect(110, 92 + i * 50, 40, 40), BlocksPointer = false }));
+            report.Lines.Add(UiKit.Text(scene, results, "", new Rect(165, 96 + i * 50, 460, 34), 24, TextAlign.Left, name: "Judgement"));
+        }
+        report.Empty = UiKit.Text(scene, results, "Drive the next lesson to learn a new rule.", new Rect(0, 180, 700, 34), 24, color: Palette.MutedText);
+        UiKit.Button(scene, results, "Restart", new Rect(60, 400, 180, 70), "Restart", gm.Restart, Palette.PanelLight);
+        UiKit.Button(scene, results, "Next", new Rect(460, 400, 180, 70), "Next_M5", gm.Next_M5, Palette.Go);
+        var home = scene.Create("Home link", results).AddComponent<SceneLink>();
+        home.SceneName = SceneNames.Menu;
+        UiKit.Button(scene, results, "Menu", new Rect(260, 400, 180, 70), "Home", home.Load, Palette.PanelLight, isBack: true);
+        results.SetActive(false);
+        gm.Report = report;
+        return panel;
+    }
+
+    private static GameObject PausePanel(Scene scene, GameObject canvas, GamePlay_M5 gm)
+    {
+        var panel = UiKit.Panel(scene, canvas, "Pause panel", new Rect(390, 170, 500, 400));
+        UiKit.Text(scene, panel, "Paused", new Rect(0, 24, 500, 60), 44);
+        UiKit.Button(scene, panel, "Resume", new Rect(110, 110, 280, 70), "Resume", gm.Resume, Palette.Go, isBack: true);
+        UiKit.Button(scene, panel, "Restart", new Rect(110, 200, 280, 70), "Restart", gm.Restart, Palette.PanelLight);
+        var home = scene.Create("Home link", panel).AddComponent<SceneLink>();
+        home.SceneName = SceneNames.Menu;
+        UiKit.Button(scene, panel, "Menu", new Rect(110, 290, 280, 70), "Home", home.Load, Palette.PanelLight);
+        SettingsScreen.OpenButton(scene, panel, new Rect(380, 20, 110, 48), textSize: 20);
+        return panel;
+    }
+
+    private static void SoundSources(Scene scene, GameObject root, GamePlay_M5 gm)
+    {
+        var clips = new[] { Sounds.DrivingMusic, Sounds.Signal, Sounds.Complete, Sounds.Click, Sounds.Horn };
+        foreach (var clip in clips)
+            gm.Sounds_m5.Add(scene.Create("Sound " + clip.Name, root).AddComponent(new AudioSource { Clip = clip, Loop = clip == Sounds.DrivingMusic }));
+    }
+
+    /// <summary>A traffic light on the screen that shows red while "signalon2" is set and green otherwise.</summary>
+    private static Animator SignalBoard(Scene scene, GameObject board)
+    {
+        board.AddComponent(new Image { Rect = new Rect(840, -30, 70, 150), Color = Palette.Night, CornerRadius = 14, BlocksPointer = false });
+        var red = scene.Create("Red", board).AddComponent(new Image { Rect = new Rect(10, 12, 50, 50), Color = Palette.Stop, CornerRadius = 25, BlocksPointer = false });
+        var green = scene.Create("Green", board).AddComponent(new Image { Rect = new Rect(10, 88, 50, 50), Color = Palette.Go, CornerRadius = 25, BlocksPointer = false });
+        var animator = board.AddComponent(new Animator());
+        animator.Clips.Add(new AnimationClip("signalon2")
+            .Switch(0, red.GameObject, false).Switch(0, green.GameObject, true)
+            .Switch(0.1f, red.GameObject, true).Switch(0.1f, green.GameObject, false));
+        return animator;
+    }
+
+    private static GameObject Banner(Scene scene, GameObject canvas, string name, string text, Color color)
+    {
+        var o = UiKit.Panel(scene, canvas, name, new Rect(340, 196, 600, 70), color.WithAlpha(0.92f));
+        o.GetComponent<Image>()!.BlocksPointer = false;
+        UiKit.Text(scene, o, text, new Rect(0, 12, 600, 46), 32);
+        return o;
+    }
+
+    private static GameObject Badge(Scene scene, GameObject canvas)
+    {
+        var o = UiKit.Panel(scene, canvas, "Driving school badge", new Rect(118, 20, 144, 44), Palette.Panel, 12);
+        o.GetComponent<Image>()!.BlocksPointer = false;
+        UiKit.Text(scene, o, "DRIVING SCHOOL", new Rect(0, 10, 144, 24), 15, color: Palette.Accent);
+        return o;
+    }
+
+    private static GameObject Goal(Scene scene, GameObject canvas)
+    {
+        var o = UiKit.Panel(scene, canvas, "Lesson goal", new Rect(340, 86, 600, 94), Palette.Panel, 12);
+        o.GetComponent<Image>()!.BlocksPointer = false;
+        var goal = o.AddComponent(new LessonGoal { Label = UiKit.Text(scene, o, "", new Rect(10, 10, 580, 30), 22) });
+        foreach (var (_, text) in RuleCards.Lessons) goal.Goals.Add(text);
+        return o;
+    }
+
+    /// <summary>A followed or broken picture: the mark and the rule's name, at the top of the screen.</summary>
+    private static GameObject Judgement(Scene scene, GameObject canvas, string text, Picture mark, Color color)
+    {
+        var o = UiKit.Panel(scene, canvas, "Judgement " + text, new Rect(290, 284, 700, 110), Palette.Panel);
+        var image = o.GetComponent<Image>()!;
+        image.BlocksPointer = false;
+        image.Outline = color;
+        scene.Create("Mark", o).AddComponent(new Image { Rect = new Rect(24, 15, 80, 80), Picture = mark, BlocksPointer = false });
+        UiKit.Text(scene, o, text, new Rect(120, 30, 560, 50), 34, TextAlign.Left);
+        o.SetActive(false);
+        return o;
+    }
+}

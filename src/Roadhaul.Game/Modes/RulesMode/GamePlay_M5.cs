@@ -1,0 +1,193 @@
+using System.Collections;
+using Roadhaul.Game.Scenes;
+using Roadhaul.Game.Shell;
+using Roadhaul.Game.State;
+using Roadhaul.Platform.Vehicles;
+using Roadhaul.Platform;
+
+namespace Roadhaul.Game.Modes.RulesMode;
+
+/// <summary>
+/// The driving school's controller: starts the chosen lesson with its introduction, hands the vehicle over,
+/// and runs completion, pause, resume, restart and next. A lesson cannot fail.
+/// </summary>
+public sealed class GamePlay_M5 : Behaviour
+{
+    public List<GameObject> Data_M5 = new();
+    public List<GameObject> Panels = new();
+    public List<GameObject> player = new();
+    public List<GameObject> Levels_M5 = new();
+    public List<GameObject> Pos_Start = new();
+    public List<GameObject> Level_Start_Anim = new();
+    public List<GameObject> Chek_Arrow_Levels = new();
+    public List<GameObject> Circle_Png_Anim = new();
+    public List<GameObject> Rule_Follow_PNG = new();
+    public List<GameObject> Rule_NotFollow_Png = new();
+    public Camera Rcc_Cam = null!;
+    public List<AudioSource> Sounds_m5 = new();
+    public List<Animator> ANim_M5 = new();
+    public GameObject Before_Loading = null!;
+    /// <summary>What the learner did, listed on the complete panel; nothing of it is stored.</summary>
+    public LessonReport? Report;
+
+    private static int Level => LevelSelection_M5.LevelNo;
+
+    public GameObject Vehicle => StoredIndex.Entry(player, Prefs.GetInt(RulesTags.GarageIndex));
+
+    protected override void Start()
+    {
+        Clock.Rate = 1f;
+        Prefs.SetInt(Dashboard.IndicatorKey, 4);
+        Levels_M5[Level].SetActive(true);
+        Rcc_Cam.Enabled = false;
+        Data_M5[2].SetActive(true);
+        Data_M5[3].SetActive(false);
+        var vehicle = Vehicle;
+        if (vehicle.GetComponent<Career.Player>() is { } careerRules) careerRules.Enabled = false;
+        var start = Pos_Start[Level].Transform;
+        var controller = vehicle.GetComponent<VehicleController>()!;
+        // The school's own driving screen holds the controls, as the career's does in its modes.
+        controller.DrivingControls = Panels[4];
+        controller.PlaceAt(start.Position, start.Rotation);
+        StartSequence(Delay_LevelStart_Anim());
+        Body(vehicle).Drag = 0.01f;
+        Sounds_m5[0].Play();
+        Sounds_m5[2].Stop();
+        Ads?.HideBottomLeftBanner();
+    }
+
+    private static RigidBody Body(GameObject vehicle) => vehicle.GetComponent<RigidBody>()!;
+
+    private IEnumerator Delay_LevelStart_Anim()
+    {
+        switch (Level)
+        {
+            case 0:
+                Circle_Png_Anim[0].SetActive(true);
+                yield return Wait.Seconds(5f);
+                Circle_Png_Anim[0].SetActive(false);
+                yield return Wait.Seconds(5.35f);
+                Data_M5[1].SetActive(true);
+                yield return Wait.Seconds(2f);
+                Data_M5[1].SetActive(false);
+                All_Data_ON();
+                break;
+            case 1:
+                Circle_Png_Anim[1].SetActive(true);
+                yield return Wait.Seconds(7f);
+                Circle_Png_Anim[1].SetActive(false);
+                yield return Wait.Seconds(3.3f);
+                Data_M5[1].SetActive(true);
+                yield return Wait.Seconds(2f);
+                Data_M5[1].SetActive(false);
+                yield return Wait.Seconds(7.15f);
+                All_Data_ON();
+                break;
+            case 2:
+                Circle_Png_Anim[2].SetActive(true);
+                yield return Wait.Seconds(5f);
+                Circle_Png_Anim[2].SetActive(false);
+                ANim_M5[1].Enabled = true;
+                ANim_M5[1].SetBool("signalon", true);
+                yield return Wait.Seconds(5f);
+                Data_M5[1].SetActive(true);
+                yield return Wait.Seconds(3f);
+                Data_M5[1].SetActive(false);
+                ANim_M5[1].SetBool("signalon", false);
+                Data_M5[11].SetActive(false);
+                All_Data_ON();
+                yield return Wait.Seconds(3f);
+                ANim_M5[1].Enabled = false;
+                break;
+            case 3:
+                Circle_Png_Anim[3].SetActive(true);
+                yield return Wait.Seconds(5f);
+                Circle_Png_Anim[3].SetActive(false);
+                Data_M5[6].SetActive(true);
+                Sounds_m5[4].Play();
+                yield return Wait.Seconds(2f);
+                Data_M5[6].SetActive(false);
+                yield return Wait.Seconds(2f);
+                Data_M5[1].SetActive(true);
+                yield return Wait.Seconds(3f);
+                Data_M5[1].SetActive(false);
+                All_Data_ON();
+                break;
+            case 4:
+                Rcc_Cam.Enabled = true;
+                Circle_Png_Anim[4].SetActive(true);
+                yield return Wait.Seconds(7f);
+                Circle_Png_Anim[4].SetActive(false);
+                All_Data_ON();
+                break;
+        }
+    }
+
+    public void All_Data_ON()
+    {
+        Rcc_Cam.Enabled = true;
+        Level_Start_Anim[Level].SetActive(false);
+        Chek_Arrow_Levels[Level].SetActive(true);
+        Vehicle.SetActive(true);
+        Data_M5[3].SetActive(true);
+        Panels[4].SetActive(true);
+    }
+
+    public void Complet_M5()
+    {
+        var flow = new PanelFlow
+        {
+            Cover = Before_Loading, BeforeInterstitial = 1.5f, AfterInterstitial = 1f, Panel = Panels[0],
+            OnShown = () => Report?.Show(),
+        };
+        StartSequence(Delay_Complete(flow));
+        Prefs.SetInt(Keys.Family(RulesTags.UnlockPrefix, Level), 1);
+        Cash.LevelReward(Prefs);
+    }
+
+    private IEnumerator Delay_Complete(PanelFlow flow)
+    {
+        yield return flow.Run(Ads);
+        yield return Wait.Seconds(2f);
+        var content = Panels[0].GetChild(0);
+        content.GetChild(0).SetActive(true);
+        content.GetChild(1).SetActive(false);
+    }
+
+    public void Pause()
+    {
+        StartSequence(new PanelFlow
+        {
+            Cover = Before_Loading, BeforeInterstitial = 1.5f, AfterInterstitial = 1f, Panel = Panels[1],
+            OnShown = () =>
+            {
+                Data_M5[7].SetActive(true);
+                Data_M5[8].SetActive(false);
+            },
+        }.Run(Ads));
+        Body(Vehicle).Drag = 12f;
+    }
+
+    public void Resume()
+    {
+        Panels[1].SetActive(false);
+        Body(Vehicle).Drag = 0.01f;
+        Ads?.HideBottomLeftBanner();
+    }
+
+    public void Next_M5()
+    {
+        if (Level < Levels_M5.Count - 1)
+        {
+            LevelSelection_M5.LevelNo++;
+            Scenes.Reload();
+        }
+        else Scenes.Load(SceneNames.Menu);
+    }
+
+    public void Restart()
+    {
+        Clock.Rate = 1f;
+        Scenes.Reload();
+    }
+}

@@ -1,0 +1,193 @@
+using System.Collections;
+using Roadhaul.Game.Shell;
+using Roadhaul.Platform.Vehicles;
+using Roadhaul.Platform;
+
+namespace Roadhaul.Game.Modes.RulesMode;
+
+/// <summary>
+/// The rules course on the vehicle: judges each lesson's rule the moment it matters and shows at once whether it
+/// was followed or broken, plays the signal scene, shows turn and stop hints and the speed warning, marks
+/// checkpoints and completes the lesson at the finish. Judging has no consequence beyond the pictures.
+/// </summary>
+public sealed class Player_M5 : Behaviour
+{
+    public GamePlay_M5 GM_M5 = null!;
+    public int Sig;
+    public bool Speed_Bool;
+
+    private static int Level => LevelSelection_M5.LevelNo;
+
+    private int IndicatorKey => Prefs.GetInt(Dashboard.IndicatorKey);
+
+    protected override void Update()
+    {
+        Speed_Bool = GM_M5.Vehicle.GetComponent<VehicleController>()!.CurrentSpeed > RulesTags.SpeedLimit;
+    }
+
+    protected override void OnTriggerEnter(Collider other) => StartSequence(Entered(other.GameObject));
+
+    /// <summary>Every physics step inside a volume; only the indicator check waits, so only it runs as a sequence.</summary>
+    protected override void OnTriggerStay(Collider other)
+    {
+        var volume = other.GameObject;
+        switch (volume.Tag)
+        {
+            case RulesTags.SpeedZone:
+                GM_M5.Data_M5[12].SetActive(Speed_Bool);
+                if (Speed_Bool) GM_M5.Report?.Judged(RulesTags.SpeedPicture, followed: false);
+                break;
+            case RulesTags.RightIndicatorCheck:
+                var key = IndicatorKey;
+                if (key == 3) StartSequence(IndicatorCheck(GM_M5.Rule_Follow_PNG[RulesTags.IndicatorPicture], followed: true));
+                else if (key == 4) StartSequence(IndicatorCheck(GM_M5.Rule_NotFollow_Png[RulesTags.IndicatorPicture], followed: false));
+                break;
+            case RulesTags.LevelCheck:
+                LevelCheck(volume);
+                break;
+        }
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.GameObject.Tag == RulesTags.RedCross) GM_M5.Rule_NotFollow_Png[Level].SetActive(false);
+    }
+
+    private IEnumerator Entered(GameObject volume)
+    {
+        var data = GM_M5.Data_M5;
+        switch (volume.Tag)
+        {
+            case RulesTags.RedCross:
+                GM_M5.Rule_NotFollow_Png[Level].SetActive(true);
+                GM_M5.Sounds_m5[4].Play();
+                GM_M5.Report?.Judged(Level, followed: false);
+                break;
+            case RulesTags.Signal:
+                Collider(volume).Enabled = false;
+                var light = volume.GetChild(0).GetComponent<Animator>()!;
+                light.Enabled = true;
+                data[11].SetActive(true);
+                GM_M5.ANim_M5[0].SetBool("signalon2", true);
+                light.SetBool("signalon", true);
+                yield return Wait.Seconds(4f);
+                GM_M5.ANim_M5[0].SetBool("signalon2", false);
+                light.SetBool("signalon", false);
+                yield return Wait.Seconds(2f);
+                Sig = 5;
+                data[11].SetActive(false);
+                yield return Wait.Seconds(3f);
+                light.Enabled = false;
+                break;
+            case RulesTags.Finish:
+                Collider(volume).Enabled = false;
+                volume.GetChild(0).SetActive(false);
+                GM_M5.Sounds_m5[2].Play();
+                GM_M5.Sounds_m5[0].Stop();
+                GetComponent<RigidBody>()!.Drag = 12f;
+                data[3].SetActive(false);
+                data[13].SetActive(false);
+                GameObject.GetChild(0).SetActive(true);
+                GameObject.GetChild(1).SetActive(true);
+                var spot = volume.GetChild(1).Transform;
+                GM_M5.Vehicle.GetComponent<VehicleController>()!.PlaceAt(spot.Position, spot.Rotation);
+                yield return Wait.Seconds(3f);
+                GM_M5.Complet_M5();
+                break;
+            case RulesTags.Checkpoint:
+                volume.GetChild(0).SetActive(true);
+                volume.GetChild(1).SetActive(false);
+                Collider(volume).Enabled = false;
+                break;
+            case RulesTags.Left:
+                yield return Show(data[9], 2f);
+                break;
+            case RulesTags.Right:
+                yield return Show(data[10], 2f);
+                break;
+            case RulesTags.Stop:
+                volume.GetChild(0).SetActive(true);
+                GM_M5.Sounds_m5[1].Play();
+                yield return Show(data[4], 3f);
+                break;
+            case RulesTags.SignalCheck:
+                if (Level == 3)
+                {
+                    GM_M5.Rule_Follow_PNG[3].SetActive(true);
+                    data[1].SetActive(true);
+                    GM_M5.Report?.Judged(3, followed: true);
+                    yield return Wait.Seconds(2f);
+                    GM_M5.Rule_Follow_PNG[Level].SetActive(false);
+                    data[1].SetActive(false);
+                }
+                if (Level == 2)
+                {
+                    if (Sig == 5)
+                    {
+                        StartSequence(On_Rule_Follow());
+                        yield return Wait.Seconds(4f);
+                        Sig = 0;
+                    }
+                    else StartSequence(ON_Rule_NotFollow());
+                }
+                Collider(volume).Enabled = false;
+                break;
+        }
+    }
+
+    private IEnumerator IndicatorCheck(GameObject picture, bool followed)
+    {
+        GM_M5.Report?.Judged(RulesTags.IndicatorPicture, followed);
+        picture.SetActive(true);
+        IndicatorsOff();
+        yield return Wait.Seconds(2f);
+        picture.SetActive(false);
+    }
+
+    private void LevelCheck(GameObject volume)
+    {
+        if (Level == 0)
+        {
+            var gear = GM_M5.Vehicle.GetComponent<VehicleController>()!.CurrentGear;
+            if (gear < 2) StartSequence(On_Rule_Follow());
+            else if (IndicatorKey == 4) StartSequence(ON_Rule_NotFollow());
+            Collider(volume).Enabled = false;
+        }
+        else if (Level == 1)
+        {
+            if (IndicatorKey == 3) { StartSequence(On_Rule_Follow()); IndicatorsOff(); }
+            else if (IndicatorKey == 4) { StartSequence(ON_Rule_NotFollow()); IndicatorsOff(); }
+        }
+    }
+
+    public IEnumerator On_Rule_Follow()
+    {
+        var picture = GM_M5.Rule_Follow_PNG[Level];
+        GM_M5.Report?.Judged(Level, followed: true);
+        GM_M5.Data_M5[1].SetActive(true);
+        picture.SetActive(true);
+        yield return Wait.Seconds(2f);
+        GM_M5.Data_M5[1].SetActive(false);
+        picture.SetActive(false);
+    }
+
+    public IEnumerator ON_Rule_NotFollow()
+    {
+        var picture = GM_M5.Rule_NotFollow_Png[Level];
+        GM_M5.Report?.Judged(Level, followed: false);
+        picture.SetActive(true);
+        yield return Wait.Seconds(2f);
+        picture.SetActive(false);
+    }
+
+    private void IndicatorsOff() => VehicleController.CurrentPlayer(Scene)?.SwitchIndicatorsOff();
+
+    private static IEnumerator Show(GameObject hint, float seconds)
+    {
+        hint.SetActive(true);
+        yield return Wait.Seconds(seconds);
+        hint.SetActive(false);
+    }
+
+    private static BoxCollider Collider(GameObject volume) => volume.GetComponent<BoxCollider>()!;
+}

@@ -1,0 +1,27 @@
+using Roadhaul.Game.Modes.TestGround;
+using Roadhaul.Game.Scenes.Kit;
+using Roadhaul.Game.Scenes;
+using Roadhaul.Platform.Vehicles;
+using Roadhaul.Platform;
+
+namespace Roadhaul.Game.Modes.TestGround.Content;
+
+/// <summary>
+/// What the test ground adds to the driving screen: the way back, the next-vehicle button, and a card with the
+/// vehicle's name and the keys. The card sits left of the top banner's area on a dark plate, readable over sky or grass.
+/// </summary>
+public static class TestGroundHud
+{
+    public static void Build(Scene scene, GameObject canvas, Dashboard dashboard, FreeDrive controller)
+    {
+        UiKit.Button(scene, dashboard.PauseSlot!, "Menu", new Rect(0, 0, 90, 60), "Menu", controller.BackToMenu, Palette.PanelLight, 24, isBack: true);
+        UiKit.Button(scene, canvas, "Next", new Rect(970, DrivingHud.TopRow, 90, 60), "NextVehicle", controller.NextVehicle, Palette.Accent, 24);
+
+        var card = UiKit.Panel(scene, canvas, "Vehicle card", new Rect(20, 92, 240, 118), Palette.Night.WithAlpha(0.72f), 14);
+        card.GetComponent<Image>()!.BlocksPointer = false;
+        controller.VehicleName = UiKit.Text(scene, card, "", new Rect(14, 8, 212, 34), 26, TextAlign.Left, Palette.Accent, "Vehicle name");
+        string[] keys = { "N  next vehicle", "C  view    R  reset", "Q/E  indicators", "H  hazard lights" };
+        for (var i = 0; i < keys.Length; i++)
+            UiKit.Text(scene, card, keys[i], new Rect(14, 44 + i * 17, 212, 17), 15, TextAlign.Left, Palette.Text, "Keys");
+    }
+}

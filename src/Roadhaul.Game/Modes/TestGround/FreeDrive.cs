@@ -1,0 +1,62 @@
+using Roadhaul.Game.Shell;
+using Roadhaul.Game.State;
+using Roadhaul.Platform.Vehicles;
+using Roadhaul.Platform;
+
+namespace Roadhaul.Game.Modes.TestGround;
+
+/// <summary>The test ground's controller: one vehicle of each kind, cycled by N or a button, the garage's choice first.</summary>
+public sealed class FreeDrive : Behaviour
+{
+    public List<VehicleController> Vehicles = new();
+    public ChaseCamera? Camera;
+    public Dashboard? Dashboard;
+    public Label? VehicleName;
+    public SceneLink? Menu;
+
+    public int Current { get; private set; }
+    public VehicleController Vehicle => Vehicles[Current];
+
+    /// <summary>Runs before the first physics step, so only the chosen vehicle ever touches the ground.</summary>
+    protected override void Awake()
+    {
+        Clock.Rate = 1f;
+        // The steering controls and the view buttons sit where these two banners would; the top banner may stay.
+        Ads?.HideBottomLeftBanner();
+        Ads?.HideTopRightBanner();
+        var chosen = StoredIndex.Within(Prefs.GetInt("Garage_Index"), Vehicles.Count);
+        for (var i = 0; i < Vehicles.Count; i++) Vehicles[i].GameObject.SetActive(i == chosen);
+        Show(chosen);
+    }
+
+    protected override void Update()
+    {
+        if (Input.WasPressed(Key.N)) NextVehicle();
+    }
+
+    /// <summary>Swaps to the next vehicle, standing where the last one stood.</summary>
+    public void NextVehicle()
+    {
+        var from = Vehicle;
+        var next = (Current + 1) % Vehicles.Count;
+        var to = Vehicles[next];
+        from.GameObject.SetActive(false);
+        to.GameObject.SetActive(true);
+        to.PlaceAt(from.Transform.Position + System.Numerics.Vector3.UnitY * 0.3f, RoadPath.Facing(from.Transform.Forward with { Y = 0 }));
+        Show(next);
+    }
+
+    public void BackToMenu() => Menu?.Load();
+
+    private void Show(int index)
+    {
+        Current = index;
+        Camera?.Frame(Vehicle);
+        if (Dashboard is not null)
+        {
+            Dashboard.Vehicle = Vehicle;
+            Dashboard.DialTop = Vehicle.Tuning.TopSpeed > 130 ? 200 : 120;
+        }
+        if (VehicleName is not null) VehicleName.Text = Vehicle.GameObject.Name;
+    }
+}

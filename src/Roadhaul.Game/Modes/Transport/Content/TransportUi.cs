@@ -1,0 +1,151 @@
+using Roadhaul.Game.Modes.Transport;
+using Roadhaul.Game.Scenes.Kit;
+using Roadhaul.Game.Scenes;
+using Roadhaul.Game.Settings;
+using Roadhaul.Platform.Vehicles;
+using Roadhaul.Platform;
+
+namespace Roadhaul.Game.Modes.Transport.Content;
+
+/// <summary>
+/// The transport scene's screens: the pre-play card, the driving controls with the crane, push and lifter buttons,
+/// the finish picture, the fail and pause panels, the waiting cover and the completion canvas. Everything stays
+/// clear of the banners: the top one is up while driving, both come up with every panel.
+/// </summary>
+public static class TransportUi
+{
+    public sealed record Parts(GameObject Main, GameObject PrePlay, GameObject Driving, GameObject CranePanel, GameObject Finish,
+        GameObject Fail, GameObject Pause, GameObject Cover, GameObject Complete);
+
+    private static readonly Color Accent = ModeScreens.TransportColor;
+
+    public static Parts Build(Scene scene, GameMP gp, ChaseCamera camera)
+    {
+        var main = UiKit.Group(scene, null, "Canvas main");
+        var prePlay = PrePlay(scene, main, gp);
+        // The screens before may leave the top-right banner up; the view and reset buttons sit below it.
+        var (dashboard, _, driving) = DrivingHud.Build(scene, camera, topRow: 76);
+        driving.Transform.SetParent(main.Transform, keepWorld: false);
+        dashboard.DialTop = 120;
+        UiKit.Button(scene, dashboard.PauseSlot!, "Pause", new Rect(0, 0, 90, 60), "Pause", gp.Pause, Palette.PanelLight, 24, isBack: true);
+        Lifter(scene, driving, gp);
+        var crane = CranePanel(scene, main, gp);
+        var finish = FinishPicture(scene, main);
+        var fail = Card(scene, main, "Fail panel", "JOB FAILED", "You hit an obstacle. The load is lost.", Palette.Stop);
+        CardButton(scene, fail, "Restart", 0, "Restart", gp.Restart, Accent);
+        CardButton(scene, fail, "Next job", 1, "Next", gp.Next, Palette.PanelLight);
+        CardButton(scene, fail, "Home", 2, "Home", gp.Home, Palette.PanelLight, isBack: true);
+        var pause = Card(scene, main, "Pause panel", "PAUSED", "Take a breather. The clock has stopped.", Accent);
+        CardButton(scene, pause, "Resume", 0, "Resume", gp.Resume, Palette.Go, isBack: true);
+        CardButton(scene, pause, "Restart", 1, "Restart", gp.Restart, Palette.PanelLight);
+        CardButton(scene, pause, "Home", 2, "Home", gp.Home, Palette.PanelLight);
+        ControlRow(scene, pause, gp);
+        SettingsScreen.OpenButton(scene, pause.GetChild(0), new Rect(390, 16, 100, 40), textSize: 20);
+        var cover = UiKit.Cover(scene, main, "Before loading", "Please wait...");
+        cover.SetActive(false);
+        var complete = Complete(scene, gp);
+        return new Parts(main, prePlay, driving, crane, finish, fail, pause, cover, complete);
+    }
+
+    /// <summary>The level's card with the job and the play button; every level's words are here, only its own stay.</summary>
+    private static GameObject PrePlay(Scene scene, GameObject main, GameMP gp)
+    {
+        var screen = UiKit.Group(scene, main, "Pre-play");
+        var card = UiKit.Panel(scene, screen, "Job card", new Rect(340, 430, 600, 270), Palette.Panel);
+        UiKit.Panel(scene, card, "Stripe", new Rect(0, 0, 600, 8), Accent, 4);
+        for (var level = 0; level < TransportLevels.Jobs.Length; level++)
+        {
+            var job = UiKit.Group(scene, card, "Job " + (level + 1), new Rect(0, 0, 600, 270));
+            job.AddComponent(new LevelOnly { Level = level });
+            UiKit.Text(scene, job, $"JOB {level + 1}: {TransportLevels.Jobs[level].Title.ToUpperInvariant()}", new Rect(0, 24, 600, 50), 36, color: Palette.Accent);
+            UiKit.Text(scene, job, TransportLevels.Jobs[level].Brief, new Rect(20, 84, 560, 60), 22, color: Palette.Text);
+        }
+        UiKit.Text(scene, card, "Pays 500 and opens the next job", new Rect(0, 140, 600, 30), 20, color: Palette.MutedText);
+        UiKit.Button(scene, card, "PLAY", new Rect(190, 180, 220, 70), "Play", gp.Play, Palette.Go, 34);
+        UiKit.Button(scene, screen, "Home", new Rect(20, 20, 120, 60), "Home", gp.Home, Palette.PanelLight, 24, isBack: true);
+        return screen;
+    }
+
+    /// <summary>The tipper's LIFT button, held (or Shift held) to raise the body; only the tipper job shows it.</summary>
+    private static void Lifter(Scene scene, GameObject driving, GameMP gp)
+    {
+        var group = UiKit.Group(scene, driving, "Lifter");
+        group.AddComponent(new LevelOnly { Level = 9 });
+        Hold(scene, group, "LIFT", new Rect(1130, 300, 120, 130), "Lift", gp.inner_ON, gp.Inner_OFF, Key.LeftShift, Rigs.Hazard.Scaled(0.85f));
+        UiKit.Text(scene, group, "hold", new Rect(1130, 396, 120, 24), 18, color: Palette.MutedText);
+    }
+
+    /// <summary>A button that acts while it is held, by pointer or by its key, and stops when let go.</summary>
+    public static Button Hold(Scene scene, GameObject parent, string caption, Rect rect, string operation, Action press, Action release, Key key, Color color)
+    {
+        var button = UiKit.Button(scene, parent, caption, rect, operation, () => { }, color, 28);
+        button.OnPress = press;
+        button.OnRelease = release;
+        button.HoldKey = key;
+        return button;
+    }
+
+    /// <summary>The crane's controls, shown while the carrier stands in the bay: turn left, turn right, push.</summary>
+    private static GameObject CranePanel(Scene scene, GameObject main, GameMP gp)
+    {
+        var panel = UiKit.Group(scene, main, "Crane panel");
+        UiKit.Text(scene, panel, "Hold a TURN button to swing the car over your deck, then PUSH", new Rect(340, 96, 600, 40), 26);
+        var card = UiKit.Panel(scene, panel, "Crane card", new Rect(900, 420, 360, 280), Palette.Panel);
+        UiKit.Text(scene, card, "CRANE", new Rect(0, 12, 360, 44), 32, color: Palette.Accent);
+        Hold(scene, card, "< TURN", new Rect(20, 70, 150, 90), "TurnLeft", gp.Left_ON, gp.Left_OFF, Key.Left, Palette.PanelLight);
+        Hold(scene, card, "TURN >", new Rect(190, 70, 150, 90), "TurnRight", gp.Right_ON, gp.Right_OFF, Key.Right, Palette.PanelLight);
+        UiKit.Button(scene, card, "PUSH", new Rect(20, 180, 320, 80), "PUSH", gp.PUSH, Palette.Go, 32);
+        // The driving screen is away while the crane works: the pause stays within reach.
+        UiKit.Button(scene, panel, "Pause", new Rect(20, 20, 90, 60), "Pause", gp.Pause, Palette.PanelLight, 24, isBack: true);
+        panel.SetActive(false);
+        return panel;
+    }
+
+    private static GameObject FinishPicture(Scene scene, GameObject main)
+    {
+        var stamp = UiKit.Panel(scene, main, "Delivered", new Rect(390, 250, 500, 140), Palette.Go.WithAlpha(0.92f), 24);
+        stamp.GetComponent<Image>()!.BlocksPointer = false;
+        UiKit.Text(scene, stamp, "DELIVERED!", new Rect(0, 20, 500, 100), 72);
+        stamp.SetActive(false);
+        return stamp;
+    }
+
+    /// <summary>A panel over the dimmed scene: a card in the middle, well inside the banners' reach.</summary>
+    private static GameObject Card(Scene scene, GameObject parent, string name, string title, string line, Color stripe)
+    {
+        var panel = UiKit.Panel(scene, parent, name, new Rect(0, 0, Widget.CanvasWidth, Widget.CanvasHeight), Palette.Shade, 0);
+        var card = UiKit.Panel(scene, panel, "Card", new Rect(390, 110, 500, 500), Palette.Panel);
+        UiKit.Panel(scene, card, "Stripe", new Rect(0, 0, 500, 8), stripe, 4);
+        UiKit.Text(scene, card, title, new Rect(0, 30, 500, 70), 56, color: Palette.Text);
+        UiKit.Text(scene, card, line, new Rect(20, 104, 460, 40), 22, color: Palette.MutedText);
+        panel.SetActive(false);
+        return panel;
+    }
+
+    private static void CardButton(Scene scene, GameObject panel, string caption, int row, string operation, Action onClick, Color color, bool isBack = false) =>
+        UiKit.Button(scene, panel.GetChild(0), caption, new Rect(50, 170 + row * 85, 400, 70), operation, onClick, color, 30, isBack);
+
+    private static void ControlRow(Scene scene, GameObject pause, GameMP gp)
+    {
+        var card = pause.GetChild(0);
+        UiKit.Text(scene, card, "Controls", new Rect(0, 420, 500, 24), 20, color: Palette.MutedText);
+        (string Caption, string Operation, Action Choose)[] schemes = { ("Wheel", "Steering", gp.Steering), ("Buttons", "Touch", gp.Touch), ("Tilt", "Tilt", gp.Tilt) };
+        for (var i = 0; i < schemes.Length; i++)
+            UiKit.Button(scene, card, schemes[i].Caption, new Rect(50 + i * 136, 448, 128, 40), schemes[i].Operation, schemes[i].Choose, Palette.PanelLight, 22);
+    }
+
+    private static GameObject Complete(Scene scene, GameMP gp)
+    {
+        var canvas = UiKit.Group(scene, null, "Canvas complete");
+        var card = UiKit.Panel(scene, canvas, "Card", new Rect(390, 110, 500, 500), Palette.Panel);
+        UiKit.Panel(scene, card, "Stripe", new Rect(0, 0, 500, 8), Palette.Go, 4);
+        UiKit.Text(scene, card, "JOB COMPLETE", new Rect(0, 30, 500, 70), 56, color: Palette.Accent);
+        scene.Create("Coin", card).AddComponent(new Image { Rect = new Rect(160, 118, 48, 48), Picture = Icons.Coin, BlocksPointer = false });
+        UiKit.Text(scene, card, "+" + GameMP.Reward, new Rect(220, 112, 140, 60), 44, TextAlign.Left);
+        UiKit.Button(scene, card, "Next job", new Rect(50, 200, 400, 80), "Next", gp.Next, Palette.Go, 32);
+        UiKit.Button(scene, card, "Play again", new Rect(50, 295, 400, 70), "Restart", gp.Restart, Palette.PanelLight, 28);
+        UiKit.Button(scene, card, "Home", new Rect(50, 380, 400, 70), "Home", gp.Home, Palette.PanelLight, 28, isBack: true);
+        canvas.SetActive(false);
+        return canvas;
+    }
+}

@@ -1,9 +1,0 @@
-using Roadhaul.Platform;
-
-namespace Roadhaul.Game.Scenes.Career;
-
-/// <summary>The city's road map, kept with the scene for what drives in it: ambient traffic follows its lanes.</summary>
-public sealed class CityRoads : Component
-{
-    public CityMap Map = null!;
-}
