@@ -35,7 +35,7 @@ public static class TransportUi
         CardButton(scene, fail, "Restart", 0, "Restart", gp.Restart, Accent);
         CardButton(scene, fail, "Next job", 1, "Next", gp.Next, Palette.PanelLight);
         CardButton(scene, fail, "Home", 2, "Home", gp.Home, Palette.PanelLight, isBack: true);
-        var pause = Card(scene, main, "Pause panel", "PAUSED", "Take a breather. The clock has stopped.", Accent);
+        var pause = Card(scene, main, "Pause panel", "PAUSED", "Take a breather. The job waits for you.", Accent);
         CardButton(scene, pause, "Resume", 0, "Resume", gp.Resume, Palette.Go, isBack: true);
         CardButton(scene, pause, "Restart", 1, "Restart", gp.Restart, Palette.PanelLight);
         CardButton(scene, pause, "Home", 2, "Home", gp.Home, Palette.PanelLight);
