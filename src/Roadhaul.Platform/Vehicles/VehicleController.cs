@@ -14,6 +14,7 @@ public sealed class VehicleController : Behaviour
     private float throttle, brake, steerInput;
     private bool handbrake;
     private bool drivenThisStep;
+    private bool keySteering;
     private float steer;
     private float springRate, damperRate;
     private float wheelbase, driveRadius;
@@ -96,6 +97,7 @@ public sealed class VehicleController : Behaviour
         brake = Math.Clamp(Safe(footBrake), 0, 1);
         handbrake = handbrakeOn;
         steerInput = Math.Clamp(Safe(steering), -1, 1);
+        keySteering = false;
         drivenThisStep = true;
     }
 
@@ -193,11 +195,20 @@ public sealed class VehicleController : Behaviour
         var h = Input.GetAxis(VirtualInput.Horizontal);
         var hand = Input.ActionHeld(DrivingAction.Handbrake) || Input.GetAxis(VirtualInput.Handbrake) > 0.5f;
         Drive(MathF.Max(v, 0), MathF.Max(-v, 0), hand, h);
+        keySteering = Input.AxisIsDigital(VirtualInput.Horizontal);
         drivenThisStep = false;
     }
 
     private void UpdateSteering(float dt, float speed)
     {
+        if (keySteering)
+        {
+            var lockAngle = Tuning.MaxSteerAngle * Preset.Steering;
+            var sensitivity = Settings.Bindings.Sensitivity;
+            var keys = Tuning.KeySteering;
+            steer = keys.Step(steer, steerInput, keys.Reach(speed, wheelbase, lockAngle, sensitivity), lockAngle, sensitivity, dt);
+            return;
+        }
         var limit = SteerLimit(speed);
         var target = steerInput * limit;
         // The wheel turns in over about half a second whatever the speed, so a tap only nudges; it comes back quicker.
