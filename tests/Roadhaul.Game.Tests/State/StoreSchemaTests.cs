@@ -59,7 +59,7 @@ public sealed class StoreSchemaTests : IDisposable
         var run = ParkingRun.Start(4, prefs, noAds: true);
         var before = prefs.Saves;
 
-        run.PlaceInto(run.Course.Finish);
+        run.ParkInBay();
         run.Host.Advance(4f);
 
         Assert.Equal(1, prefs.Saves - before);
