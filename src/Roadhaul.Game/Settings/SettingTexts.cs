@@ -21,6 +21,7 @@ public static class SettingTexts
         SettingRow.TiltDeadZone => Percent(s.Bindings.TiltDeadZone),
         SettingRow.OnScreenControls => s.OnScreenControls.ToString(),
         SettingRow.PauseOnFocusLoss => OnOff(s.PauseOnFocusLoss),
+        SettingRow.Mirrors => s.Mirrors == Platform.Vehicles.MirrorMode.WhenReversing ? "Reversing" : s.Mirrors.ToString(),
         _ => OnOff(s.ShowFrameRate),
     };
 
