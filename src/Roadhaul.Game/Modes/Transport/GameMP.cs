@@ -200,7 +200,7 @@ public sealed class GameMP : Behaviour
         Outcome = RunOutcome.Finished;
         Log.Line(" Mode_____Comp4");
         StartSequence(Delay_Complete().Run(Ads));
-        Prefs.SetInt(Keys.Family(TransportKeys.Unlock, Level), 1);
+        StoreKeys.TransportUnlock[Level].Write(Prefs, 1);
         Cash.Reward(Prefs, Reward, 50, 20);
     }
 
@@ -235,7 +235,6 @@ public sealed class GameMP : Behaviour
 
     private void ChooseControl(MobileInputKind kind)
     {
-        Prefs.SetInt(TransportKeys.Control, (int)kind);
-        MobileInput.Select(kind);
+        ControlChoice.Choose(Prefs, kind);
     }
 }
