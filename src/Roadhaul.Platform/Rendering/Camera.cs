@@ -8,12 +8,13 @@ namespace Roadhaul.Platform;
 /// </summary>
 public sealed class Camera : Component
 {
-    /// <summary>Vertical field of view in degrees, 1 to 170.</summary>
+    /// <summary>Vertical field of view in degrees, 1 to 170; the window clamps other values into that range.</summary>
     public float FieldOfView { get; set; } = 60f;
-    /// <summary>Nearest distance drawn, in metres (at least 0.01).</summary>
+    /// <summary>Distance to the near plane in metres, at least 0.01.</summary>
     public float NearPlane { get; set; } = 0.1f;
-    /// <summary>Farthest distance drawn, in metres; fog ends here.</summary>
+    /// <summary>Distance to the far plane in metres, beyond the near plane; nothing farther is drawn and the fog ends there.</summary>
     public float FarPlane { get; set; } = 1000f;
+    /// <summary>Of the enabled cameras, the one of the highest depth is drawn from.</summary>
     public int Depth { get; set; }
     /// <summary>Draws only into the insets that show it, never the whole window.</summary>
     public bool Offscreen { get; set; }
