@@ -1,3 +1,5 @@
+using Roadhaul.Game.Modes.Career.Content;
+using Roadhaul.Game.Modes.Career;
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Scenes;
 using Roadhaul.Platform;
@@ -7,7 +9,7 @@ namespace Roadhaul.Game.Modes.Parking.Content;
 /// <summary>What the parking course adds to the driving screen: the hits left and the parking sensors' bars.</summary>
 internal static class ParkingHud
 {
-    public sealed record Parts(Label Health, GameObject Sensors, List<Image> FrontBars, List<Image> RearBars);
+    public sealed record Parts(Label Health, GameObject Sensors, List<Image> FrontBars, List<Image> RearBars, GuidePointer Pointer);
 
     public static Parts Build(Scene scene, GameObject canvas)
     {
@@ -28,7 +30,18 @@ internal static class ParkingHud
             front.Add(Bar(scene, sensors, new Rect(45 - width / 2f, 70 - i * 16, width, 9)));
             rear.Add(Bar(scene, sensors, new Rect(45 - width / 2f, 171 + i * 16, width, 9)));
         }
-        return new Parts(health, sensors, front, rear);
+        return new Parts(health, sensors, front, rear, Pointer(scene, canvas));
+    }
+
+    /// <summary>Under the top of the screen, the arrow that turns towards the bay and says how far it is.</summary>
+    private static GuidePointer Pointer(Scene scene, GameObject canvas)
+    {
+        // No card behind: the pointer hides near the bay, and an empty card would stay.
+        var holder = UiKit.Panel(scene, canvas, "Way to the bay", new Rect(560, 20, 160, 60), Palette.Panel.WithAlpha(0), 14);
+        holder.GetComponent<Image>()!.BlocksPointer = false;
+        var arrow = scene.Create("Pointer", holder).AddComponent(new Image { Rect = new Rect(8, 6, 48, 48), Picture = CareerIcons.Pointer, BlocksPointer = false });
+        var distance = UiKit.Text(scene, holder, "", new Rect(58, 10, 96, 40), 26, TextAlign.Left, name: "Distance");
+        return holder.AddComponent(new GuidePointer { Arrow = arrow, Distance = distance });
     }
 
     private static Image Bar(Scene scene, GameObject parent, Rect rect) =>
