@@ -187,11 +187,7 @@ public sealed class MianMenu : Behaviour
         Panels[off].SetActive(false);
     }
 
-    private void ChooseControl(MobileInputKind kind)
-    {
-        Prefs.SetInt("MyControl", (int)kind);
-        MobileInput.Select(kind);
-    }
+    private void ChooseControl(MobileInputKind kind) => ControlScheme.Choose(Prefs, kind);
 
     private static string Decimal(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -23,10 +23,8 @@ public static class CareerTags
     public const string ModeIndex = "ModeIndex";
     public const string GarageIndex = "Garage_Index";
     public const string Mode3Complete = "Mode3Complete";
-    public const string MyControl = "MyControl";
     public const string Mode1Unlock = "Level";
     public const string Mode2Unlock = "Level1";
-    public const string TotalCash = "TotalCash";
     public const string Mode1Counter = "Total_Mode_Complt_M10";
     public const string Mode1Meter = "fillM2";
 

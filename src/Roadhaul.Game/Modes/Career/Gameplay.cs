@@ -285,17 +285,9 @@ public sealed partial class Gameplay : Behaviour
         enginesound.SetActive(true);
     }
 
-    public void Steering()
-    {
-        Prefs.SetInt(CareerTags.MyControl, 0);
-        MobileInput.Select(MobileInputKind.SteeringWheel);
-    }
+    public void Steering() => ControlScheme.Choose(Prefs, MobileInputKind.SteeringWheel);
 
-    public void Touch()
-    {
-        Prefs.SetInt(CareerTags.MyControl, 1);
-        MobileInput.Select(MobileInputKind.TouchButtons);
-    }
+    public void Touch() => ControlScheme.Choose(Prefs, MobileInputKind.TouchButtons);
 
     public void Racing_Control() => UsePreset(1);
 
@@ -303,5 +295,10 @@ public sealed partial class Gameplay : Behaviour
 
     public void Racing_Control2() => UsePreset(3);
 
-    private void UsePreset(int number) => Vehicle.GetComponent<VehicleController>()!.UsePreset(number);
+    private void UsePreset(int number) => Controller.UsePreset(number);
+
+    /// <summary>The handling in force on the chosen vehicle: 1 comfort, 2 sport, 3 drift.</summary>
+    public int Handling => Controller.Preset.Number;
+
+    private VehicleController Controller => Vehicle.GetComponent<VehicleController>()!;
 }

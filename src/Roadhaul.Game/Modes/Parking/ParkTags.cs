@@ -8,7 +8,6 @@ public static class ParkTags
     public const string Carrier = "L4_Child";
 
     public const string UnlockPrefix = "UnlockLevel_M6";
-    public const string ControlKey = "MyControl";
 
     /// <summary>Body drag that holds the car, and the drag that lets it drive.</summary>
     public const float Hold = 12f;

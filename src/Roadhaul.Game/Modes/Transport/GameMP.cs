@@ -166,7 +166,15 @@ public sealed class GameMP : Behaviour
         Banners = new[] { Banner.BottomLeftRectangle, Banner.AdaptiveTop },
     };
 
-    public void Pause() => StartSequence(Delay_Pause().Run(Ads));
+    public void Pause()
+    {
+        // The vehicle stops where it is while the panel comes up; the clock stops once it is there.
+        if (Driven is { } vehicle) vehicle.Held = true;
+        StartSequence(Delay_Pause().Run(Ads));
+    }
+
+    /// <summary>The level's own vehicle, which the player drives.</summary>
+    private VehicleController? Driven => Level >= 0 && Level < LevelTable.Length ? Player_MP[LevelTable[Level].Vehicle].GetComponent<VehicleController>() : null;
 
     private PanelFlow Delay_Pause() => new()
     {
@@ -179,6 +187,7 @@ public sealed class GameMP : Behaviour
     public void Resume()
     {
         Clock.Rate = 1f;
+        if (Driven is { } vehicle) vehicle.Held = false;
         Panels_[1].SetActive(false);
         Ads?.HideBottomLeftBanner();
     }
@@ -210,12 +219,7 @@ public sealed class GameMP : Behaviour
     public void Next()
     {
         Clock.Rate = 1f;
-        if (Level < Levels_MP.Count - 1)
-        {
-            LevelSelection_.LevelNo++;
-            Scenes.Reload();
-        }
-        else Scenes.Load(SceneNames.Menu);
+        NextLevel.OrMenu(Scenes, Level, Levels_MP.Count, n => LevelSelection_.LevelNo = n);
     }
 
     public void Restart()
@@ -230,9 +234,5 @@ public sealed class GameMP : Behaviour
     public void Touch() => ChooseControl(MobileInputKind.TouchButtons);
     public void Tilt() => ChooseControl(MobileInputKind.Tilt);
 
-    private void ChooseControl(MobileInputKind kind)
-    {
-        Prefs.SetInt(TransportKeys.Control, (int)kind);
-        MobileInput.Select(kind);
-    }
+    private void ChooseControl(MobileInputKind kind) => ControlScheme.Choose(Prefs, kind);
 }

@@ -24,5 +24,4 @@ public static class TransportTags
 public static class TransportKeys
 {
     public const string Unlock = "UnlockLevel_MP";
-    public const string Control = "MyControl";
 }
