@@ -7,7 +7,11 @@ namespace Roadhaul.Game.Shell;
 /// <summary>Shows one vehicle at a time, buys locked ones with cash and remembers the one last browsed to.</summary>
 public sealed class Garage : Behaviour
 {
-    public static int _index;
+    public static int _index
+    {
+        get => GameRun.Current.GarageShown;
+        set => GameRun.Current.GarageShown = value;
+    }
 
     public List<GameObject> Panel = new();
     public List<GameObject> Vehicle = new();

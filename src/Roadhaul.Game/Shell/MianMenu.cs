@@ -1,8 +1,8 @@
 using System.Collections;
 using Roadhaul.Game.Settings;
 using Roadhaul.Game.State;
-using Roadhaul.Platform;
 using Roadhaul.Platform.Vehicles;
+using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Shell;
 

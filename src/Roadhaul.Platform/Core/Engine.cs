@@ -10,6 +10,7 @@ public sealed class Engine
     public Engine(SceneCatalog catalog, Prefs prefs, EngineOptions? options = null)
     {
         options ??= new EngineOptions();
+        Run.MakeCurrent();
         Prefs = prefs;
         Settings = options.Settings ?? GameSettings.InMemory();
         Input.Bindings = Settings.Bindings;
@@ -32,6 +33,8 @@ public sealed class Engine
     }
 
     public GameClock Clock { get; } = new();
+    /// <summary>This run's values behind the game's run statics; a new engine is a new run.</summary>
+    public RunState Run { get; } = new();
     public Prefs Prefs { get; }
     public GameSettings Settings { get; }
     public Log Log { get; }
@@ -55,12 +58,17 @@ public sealed class Engine
     /// <summary>Loads a scene at once, outside the frame loop (start-up, tests).</summary>
     public void Start(string sceneName)
     {
+        Run.MakeCurrent();
         var index = Scenes.Catalog.IndexOf(sceneName);
         if (index < 0) throw new ArgumentException($"scene '{sceneName}' is not in the build list");
         Scenes.Activate(index);
     }
 
-    public void Start(int buildIndex) => Scenes.Activate(buildIndex);
+    public void Start(int buildIndex)
+    {
+        Run.MakeCurrent();
+        Scenes.Activate(buildIndex);
+    }
 
     /// <summary>One frame. The host has filled <see cref="Input"/> for it and draws after it returns.</summary>
     /// <remarks>
@@ -74,6 +82,7 @@ public sealed class Engine
     /// </remarks>
     public void Frame(float realDelta)
     {
+        Run.MakeCurrent();
         var scene = Scene;
         var steps = Clock.BeginFrame(realDelta);
         // Start comes before the first physics step too, so a controller has placed its vehicle before it falls.
@@ -126,6 +135,7 @@ public sealed class Engine
     /// <summary>Called by the host after drawing: destroyed objects go, a requested scene load happens.</summary>
     public void EndFrame()
     {
+        Run.MakeCurrent();
         foreach (var o in toDestroy) o.DestroyNow();
         toDestroy.Clear();
         Scenes.EndOfFrame();

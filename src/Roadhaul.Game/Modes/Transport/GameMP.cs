@@ -60,6 +60,9 @@ public sealed class GameMP : Behaviour
 
     public ChaseCamera ChaseCamera => Data_0[2].GetComponent<ChaseCamera>()!;
 
+    /// <summary>What the level's job asks before its finish pays.</summary>
+    public JobTask Job => Levels_MP[Level].GetComponent<JobTask>()!;
+
     protected override void Start()
     {
         Clock.Rate = 1f;

@@ -28,7 +28,7 @@ internal static class ParkingPanels
             new CardChoices("Steering", new[] { new CardButton("Wheel", "Steering", park.Steering), new CardButton("Buttons", "Touch", park.Touch), new CardButton("Tilt", "Tilt", park.Tilt) },
                 _ => ControlScheme.ChosenAmong(MobileInputKind.SteeringWheel, MobileInputKind.TouchButtons, MobileInputKind.Tilt)));
 
-        var fail = Screen(scene, canvas, "Fail panel", "TOO MANY BUMPS", "Ten hits and the course is over. Try again?", Palette.Stop);
+        var fail = Screen(scene, canvas, "Fail panel", "TOO MANY BUMPS", "The tenth bump ends the course. Try again?", Palette.Stop);
         Row(scene, fail, ("Home", "Home_Park", park.Home_Park, Palette.PanelLight, true), ("Restart", "Restart", park.Restart, Palette.Accent, false));
 
         var finish = Banner(scene, canvas, "Finish banner", "PARKED", Palette.Go);
