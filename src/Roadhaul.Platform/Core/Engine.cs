@@ -6,6 +6,7 @@ public sealed class Engine
     private readonly List<GameObject> toDestroy = new();
     private readonly PromoLanding? promoLanding;
     private readonly List<IDue> due = new();
+    private bool savesHeld;
 
     public Engine(SceneCatalog catalog, Prefs prefs, EngineOptions? options = null)
     {
@@ -83,6 +84,8 @@ public sealed class Engine
     public void Frame(float realDelta)
     {
         Run.MakeCurrent();
+        // What a frame writes (a completion's unlock and cash) is saved once, at its end.
+        if (!savesHeld) { Prefs.HoldSaves(); savesHeld = true; }
         var scene = Scene;
         var steps = Clock.BeginFrame(realDelta);
         // Start comes before the first physics step too, so a controller has placed its vehicle before it falls.
@@ -132,7 +135,7 @@ public sealed class Engine
         Delayed.Sweep();
     }
 
-    /// <summary>Called by the host after drawing: destroyed objects go, a requested scene load happens.</summary>
+    /// <summary>Called by the host after drawing: destroyed objects go, a requested scene load happens, the frame's writes are saved.</summary>
     public void EndFrame()
     {
         Run.MakeCurrent();
@@ -140,6 +143,7 @@ public sealed class Engine
         toDestroy.Clear();
         Scenes.EndOfFrame();
         Input.EndFrame();
+        if (savesHeld) { savesHeld = false; Prefs.ReleaseSaves(); }
     }
 
     internal void ScheduleDestroy(GameObject o)

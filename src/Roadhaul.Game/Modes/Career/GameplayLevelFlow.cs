@@ -26,10 +26,10 @@ public sealed partial class Gameplay
     private void Mode1Reward()
     {
         Invoke(nameof(Delay_Complet), 2f);
-        Prefs.SetInt(Keys.Family(CareerTags.Mode1Unlock, LevelSelection.LevelNo), 1);
+        StoreKeys.Mode1Unlock[LevelSelection.LevelNo].Write(Prefs, 1);
         Cash.Raise(Prefs, Mode1Pay);
-        if (Prefs.GetInt(CareerTags.Mode1Counter) < 100) Prefs.SetInt(CareerTags.Mode1Counter, Prefs.GetInt(CareerTags.Mode1Counter) + 10);
-        if (Prefs.GetFloat(CareerTags.Mode1Meter) < 1.1f) Prefs.SetFloat(CareerTags.Mode1Meter, Prefs.GetFloat(CareerTags.Mode1Meter) + 0.1f);
+        if (StoreKeys.Mode1Counter.Read(Prefs) < 100) StoreKeys.Mode1Counter.Write(Prefs, StoreKeys.Mode1Counter.Read(Prefs) + 10);
+        if (StoreKeys.Mode1Meter.Read(Prefs) < 1.1f) StoreKeys.Mode1Meter.Write(Prefs, StoreKeys.Mode1Meter.Read(Prefs) + 0.1f);
         Earned?.Show(Mode1Pay);
     }
 
@@ -46,7 +46,7 @@ public sealed partial class Gameplay
     {
         Invoke(nameof(Delay_Complet), 2f);
         // The tour keeps its progress in its own save point; a course's unlock is for the courses alone.
-        if (Prefs.GetInt(CareerTags.ModeIndex) == 1) Prefs.SetInt(Keys.Family(CareerTags.Mode2Unlock, LevelSelection1.LevelNo), 1);
+        if (StoreKeys.ModeIndex.Read(Prefs) == 1) StoreKeys.Mode2Unlock[LevelSelection1.LevelNo].Write(Prefs, 1);
         Cash.LevelReward(Prefs);
         Earned?.Show(Cash.LevelPay);
     }
@@ -106,7 +106,7 @@ public sealed partial class Gameplay
 
     public void Delay_Next()
     {
-        var onward = Prefs.GetInt(CareerTags.ModeIndex) switch
+        var onward = StoreKeys.ModeIndex.Read(Prefs) switch
         {
             0 => NextLevel.OrMenu(Scenes, LevelSelection.LevelNo, level.Count, n => LevelSelection.LevelNo = n),
             1 => NextLevel.OrMenu(Scenes, LevelSelection1.LevelNo, level1.Count, n => LevelSelection1.LevelNo = n),

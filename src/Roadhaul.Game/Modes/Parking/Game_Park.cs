@@ -90,7 +90,10 @@ public sealed class Game_Park : Behaviour
 
     public void Tilt() => Control(MobileInputKind.Tilt);
 
-    private void Control(MobileInputKind kind) => ControlScheme.Choose(Prefs, kind);
+    private void Control(MobileInputKind kind)
+    {
+        ControlChoice.Choose(Prefs, kind);
+    }
 
     public void Fail_PK()
     {
@@ -102,7 +105,7 @@ public sealed class Game_Park : Behaviour
     public void Complete_PK()
     {
         Cash.LevelReward(Prefs);
-        Prefs.SetInt(Keys.Family(ParkTags.UnlockPrefix, Level), 1);
+        StoreKeys.ParkingUnlock[Level].Write(Prefs, 1);
         Panels_PK[5].SetActive(true);
         StartSequence(Delay_Comp_PK());
         Ads?.HideTopRightBanner();

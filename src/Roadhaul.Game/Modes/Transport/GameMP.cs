@@ -209,7 +209,7 @@ public sealed class GameMP : Behaviour
         Outcome = RunOutcome.Finished;
         Log.Line(" Mode_____Comp4");
         StartSequence(Delay_Complete().Run(Ads));
-        Prefs.SetInt(Keys.Family(TransportKeys.Unlock, Level), 1);
+        StoreKeys.TransportUnlock[Level].Write(Prefs, 1);
         Cash.Reward(Prefs, Reward, 50, 20);
     }
 
@@ -237,5 +237,8 @@ public sealed class GameMP : Behaviour
     public void Touch() => ChooseControl(MobileInputKind.TouchButtons);
     public void Tilt() => ChooseControl(MobileInputKind.Tilt);
 
-    private void ChooseControl(MobileInputKind kind) => ControlScheme.Choose(Prefs, kind);
+    private void ChooseControl(MobileInputKind kind)
+    {
+        ControlChoice.Choose(Prefs, kind);
+    }
 }

@@ -106,7 +106,7 @@ public static class CareerHud
     private static GameObject Pause(Scene scene, Gameplay game) => PanelCard.Pause(scene, null,
         new CardButton("Resume", "resum", game.resum), new CardButton("Restart", "rest", game.rest), new CardButton("Home", "home", game.home),
         new CardChoices("Steering", new[] { new CardButton("Wheel", "Steering", game.Steering), new CardButton("Buttons", "Touch", game.Touch) },
-            _ => ControlScheme.ChosenAmong(MobileInputKind.SteeringWheel, MobileInputKind.TouchButtons)),
+            ChoiceMarks.Scheme(MobileInputKind.SteeringWheel, MobileInputKind.TouchButtons)),
         new CardChoices("Handling", new[]
         {
             new CardButton("Comfort", "Racing_Control", game.Racing_Control), new CardButton("Sport", "Racing_Control1", game.Racing_Control1),

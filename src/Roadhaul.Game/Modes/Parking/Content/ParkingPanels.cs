@@ -26,7 +26,7 @@ internal static class ParkingPanels
         var pause = PanelCard.Pause(scene, canvas,
             new CardButton("Resume", "Resume", park.Resume), new CardButton("Restart", "Restart", park.Restart), new CardButton("Home", "Home_Park", park.Home_Park),
             new CardChoices("Steering", new[] { new CardButton("Wheel", "Steering", park.Steering), new CardButton("Buttons", "Touch", park.Touch), new CardButton("Tilt", "Tilt", park.Tilt) },
-                _ => ControlScheme.ChosenAmong(MobileInputKind.SteeringWheel, MobileInputKind.TouchButtons, MobileInputKind.Tilt)));
+                ChoiceMarks.Scheme(MobileInputKind.SteeringWheel, MobileInputKind.TouchButtons, MobileInputKind.Tilt)));
 
         var fail = Screen(scene, canvas, "Fail panel", "TOO MANY BUMPS", "The tenth bump ends the course. Try again?", Palette.Stop);
         Row(scene, fail, ("Home", "Home_Park", park.Home_Park, Palette.PanelLight, true), ("Restart", "Restart", park.Restart, Palette.Accent, false));

@@ -38,7 +38,7 @@ public static class TransportUi
         var pause = PanelCard.Pause(scene, main,
             new CardButton("Resume", "Resume", gp.Resume), new CardButton("Restart", "Restart", gp.Restart), new CardButton("Home", "Home", gp.Home),
             new CardChoices("Steering", new[] { new CardButton("Wheel", "Steering", gp.Steering), new CardButton("Buttons", "Touch", gp.Touch), new CardButton("Tilt", "Tilt", gp.Tilt) },
-                _ => ControlScheme.ChosenAmong(MobileInputKind.SteeringWheel, MobileInputKind.TouchButtons, MobileInputKind.Tilt)));
+                ChoiceMarks.Scheme(MobileInputKind.SteeringWheel, MobileInputKind.TouchButtons, MobileInputKind.Tilt)));
         var cover = UiKit.Cover(scene, main, "Before loading", "Please wait...");
         cover.SetActive(false);
         // The finish picture stays up while the cover comes: it draws over the cover, above its message.
