@@ -69,24 +69,6 @@ public sealed class GameSettings
     /// <summary>The player changes gear with the shift keys; otherwise the gearbox is automatic.</summary>
     public bool ManualGears { get => Bool(GearboxKey, false); set => File.SetInt(GearboxKey, value ? 1 : 0); }
 
-    /// <summary>Every setting back to its default; the key bindings are kept.</summary>
-    public void RestoreDisplaySoundAndGame()
-    {
-        File.Batch(() =>
-        {
-            WindowWidth = DefaultWidth;
-            WindowHeight = DefaultHeight;
-            Fullscreen = false;
-            VSync = true;
-            InterfaceScale = DefaultScale;
-            Quality = QualityChoice.FromMemory;
-            MasterVolume = MusicVolume = EffectsVolume = 1f;
-            OnScreenControls = OnScreenControls.Automatic;
-            PauseOnFocusLoss = true;
-            ShowFrameRate = false;
-        });
-    }
-
     private void SaveBindings() => File.Batch(() =>
     {
         for (var a = 0; a < ControlBindings.ActionCount; a++)
