@@ -20,6 +20,7 @@ public static class SettingTexts
         SettingRow.StickDeadZone => Percent(s.Bindings.StickDeadZone),
         SettingRow.TiltDeadZone => Percent(s.Bindings.TiltDeadZone),
         SettingRow.OnScreenControls => s.OnScreenControls.ToString(),
+        SettingRow.Gearbox => s.ManualGears ? "Manual" : "Automatic",
         SettingRow.PauseOnFocusLoss => OnOff(s.PauseOnFocusLoss),
         _ => OnOff(s.ShowFrameRate),
     };

@@ -60,7 +60,11 @@ public sealed class HeadlessHost
     }
 
     /// <summary>Presses the active button bound to that operation, between frames.</summary>
-    public void Press(string operation) => Engine.Ui.Press(Scene, operation);
+    public void Press(string operation)
+    {
+        Engine.Run.MakeCurrent();
+        Engine.Ui.Press(Scene, operation);
+    }
 
     /// <summary>A real click at a canvas point: pointer down for one frame, up the next.</summary>
     public void Click(Vector2 at)

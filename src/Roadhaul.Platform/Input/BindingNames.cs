@@ -10,6 +10,8 @@ public static class BindingNames
         DrivingAction.SteerLeft => "Steer left",
         DrivingAction.SteerRight => "Steer right",
         DrivingAction.Handbrake => "Handbrake",
+        DrivingAction.ShiftUp => "Shift up",
+        DrivingAction.ShiftDown => "Shift down",
         DrivingAction.Camera => "Camera view",
         DrivingAction.IndicatorLeft => "Left indicator",
         DrivingAction.IndicatorRight => "Right indicator",

@@ -32,6 +32,8 @@ public sealed class ControlBindings
         DrivingAction.SteerLeft => new[] { Key.Left, Key.A },
         DrivingAction.SteerRight => new[] { Key.Right, Key.D },
         DrivingAction.Handbrake => new[] { Key.Space },
+        DrivingAction.ShiftUp => new[] { Key.X },
+        DrivingAction.ShiftDown => new[] { Key.Z },
         DrivingAction.Camera => new[] { Key.C },
         DrivingAction.IndicatorLeft => new[] { Key.Q },
         DrivingAction.IndicatorRight => new[] { Key.E },
@@ -47,6 +49,9 @@ public sealed class ControlBindings
         DrivingAction.SteerLeft => PadInput.LeftStickLeft,
         DrivingAction.SteerRight => PadInput.LeftStickRight,
         DrivingAction.Handbrake => PadInput.A,
+        // Every face and shoulder button drives already; the d-pad only moves menu focus while nobody drives.
+        DrivingAction.ShiftUp => PadInput.DpadUp,
+        DrivingAction.ShiftDown => PadInput.DpadDown,
         DrivingAction.Camera => PadInput.Y,
         DrivingAction.IndicatorLeft => PadInput.LeftBumper,
         DrivingAction.IndicatorRight => PadInput.RightBumper,

@@ -46,4 +46,6 @@ public sealed record VehicleTuning
     public Vector3 Cockpit { get; init; } = new(-0.35f, 1.2f, 0.2f);
     /// <summary>The wheel camera: low beside the front wheel, vehicle-local.</summary>
     public Vector3 WheelView { get; init; } = new(-1.2f, 0.55f, 1.0f);
+    /// <summary>How keys and on-screen buttons turn this vehicle's wheel; a stick or a wheel steers it directly.</summary>
+    public KeySteering KeySteering { get; init; } = new();
 }

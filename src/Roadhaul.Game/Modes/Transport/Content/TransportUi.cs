@@ -29,13 +29,14 @@ public static class TransportUi
         dashboard.DialTop = 120;
         UiKit.Button(scene, dashboard.PauseSlot!, "Pause", new Rect(0, 0, 90, 60), "Pause", gp.Pause, Palette.PanelLight, 24, isBack: true);
         Lifter(scene, driving, gp);
+        JobCard(scene, driving, gp);
         var crane = CranePanel(scene, main, gp);
         var finish = FinishPicture(scene, main);
         var fail = Card(scene, main, "Fail panel", "JOB FAILED", "You hit an obstacle. The load is lost.", Palette.Stop);
         CardButton(scene, fail, "Restart", 0, "Restart", gp.Restart, Accent);
         CardButton(scene, fail, "Next job", 1, "Next", gp.Next, Palette.PanelLight);
         CardButton(scene, fail, "Home", 2, "Home", gp.Home, Palette.PanelLight, isBack: true);
-        var pause = Card(scene, main, "Pause panel", "PAUSED", "Take a breather. The clock has stopped.", Accent);
+        var pause = Card(scene, main, "Pause panel", "PAUSED", "Take a breather. The job waits for you.", Accent);
         CardButton(scene, pause, "Resume", 0, "Resume", gp.Resume, Palette.Go, isBack: true);
         CardButton(scene, pause, "Restart", 1, "Restart", gp.Restart, Palette.PanelLight);
         CardButton(scene, pause, "Home", 2, "Home", gp.Home, Palette.PanelLight);
@@ -73,6 +74,16 @@ public static class TransportUi
         group.AddComponent(new LevelOnly { Level = 9 });
         Hold(scene, group, "LIFT", new Rect(1130, 300, 120, 130), "Lift", gp.inner_ON, gp.Inner_OFF, Key.LeftShift, Rigs.Hazard.Scaled(0.85f));
         UiKit.Text(scene, group, "hold", new Rect(1130, 396, 120, 24), 18, color: Palette.MutedText);
+    }
+
+    /// <summary>The job's card under the top banner: what is next, loading and tipping as they go, checkpoints, an early finish.</summary>
+    private static void JobCard(Scene scene, GameObject driving, GameMP gp)
+    {
+        var card = UiKit.Panel(scene, driving, "Job card", new Rect(340, 86, 600, 52), Palette.Panel, 14);
+        var image = card.GetComponent<Image>()!;
+        image.BlocksPointer = false;
+        var line = UiKit.Text(scene, card, "", new Rect(12, 0, 576, 52), 24, name: "Job line");
+        card.AddComponent(new JobBoard { Gp = gp, Card = image, Line = line });
     }
 
     /// <summary>A button that acts while it is held, by pointer or by its key, and stops when let go.</summary>
