@@ -97,10 +97,8 @@ public sealed class Garage : Behaviour
         Vehicle[_index].SetActive(true);
     }
 
-    // The choice is stored by the arrows; these buttons only close the garage.
+    // The choice is stored by the arrows; this button only closes the garage.
     public void SelectVehicle() { }
-
-    public void Ok() { }
 
     public void Back() => Scenes.Load(SceneNames.MenuAlias);
 

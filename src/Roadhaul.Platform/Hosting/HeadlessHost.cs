@@ -97,6 +97,4 @@ public sealed class HeadlessHost
         Engine.Input.TypedText = text;
         Step();
     }
-
-    public IEnumerable<GameObject> ActiveObjects() => Scene.Objects().Where(o => o.ActiveInHierarchy);
 }

@@ -156,8 +156,6 @@ public sealed class ControlBindings
     /// <summary>A stick reading shaped for steering: nothing inside the dead zone, then rising evenly, times the sensitivity.</summary>
     public float ShapeStick(float value) => Shape(value, stickDeadZone);
 
-    public float ShapeTilt(float value) => Shape(value, tiltDeadZone);
-
     private float Shape(float value, float deadZone)
     {
         var beyond = MathF.Abs(value) - deadZone;
