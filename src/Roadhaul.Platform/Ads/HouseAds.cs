@@ -95,8 +95,10 @@ public sealed class HouseAds : IAdService
         return null;
     }
 
-    /// <summary>Once a frame, before the game's: the interstitial counts down, banners move on, play time adds up.</summary>
-    /// <param name="realDelta">Seconds of real time since the last frame, 0 or more.</param>
+    /// <summary>
+    /// Once a frame, before the game's, with the real seconds since the last one (0 or more) and the active scene:
+    /// the interstitial counts down, banners move on, play time adds up.
+    /// </summary>
     internal void Tick(float realDelta, Scene active)
     {
         scene = active;

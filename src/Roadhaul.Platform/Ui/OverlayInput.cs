@@ -10,8 +10,7 @@ internal sealed class OverlayInput
     private bool pointerTaken;
     private bool backTaken;
 
-    /// <summary>Runs first in a frame; true when the game holds this frame.</summary>
-    /// <param name="realDelta">Seconds of real time since the last frame, 0 or more.</param>
+    /// <summary>Runs first in a frame, with the real seconds since the last one (0 or more); true when the game holds this frame.</summary>
     public bool Take(Engine engine, Scene scene, float realDelta)
     {
         var input = engine.Input;
