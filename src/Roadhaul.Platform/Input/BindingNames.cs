@@ -17,6 +17,7 @@ public static class BindingNames
         DrivingAction.IndicatorRight => "Right indicator",
         DrivingAction.Hazard => "Hazard lights",
         DrivingAction.Reset => "Reset vehicle",
+        DrivingAction.Map => "Map",
         _ => "Pause",
     };
 

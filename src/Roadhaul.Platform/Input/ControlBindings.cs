@@ -39,6 +39,7 @@ public sealed class ControlBindings
         DrivingAction.IndicatorRight => new[] { Key.E },
         DrivingAction.Hazard => new[] { Key.H },
         DrivingAction.Reset => new[] { Key.R },
+        DrivingAction.Map => new[] { Key.M },
         _ => new[] { Key.Escape },
     };
 
@@ -57,6 +58,7 @@ public sealed class ControlBindings
         DrivingAction.IndicatorRight => PadInput.RightBumper,
         DrivingAction.Hazard => PadInput.X,
         DrivingAction.Reset => PadInput.Back,
+        DrivingAction.Map => PadInput.DpadRight,
         _ => PadInput.Start,
     };
 
