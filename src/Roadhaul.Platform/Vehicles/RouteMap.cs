@@ -5,7 +5,7 @@ namespace Roadhaul.Platform.Vehicles;
 /// <summary>
 /// A map of the roads around the vehicle, seen from straight above and turning with it, with the way the guide leads
 /// drawn as a line to the next target and on to the end. The map key opens it full screen, north up, with the game
-/// held until it closes (the key again, Escape or its Close button). It hides while the driving controls do.
+/// held until it closes (the key again, Escape or its Close button). It hides while the driving controls do and while the game is paused.
 /// </summary>
 public sealed class RouteMap : Behaviour
 {
@@ -50,7 +50,8 @@ public sealed class RouteMap : Behaviour
     protected override void LateUpdate()
     {
         var vehicle = Chase?.Target is { IsActiveAndEnabled: true } t ? t : VehicleController.CurrentPlayer(Scene);
-        var live = vehicle is not null && vehicle.DrivingControlsLive;
+        // A paused game (clock stopped by a panel, not by this map) hides it with the driving controls.
+        var live = vehicle is not null && vehicle.DrivingControlsLive && (IsOpen || Clock.Rate > 0);
         if (!IsOpen && live && Input.ActionPressed(DrivingAction.Map)) Open();
         else if (IsOpen && (Input.ActionPressed(DrivingAction.Map) || !live)) Close();
         if (Small.GameObject.ActiveSelf != (live && !IsOpen)) Small.GameObject.SetActive(live && !IsOpen);

@@ -44,6 +44,7 @@ public static class RouteMapKit
     private static ViewInset Inset(Scene scene, GameObject parent, string name, Rect rect)
     {
         var eye = scene.Create(name + " camera").AddComponent(new Camera { Offscreen = true });
+        eye.GameObject.SetActive(false);
         var o = scene.Create(name, parent);
         o.SetActive(false);
         return o.AddComponent(new ViewInset { Rect = rect, Camera = eye, CornerRadius = 10 });
