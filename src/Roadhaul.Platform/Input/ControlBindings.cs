@@ -39,6 +39,8 @@ public sealed class ControlBindings
         DrivingAction.IndicatorRight => new[] { Key.E },
         DrivingAction.Hazard => new[] { Key.H },
         DrivingAction.Reset => new[] { Key.R },
+        DrivingAction.Push => new[] { Key.P },
+        DrivingAction.Lift => new[] { Key.LeftShift },
         DrivingAction.Map => new[] { Key.M },
         _ => new[] { Key.Escape },
     };
@@ -58,7 +60,9 @@ public sealed class ControlBindings
         DrivingAction.IndicatorRight => PadInput.RightBumper,
         DrivingAction.Hazard => PadInput.X,
         DrivingAction.Reset => PadInput.Back,
-        DrivingAction.Map => PadInput.DpadRight,
+        DrivingAction.Push => PadInput.DpadRight,
+        DrivingAction.Lift => PadInput.DpadLeft,
+        DrivingAction.Map => PadInput.LeftStickPress,
         _ => PadInput.Start,
     };
 

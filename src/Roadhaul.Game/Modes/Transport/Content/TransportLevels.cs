@@ -29,6 +29,8 @@ public static class TransportLevels
     /// <summary>Where the trailer stands in the yard and where the truck stands while and after coupling.</summary>
     public static readonly Vector3 TrailerAt = new(-160, 0.1f, -3);
     public static readonly Vector3 CouplingPose = new(-160, 0.3f, 14);
+    /// <summary>On the yard road short of the coupling volume, where a reset before coupling puts the truck.</summary>
+    public static readonly Vector3 BeforeCoupling = new(-160, 0, -32);
     public static readonly Vector3 CoupledPose = new(-160, 0.3f, 6.9f);
     public static readonly Vector3 CarBay = new(-50, 0.3f, -135);
     public static readonly Vector3 FirstStop = new(60, 0.3f, 0);
