@@ -1,3 +1,4 @@
+using Roadhaul.Game.Guidance;
 using Roadhaul.Game.Modes.Career;
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Scenes;
@@ -28,7 +29,8 @@ public static class CareerHud
         UiKit.Button(scene, canvas, "Comfort", new Rect(20, 206, 110, 40), "Racing_Control", game.Racing_Control, Palette.Panel, 18);
         UiKit.Button(scene, canvas, "Sport", new Rect(20, 250, 110, 40), "Racing_Control1", game.Racing_Control1, Palette.Panel, 18);
         UiKit.Button(scene, canvas, "Drift", new Rect(20, 294, 110, 40), "Racing_Control2", game.Racing_Control2, Palette.Panel, 18);
-        var pointer = Pointer(scene, canvas);
+        var pointer = GuidePointerHud.Build(scene, canvas, (Widget.CanvasWidth - GuidePointerHud.Width) / 2, 86);
+        pointer.Beacon = Props.Beacon(scene, null);
 
         var hurdles = UiKit.Panel(scene, null, "Hurdles", new Rect(1070, 96, 190, 64), Palette.Panel, 14);
         hurdles.GetComponent<Image>()!.BlocksPointer = false;
@@ -53,20 +55,6 @@ public static class CareerHud
         game.Before_Loading.SetActive(false);
         var covers = UiKit.Group(scene, null, "Loading cover");
         game.My_Loading_OverALL = LoadingPanelKit.Timed(scene, covers, "Loading", 1, Palette.Accent, 3f);
-        return pointer;
-    }
-
-    /// <summary>An arrow under the top of the screen, turning towards the next target, with its distance.</summary>
-    private static GuidePointer Pointer(Scene scene, GameObject canvas)
-    {
-        var holder = UiKit.Panel(scene, canvas, "Guide", new Rect(560, 86, 160, 60), Palette.Panel, 14);
-        holder.GetComponent<Image>()!.BlocksPointer = false;
-        var pointer = holder.AddComponent<GuidePointer>();
-        pointer.Arrow = scene.Create("Pointer", holder).AddComponent(new Image
-        {
-            Rect = new Rect(8, 6, 48, 48), Picture = CareerIcons.Pointer, BlocksPointer = false,
-        });
-        pointer.Distance = UiKit.Text(scene, holder, "", new Rect(58, 10, 96, 40), 26, TextAlign.Left, name: "Distance");
         return pointer;
     }
 
