@@ -24,6 +24,7 @@ internal sealed class GameWindow : IDisposable
     private readonly CanvasMode canvas = new();
     private readonly TextAtlas atlas;
     private readonly TextureCache textures = new();
+    private readonly InsetPictures insets = new();
     // Made after the first frame: the title and its loading bar show before the 3D shaders and the audio device are ready.
     private WorldRenderer? world;
     private double worldSince;
@@ -48,7 +49,7 @@ internal sealed class GameWindow : IDisposable
         fonts = new GameFonts(faces);
         atlas = new TextAtlas(fonts, canvas);
         text = new TextPainter(atlas, fonts, canvas);
-        widgets = new WidgetPainter(text, textures, canvas);
+        widgets = new WidgetPainter(text, textures, canvas, insets);
         ads = new AdPainter(text);
         toasts = new NoticeToasts(text);
         screenshots = new Screenshots(options.Screenshots);
@@ -213,6 +214,7 @@ internal sealed class GameWindow : IDisposable
         {
             // The sky clears the frame.
             world.Draw(scene, width, height);
+            insets.Draw(scene, world, box.Scale);
             var veil = 1 - (Raylib.GetTime() - worldSince) / WorldFade;
             if (veil > 0) Backdrop(scene.Look, width, height, (float)veil);
         }
@@ -237,6 +239,7 @@ internal sealed class GameWindow : IDisposable
     public void Dispose()
     {
         audio?.Dispose();
+        insets.Dispose();
         world?.Dispose();
         textures.Dispose();
         atlas.Dispose();

@@ -11,9 +11,9 @@ public static class HousePromos
     {
         new("CAREER", "Three careers and a traffic-rules course", Palette.Accent,
             "Main menu: PLAY", SceneNames.Menu, "Play"),
-        new("PARKING", "Back the heavy truck into tight bays", Palette.Go,
+        new("PARKING", "Park the car in tight bays, bump-free", Palette.Go,
             "Main menu: PLAY > PARKING", SceneNames.Menu, "Play", "Mode6"),
-        new("CARGO TRANSPORT", "Deliver on time, grow your fleet", ModeScreens.TransportColor,
+        new("CARGO TRANSPORT", "Haul gravel, steel, cars and passengers", ModeScreens.TransportColor,
             "Main menu: PLAY > CARGO TRANSPORT", SceneNames.BusHub, "Open CARGO TRANSPORT"),
         new("FREE DRIVE", "The test ground is yours to roam", Color.Hex(0xE8542F),
             "Main menu: PLAY > CARGO TRANSPORT > TEST GROUND", SceneNames.FreeDrive),

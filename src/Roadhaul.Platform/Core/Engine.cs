@@ -6,10 +6,12 @@ public sealed class Engine
     private readonly List<GameObject> toDestroy = new();
     private readonly PromoLanding? promoLanding;
     private readonly List<IDue> due = new();
+    private bool savesHeld;
 
     public Engine(SceneCatalog catalog, Prefs prefs, EngineOptions? options = null)
     {
         options ??= new EngineOptions();
+        Run.MakeCurrent();
         Prefs = prefs;
         Settings = options.Settings ?? GameSettings.InMemory();
         Input.Bindings = Settings.Bindings;
@@ -32,6 +34,8 @@ public sealed class Engine
     }
 
     public GameClock Clock { get; } = new();
+    /// <summary>This run's values behind the game's run statics; a new engine is a new run.</summary>
+    public RunState Run { get; } = new();
     public Prefs Prefs { get; }
     public GameSettings Settings { get; }
     public Log Log { get; }
@@ -55,12 +59,17 @@ public sealed class Engine
     /// <summary>Loads a scene at once, outside the frame loop (start-up, tests).</summary>
     public void Start(string sceneName)
     {
+        Run.MakeCurrent();
         var index = Scenes.Catalog.IndexOf(sceneName);
         if (index < 0) throw new ArgumentException($"scene '{sceneName}' is not in the build list");
         Scenes.Activate(index);
     }
 
-    public void Start(int buildIndex) => Scenes.Activate(buildIndex);
+    public void Start(int buildIndex)
+    {
+        Run.MakeCurrent();
+        Scenes.Activate(buildIndex);
+    }
 
     /// <summary>One frame. The host has filled <see cref="Input"/> for it and draws after it returns.</summary>
     /// <remarks>
@@ -74,6 +83,9 @@ public sealed class Engine
     /// </remarks>
     public void Frame(float realDelta)
     {
+        Run.MakeCurrent();
+        // What a frame writes (a completion's unlock and cash) is saved once, at its end.
+        if (!savesHeld) { Prefs.HoldSaves(); savesHeld = true; }
         var scene = Scene;
         var steps = Clock.BeginFrame(realDelta);
         // Start comes before the first physics step too, so a controller has placed its vehicle before it falls.
@@ -123,13 +135,15 @@ public sealed class Engine
         Delayed.Sweep();
     }
 
-    /// <summary>Called by the host after drawing: destroyed objects go, a requested scene load happens.</summary>
+    /// <summary>Called by the host after drawing: destroyed objects go, a requested scene load happens, the frame's writes are saved.</summary>
     public void EndFrame()
     {
+        Run.MakeCurrent();
         foreach (var o in toDestroy) o.DestroyNow();
         toDestroy.Clear();
         Scenes.EndOfFrame();
         Input.EndFrame();
+        if (savesHeld) { savesHeld = false; Prefs.ReleaseSaves(); }
     }
 
     internal void ScheduleDestroy(GameObject o)

@@ -60,7 +60,11 @@ public sealed class HeadlessHost
     }
 
     /// <summary>Presses the active button bound to that operation, between frames.</summary>
-    public void Press(string operation) => Engine.Ui.Press(Scene, operation);
+    public void Press(string operation)
+    {
+        Engine.Run.MakeCurrent();
+        Engine.Ui.Press(Scene, operation);
+    }
 
     /// <summary>A real click at a canvas point: pointer down for one frame, up the next.</summary>
     public void Click(Vector2 at)
@@ -93,6 +97,4 @@ public sealed class HeadlessHost
         Engine.Input.TypedText = text;
         Step();
     }
-
-    public IEnumerable<GameObject> ActiveObjects() => Scene.Objects().Where(o => o.ActiveInHierarchy);
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Roadhaul.Game.State;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Modes.Career;
@@ -11,7 +12,7 @@ public sealed class CashLabel : Behaviour
 
     protected override void Update()
     {
-        var cash = Prefs.GetInt(CareerTags.TotalCash);
+        var cash = StoreKeys.TotalCash.Read(Prefs);
         if (cash == shown) return;
         shown = cash;
         Label.Text = "Cash  " + cash.ToString("N0", CultureInfo.InvariantCulture);

@@ -26,10 +26,10 @@ public sealed partial class Gameplay
     private void Mode1Reward()
     {
         Invoke(nameof(Delay_Complet), 2f);
-        Prefs.SetInt(Keys.Family(CareerTags.Mode1Unlock, LevelSelection.LevelNo), 1);
+        StoreKeys.Mode1Unlock[LevelSelection.LevelNo].Write(Prefs, 1);
         Cash.Raise(Prefs, 2000);
-        if (Prefs.GetInt(CareerTags.Mode1Counter) < 100) Prefs.SetInt(CareerTags.Mode1Counter, Prefs.GetInt(CareerTags.Mode1Counter) + 10);
-        if (Prefs.GetFloat(CareerTags.Mode1Meter) < 1.1f) Prefs.SetFloat(CareerTags.Mode1Meter, Prefs.GetFloat(CareerTags.Mode1Meter) + 0.1f);
+        if (StoreKeys.Mode1Counter.Read(Prefs) < 100) StoreKeys.Mode1Counter.Write(Prefs, StoreKeys.Mode1Counter.Read(Prefs) + 10);
+        if (StoreKeys.Mode1Meter.Read(Prefs) < 1.1f) StoreKeys.Mode1Meter.Write(Prefs, StoreKeys.Mode1Meter.Read(Prefs) + 0.1f);
     }
 
     public void comp1()
@@ -47,7 +47,7 @@ public sealed partial class Gameplay
     private void Mode2Reward()
     {
         Invoke(nameof(Delay_Complet), 2f);
-        Prefs.SetInt(Keys.Family(CareerTags.Mode2Unlock, LevelSelection1.LevelNo), 1);
+        StoreKeys.Mode2Unlock[LevelSelection1.LevelNo].Write(Prefs, 1);
         Cash.LevelReward(Prefs);
     }
 
@@ -114,7 +114,7 @@ public sealed partial class Gameplay
 
     public void Delay_Next()
     {
-        switch (Prefs.GetInt(CareerTags.ModeIndex))
+        switch (StoreKeys.ModeIndex.Read(Prefs))
         {
             case 0:
                 if (LevelSelection.LevelNo < level.Count - 1) { LevelSelection.LevelNo++; Scenes.Reload(); }

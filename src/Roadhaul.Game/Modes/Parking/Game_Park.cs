@@ -96,8 +96,7 @@ public sealed class Game_Park : Behaviour
 
     private void Control(MobileInputKind kind)
     {
-        Prefs.SetInt(ParkTags.ControlKey, (int)kind);
-        MobileInput.Select(kind);
+        ControlChoice.Choose(Prefs, kind);
     }
 
     public void Fail_PK()
@@ -110,7 +109,7 @@ public sealed class Game_Park : Behaviour
     public void Complete_PK()
     {
         Cash.LevelReward(Prefs);
-        Prefs.SetInt(Keys.Family(ParkTags.UnlockPrefix, Level), 1);
+        StoreKeys.ParkingUnlock[Level].Write(Prefs, 1);
         Panels_PK[5].SetActive(true);
         StartSequence(Delay_Comp_PK());
         Ads?.HideTopRightBanner();

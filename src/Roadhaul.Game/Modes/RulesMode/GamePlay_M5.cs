@@ -32,12 +32,12 @@ public sealed class GamePlay_M5 : Behaviour
 
     private static int Level => LevelSelection_M5.LevelNo;
 
-    public GameObject Vehicle => StoredIndex.Entry(player, Prefs.GetInt(RulesTags.GarageIndex));
+    public GameObject Vehicle => StoreKeys.GarageIndex.Entry(Prefs, player);
 
     protected override void Start()
     {
         Clock.Rate = 1f;
-        Prefs.SetInt(Dashboard.IndicatorKey, 4);
+        StoreKeys.Indicator.Write(Prefs, 4);
         Levels_M5[Level].SetActive(true);
         Rcc_Cam.Enabled = false;
         Data_M5[2].SetActive(true);
@@ -141,7 +141,7 @@ public sealed class GamePlay_M5 : Behaviour
             OnShown = () => Report?.Show(),
         };
         StartSequence(Delay_Complete(flow));
-        Prefs.SetInt(Keys.Family(RulesTags.UnlockPrefix, Level), 1);
+        StoreKeys.RulesUnlock[Level].Write(Prefs, 1);
         Cash.LevelReward(Prefs);
     }
 

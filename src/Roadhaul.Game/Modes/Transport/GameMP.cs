@@ -60,6 +60,9 @@ public sealed class GameMP : Behaviour
 
     public ChaseCamera ChaseCamera => Data_0[2].GetComponent<ChaseCamera>()!;
 
+    /// <summary>What the level's job asks before its finish pays.</summary>
+    public JobTask Job => Levels_MP[Level].GetComponent<JobTask>()!;
+
     protected override void Start()
     {
         Clock.Rate = 1f;
@@ -197,7 +200,7 @@ public sealed class GameMP : Behaviour
         Outcome = RunOutcome.Finished;
         Log.Line(" Mode_____Comp4");
         StartSequence(Delay_Complete().Run(Ads));
-        Prefs.SetInt(Keys.Family(TransportKeys.Unlock, Level), 1);
+        StoreKeys.TransportUnlock[Level].Write(Prefs, 1);
         Cash.Reward(Prefs, Reward, 50, 20);
     }
 
@@ -232,7 +235,6 @@ public sealed class GameMP : Behaviour
 
     private void ChooseControl(MobileInputKind kind)
     {
-        Prefs.SetInt(TransportKeys.Control, (int)kind);
-        MobileInput.Select(kind);
+        ControlChoice.Choose(Prefs, kind);
     }
 }

@@ -30,7 +30,7 @@ internal static class ParkingPanels
             ("Resume", "Resume", park.Resume, Palette.Go, true));
         SettingsScreen.OpenButton(scene, pause.GetChild(0), new Rect(470, 16, 116, 44), textSize: 20);
 
-        var fail = Screen(scene, canvas, "Fail panel", "TOO MANY BUMPS", "Ten hits and the course is over. Try again?", Palette.Stop);
+        var fail = Screen(scene, canvas, "Fail panel", "TOO MANY BUMPS", "The tenth bump ends the course. Try again?", Palette.Stop);
         Row(scene, fail, ("Home", "Home_Park", park.Home_Park, Palette.PanelLight, true), ("Restart", "Restart", park.Restart, Palette.Accent, false));
 
         var finish = Banner(scene, canvas, "Finish banner", "PARKED", Palette.Go);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadhaul.Game.Effects;
 using Roadhaul.Game.Guidance;
 using Roadhaul.Game.Modes.RulesMode;
 using Roadhaul.Game.Scenes.Kit;
@@ -81,7 +82,8 @@ public static class RulesCourse
             var (title, goal) = RuleCards.Lessons[i];
             var card = UiKit.Panel(scene, canvas, "Lesson card " + i, new Rect(340, 200, 600, 230), Palette.Panel);
             UiKit.Text(scene, card, title, new Rect(0, 24, 600, 50), 38, color: Palette.Accent);
-            UiKit.Text(scene, card, goal, new Rect(30, 96, 540, 100), 26);
+            var text = UiKit.Text(scene, card, goal, new Rect(30, 96, 540, 100), 26);
+            card.AddComponent(new KeyHintText { Template = goal, Label = text });
             card.SetActive(false);
             gm.Circle_Png_Anim.Add(card);
         }

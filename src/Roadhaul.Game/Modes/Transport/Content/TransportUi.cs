@@ -1,3 +1,4 @@
+using Roadhaul.Game.Effects;
 using Roadhaul.Game.Modes.Transport;
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Scenes;
@@ -29,13 +30,14 @@ public static class TransportUi
         dashboard.DialTop = 120;
         UiKit.Button(scene, dashboard.PauseSlot!, "Pause", new Rect(0, 0, 90, 60), "Pause", gp.Pause, Palette.PanelLight, 24, isBack: true);
         Lifter(scene, driving, gp);
+        JobCard(scene, driving, gp);
         var crane = CranePanel(scene, main, gp);
         var finish = FinishPicture(scene, main);
         var fail = Card(scene, main, "Fail panel", "JOB FAILED", "You hit an obstacle. The load is lost.", Palette.Stop);
         CardButton(scene, fail, "Restart", 0, "Restart", gp.Restart, Accent);
         CardButton(scene, fail, "Next job", 1, "Next", gp.Next, Palette.PanelLight);
         CardButton(scene, fail, "Home", 2, "Home", gp.Home, Palette.PanelLight, isBack: true);
-        var pause = Card(scene, main, "Pause panel", "PAUSED", "Take a breather. The clock has stopped.", Accent);
+        var pause = Card(scene, main, "Pause panel", "PAUSED", "Take a breather. The job waits for you.", Accent);
         CardButton(scene, pause, "Resume", 0, "Resume", gp.Resume, Palette.Go, isBack: true);
         CardButton(scene, pause, "Restart", 1, "Restart", gp.Restart, Palette.PanelLight);
         CardButton(scene, pause, "Home", 2, "Home", gp.Home, Palette.PanelLight);
@@ -66,35 +68,67 @@ public static class TransportUi
         return screen;
     }
 
-    /// <summary>The tipper's LIFT button, held (or Shift held) to raise the body; only the tipper job shows it.</summary>
+    /// <summary>The tipper's LIFT button, held (or its key held) to raise the body; only the tipper job shows it.</summary>
     private static void Lifter(Scene scene, GameObject driving, GameMP gp)
     {
         var group = UiKit.Group(scene, driving, "Lifter");
         group.AddComponent(new LevelOnly { Level = 9 });
-        Hold(scene, group, "LIFT", new Rect(1130, 300, 120, 130), "Lift", gp.inner_ON, gp.Inner_OFF, Key.LeftShift, Rigs.Hazard.Scaled(0.85f));
-        UiKit.Text(scene, group, "hold", new Rect(1130, 396, 120, 24), 18, color: Palette.MutedText);
+        Hold(scene, group, "LIFT", new Rect(1130, 300, 120, 130), "Lift", gp.inner_ON, gp.Inner_OFF, DrivingAction.Lift, Rigs.Hazard.Scaled(0.85f));
+        KeyCaption(scene, group, "hold {Lift}", new Rect(1130, 396, 120, 24));
+    }
+
+    /// <summary>The key that works a button, as it is bound now, under or inside it.</summary>
+    private static void KeyCaption(Scene scene, GameObject parent, string template, Rect rect, float size = 18)
+    {
+        var label = UiKit.Text(scene, parent, "", rect, size, color: Palette.MutedText, name: "Key caption");
+        label.GameObject.AddComponent(new KeyHintText { Template = template, Label = label });
+    }
+
+    /// <summary>The job's card under the top banner: what is next, loading and tipping as they go, checkpoints, an early finish.</summary>
+    private static void JobCard(Scene scene, GameObject driving, GameMP gp)
+    {
+        var card = UiKit.Panel(scene, driving, "Job card", new Rect(340, 86, 600, 52), Palette.Panel, 14);
+        var image = card.GetComponent<Image>()!;
+        image.BlocksPointer = false;
+        var line = UiKit.Text(scene, card, "", new Rect(12, 0, 576, 52), 24, name: "Job line");
+        card.AddComponent(new JobBoard { Gp = gp, Card = image, Line = line });
     }
 
     /// <summary>A button that acts while it is held, by pointer or by its key, and stops when let go.</summary>
-    public static Button Hold(Scene scene, GameObject parent, string caption, Rect rect, string operation, Action press, Action release, Key key, Color color)
+    public static Button Hold(Scene scene, GameObject parent, string caption, Rect rect, string operation, Action press, Action release,
+        DrivingAction action, Color color)
     {
         var button = UiKit.Button(scene, parent, caption, rect, operation, () => { }, color, 28);
         button.OnPress = press;
         button.OnRelease = release;
-        button.HoldKey = key;
+        button.HoldAction = action;
         return button;
     }
 
-    /// <summary>The crane's controls, shown while the carrier stands in the bay: turn left, turn right, push.</summary>
+    /// <summary>
+    /// The crane's controls, shown while the carrier stands in the bay: what to do on a card, turn left, turn right and
+    /// push, each with its key. While they show, the steering keys turn the crane and leave the menu focus alone.
+    /// </summary>
     private static GameObject CranePanel(Scene scene, GameObject main, GameMP gp)
     {
         var panel = UiKit.Group(scene, main, "Crane panel");
-        UiKit.Text(scene, panel, "Hold a TURN button to swing the car over your deck, then PUSH", new Rect(340, 96, 600, 40), 26);
+        panel.AddComponent<ControlsInUse>();
+        var help = UiKit.Panel(scene, panel, "Crane help", new Rect(340, 86, 600, 64), Palette.Panel, 14);
+        help.GetComponent<Image>()!.BlocksPointer = false;
+        var line = UiKit.Text(scene, help, "", new Rect(12, 0, 576, 64), 22, name: "Crane help line");
+        help.AddComponent(new KeyHintText
+        {
+            Template = "Hold TURN ({SteerLeft} / {SteerRight}) to swing the car over your deck, then PUSH ({Push})", Label = line,
+        });
         var card = UiKit.Panel(scene, panel, "Crane card", new Rect(900, 420, 360, 280), Palette.Panel);
         UiKit.Text(scene, card, "CRANE", new Rect(0, 12, 360, 44), 32, color: Palette.Accent);
-        Hold(scene, card, "< TURN", new Rect(20, 70, 150, 90), "TurnLeft", gp.Left_ON, gp.Left_OFF, Key.Left, Palette.PanelLight);
-        Hold(scene, card, "TURN >", new Rect(190, 70, 150, 90), "TurnRight", gp.Right_ON, gp.Right_OFF, Key.Right, Palette.PanelLight);
-        UiKit.Button(scene, card, "PUSH", new Rect(20, 180, 320, 80), "PUSH", gp.PUSH, Palette.Go, 32);
+        Hold(scene, card, "< TURN", new Rect(20, 70, 150, 90), "TurnLeft", gp.Left_ON, gp.Left_OFF, DrivingAction.SteerLeft, Palette.PanelLight);
+        KeyCaption(scene, card, "{SteerLeft}", new Rect(20, 136, 150, 22), 16);
+        Hold(scene, card, "TURN >", new Rect(190, 70, 150, 90), "TurnRight", gp.Right_ON, gp.Right_OFF, DrivingAction.SteerRight, Palette.PanelLight);
+        KeyCaption(scene, card, "{SteerRight}", new Rect(190, 136, 150, 22), 16);
+        var push = UiKit.Button(scene, card, "PUSH", new Rect(20, 180, 320, 80), "PUSH", gp.PUSH, Palette.Go, 32);
+        push.PressAction = DrivingAction.Push;
+        KeyCaption(scene, card, "key {Push}", new Rect(20, 234, 320, 22), 16);
         // The driving screen is away while the crane works: the pause stays within reach.
         UiKit.Button(scene, panel, "Pause", new Rect(20, 20, 90, 60), "Pause", gp.Pause, Palette.PanelLight, 24, isBack: true);
         panel.SetActive(false);
