@@ -305,5 +305,10 @@ public sealed partial class Gameplay : Behaviour
 
     public void Racing_Control2() => UsePreset(3);
 
-    private void UsePreset(int number) => Vehicle.GetComponent<VehicleController>()!.UsePreset(number);
+    private void UsePreset(int number) => Controller.UsePreset(number);
+
+    /// <summary>The handling in force on the chosen vehicle: 1 comfort, 2 sport, 3 drift.</summary>
+    public int Handling => Controller.Preset.Number;
+
+    private VehicleController Controller => Vehicle.GetComponent<VehicleController>()!;
 }
