@@ -2,10 +2,14 @@ using System.Numerics;
 
 namespace Roadhaul.Platform.Vehicles;
 
-/// <summary>Puts a flipped or lost vehicle back on its wheels on the nearest road: R key, the reset button, or 3 s on its side.</summary>
+/// <summary>
+/// Puts a flipped or lost vehicle back on its wheels on the nearest road: R key, the reset button, or 3 s on its side.
+/// A put-back the player did not ask for says so, so a jump along the road never comes unexplained.
+/// </summary>
 public sealed class VehicleReset : Behaviour
 {
     public const float SideTimeout = 3f;
+    public const string PutBackNotice = "Back on the road";
     private float onSide;
     private VehicleController? vehicle;
 
@@ -18,7 +22,9 @@ public sealed class VehicleReset : Behaviour
         var tilted = Vector3.Dot(Transform.Up, Vector3.UnitY) < 0.45f;
         var fallen = Transform.Position.Y < -30f;
         onSide = tilted && vehicle.Body.Velocity.Length() < 3f ? onSide + Clock.DeltaTime : 0;
-        if (onSide >= SideTimeout || fallen) ResetVehicle();
+        if (onSide < SideTimeout && !fallen) return;
+        ResetVehicle();
+        if (vehicle.IsPlayer) Log.Notice(PutBackNotice);
     }
 
     public void ResetVehicle()
