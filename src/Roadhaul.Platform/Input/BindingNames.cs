@@ -17,6 +17,8 @@ public static class BindingNames
         DrivingAction.IndicatorRight => "Right indicator",
         DrivingAction.Hazard => "Hazard lights",
         DrivingAction.Reset => "Reset vehicle",
+        DrivingAction.Push => "Push (crane)",
+        DrivingAction.Lift => "Lift (tipper)",
         _ => "Pause",
     };
 

@@ -39,6 +39,8 @@ public sealed class ControlBindings
         DrivingAction.IndicatorRight => new[] { Key.E },
         DrivingAction.Hazard => new[] { Key.H },
         DrivingAction.Reset => new[] { Key.R },
+        DrivingAction.Push => new[] { Key.P },
+        DrivingAction.Lift => new[] { Key.LeftShift },
         _ => new[] { Key.Escape },
     };
 
@@ -57,6 +59,8 @@ public sealed class ControlBindings
         DrivingAction.IndicatorRight => PadInput.RightBumper,
         DrivingAction.Hazard => PadInput.X,
         DrivingAction.Reset => PadInput.Back,
+        DrivingAction.Push => PadInput.DpadRight,
+        DrivingAction.Lift => PadInput.DpadLeft,
         _ => PadInput.Start,
     };
 
@@ -155,8 +159,6 @@ public sealed class ControlBindings
 
     /// <summary>A stick reading shaped for steering: nothing inside the dead zone, then rising evenly, times the sensitivity.</summary>
     public float ShapeStick(float value) => Shape(value, stickDeadZone);
-
-    public float ShapeTilt(float value) => Shape(value, tiltDeadZone);
 
     private float Shape(float value, float deadZone)
     {

@@ -4,4 +4,8 @@ namespace Roadhaul.Platform;
 public enum DrivingAction
 {
     Throttle, Brake, SteerLeft, SteerRight, Handbrake, ShiftUp, ShiftDown, Camera, IndicatorLeft, IndicatorRight, Hazard, Reset, Pause,
+    /// <summary>Cargo: push the car on the crane's hook onto the deck.</summary>
+    Push,
+    /// <summary>Cargo: raise the tipper's body while held.</summary>
+    Lift,
 }

@@ -64,12 +64,12 @@ public sealed partial class Gameplay : Behaviour
     public List<Image> parkUI_Img = new();
 
     /// <summary>The vehicle chosen in the garage.</summary>
-    public GameObject Vehicle => StoredIndex.Entry(player, Prefs.GetInt(CareerTags.GarageIndex));
+    public GameObject Vehicle => StoreKeys.GarageIndex.Entry(Prefs, player);
 
     protected override void Start()
     {
         Clock.Rate = 1f;
-        switch (Prefs.GetInt(CareerTags.ModeIndex))
+        switch (StoreKeys.ModeIndex.Read(Prefs))
         {
             case 0:
                 city.SetActive(true);
@@ -178,7 +178,7 @@ public sealed partial class Gameplay : Behaviour
         uipanel.SetActive(true);
         var vehicle = Vehicle;
         vehicle.SetActive(true);
-        var k = Prefs.GetInt(CareerTags.Mode3Complete);
+        var k = StoreKeys.Mode3Complete.Read(Prefs);
         var marker = StoredIndex.Entry(mode3Complete_Pos, k).Transform;
         vehicle.GetComponent<VehicleController>()!.PlaceAt(marker.Position, marker.Rotation);
         Log.Line(k.ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -287,14 +287,12 @@ public sealed partial class Gameplay : Behaviour
 
     public void Steering()
     {
-        Prefs.SetInt(CareerTags.MyControl, 0);
-        MobileInput.Select(MobileInputKind.SteeringWheel);
+        ControlChoice.Choose(Prefs, MobileInputKind.SteeringWheel);
     }
 
     public void Touch()
     {
-        Prefs.SetInt(CareerTags.MyControl, 1);
-        MobileInput.Select(MobileInputKind.TouchButtons);
+        ControlChoice.Choose(Prefs, MobileInputKind.TouchButtons);
     }
 
     public void Racing_Control() => UsePreset(1);
@@ -303,5 +301,10 @@ public sealed partial class Gameplay : Behaviour
 
     public void Racing_Control2() => UsePreset(3);
 
-    private void UsePreset(int number) => Vehicle.GetComponent<VehicleController>()!.UsePreset(number);
+    private void UsePreset(int number) => Controller.UsePreset(number);
+
+    /// <summary>The handling in force on the chosen vehicle: 1 comfort, 2 sport, 3 drift.</summary>
+    public int Handling => Controller.Preset.Number;
+
+    private VehicleController Controller => Vehicle.GetComponent<VehicleController>()!;
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Roadhaul.Game.State;
 using Roadhaul.Platform.Vehicles;
 using Roadhaul.Platform;
 
@@ -49,7 +50,7 @@ public sealed class GuidePointer : Behaviour
     {
         if (Tour is { ActiveInHierarchy: true })
         {
-            var leg = Prefs.GetInt(CareerTags.Mode3Complete);
+            var leg = StoreKeys.Mode3Complete.Read(Prefs);
             return leg >= 0 && leg < TourLegs.Count ? TourLegs[leg] : null;
         }
         for (var i = 0; i < Levels.Count; i++)

@@ -1,4 +1,5 @@
 using System.Collections;
+using Roadhaul.Game.State;
 using Roadhaul.Platform.Paths;
 using Roadhaul.Platform;
 
@@ -135,7 +136,7 @@ public sealed partial class Player : Behaviour
                 var savePoint = CareerTags.SavePoint(tag);
                 if (savePoint < 0) break;
                 Drag(15f);
-                Prefs.SetInt(CareerTags.Mode3Complete, savePoint);
+                StoreKeys.Mode3Complete.Write(Prefs, savePoint);
                 FinishMarkers();
                 game.uipanel.SetActive(false);
                 CompletionSound();

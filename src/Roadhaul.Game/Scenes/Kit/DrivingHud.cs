@@ -40,6 +40,7 @@ public static class DrivingHud
         marker.GetComponent<Image>()!.BlocksPointer = false;
         controls.TiltMarker = marker.GetComponent<Image>();
         UiKit.Text(scene, marker, "TILT", new Rect(0, 8, 220, 34), 24, color: Palette.MutedText);
+        RearViewKit.Build(scene, canvas, camera);
         return (dashboard, controls, canvas);
     }
 
