@@ -64,7 +64,7 @@ public class ChaseViewTests(ITestOutputHelper output)
                 prefs.SetInt("Mode3Complete", number);
                 prefs.SetInt("Garage_Index", garage);
                 var c = Career.Career.Start(2, prefs: prefs, garage: garage);
-                return (c.Host, c.Controller, c.Routes.TourLegs[number], () => prefs.GetInt("Level10") == 1);
+                return (c.Host, c.Controller, c.Routes.TourLegs[number], () => prefs.GetInt("TotalCash") == 500);
             }
             case "lesson":
             {
