@@ -5,20 +5,21 @@ namespace Roadhaul.Platform;
 /// <summary>
 /// A thing drawn to show the way that nothing collides with (a gate's lights, an arrow board, a beacon): cameras keep out
 /// of the box it fills, and while a camera cannot (its vehicle stands inside it) the marker is not drawn, so it never
-/// fills the screen. Markers stand still: the box is worked out once, from every mesh and sprite of the object and its children.
+/// fills the screen. The box is worked out from every mesh and sprite of the object and its children, again whenever the
+/// marker has been moved (a finish beacon put at the next finish).
 /// </summary>
 public sealed class ViewMarker : Component
 {
     private readonly List<Component> renderers = new();
     private bool measured, hidden;
-    private Vector3 min, max;
+    private Vector3 min, max, measuredAt;
 
     /// <summary>The world-space box the marker fills, a little grown so a camera never grazes it.</summary>
     public (Vector3 Min, Vector3 Max) Bounds
     {
         get
         {
-            if (!measured) Measure();
+            if (!measured || Transform.Position != measuredAt) Measure();
             return (min, max);
         }
     }
@@ -45,7 +46,11 @@ public sealed class ViewMarker : Component
 
     private void Measure()
     {
+        if (hidden) foreach (var r in renderers) r.Enabled = true;
+        hidden = false;
+        renderers.Clear();
         measured = true;
+        measuredAt = Transform.Position;
         min = new Vector3(float.MaxValue);
         max = new Vector3(float.MinValue);
         Walk(Transform);

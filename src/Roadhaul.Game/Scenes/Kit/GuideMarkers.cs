@@ -120,6 +120,7 @@ public static partial class Props
         var o = scene.Create("Finish beacon", parent);
         o.AddComponent(new MeshRenderer { Mesh = Column.Value, Material = new Material { Color = BeaconColor.WithAlpha(0.32f), Unlit = true } });
         scene.Create("Core", o).AddComponent(new MeshRenderer { Mesh = Core.Value, Material = new Material { Color = BeaconColor.WithAlpha(0.7f), Unlit = true } });
+        o.AddComponent<ViewMarker>();
         o.SetActive(false);
         return o;
     }
