@@ -54,8 +54,9 @@ public sealed class RouteMap : Behaviour
         var live = vehicle is not null && vehicle.DrivingControlsLive && (IsOpen || Clock.Rate > 0);
         if (!IsOpen && live && Input.ActionPressed(DrivingAction.Map)) Open();
         else if (IsOpen && (Input.ActionPressed(DrivingAction.Map) || !live)) Close();
-        if (Small.GameObject.ActiveSelf != (live && !IsOpen)) Small.GameObject.SetActive(live && !IsOpen);
-        Small.Camera?.GameObject.SetActive(live && !IsOpen);
+        var small = live && !IsOpen && Engine.Settings.ShowMap;
+        if (Small.GameObject.ActiveSelf != small) Small.GameObject.SetActive(small);
+        Small.Camera?.GameObject.SetActive(small);
         FullPicture.Camera?.GameObject.SetActive(IsOpen);
         if (vehicle is null || !live) return;
         var guide = Guide();
@@ -71,7 +72,7 @@ public sealed class RouteMap : Behaviour
             Trace(FullPicture, FullLine, way, span / FullLine.Count * 1.6f);
             Mark(FullPicture, FullTarget, target);
         }
-        else
+        else if (small)
         {
             var forward = vehicle.Transform.Forward;
             Look(Small, at, MathF.Atan2(forward.X, forward.Z), SmallSpan);
