@@ -1,3 +1,4 @@
+using Roadhaul.Game.Guidance;
 using Roadhaul.Game.Modes.Career;
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Scenes;
@@ -23,7 +24,8 @@ public static class CareerHud
         canvas.SetActive(false);
         game.uipanel = canvas;
         UiKit.Button(scene, dashboard.PauseSlot!, "II", new Rect(0, 0, 90, 60), "paus", game.paus, Palette.PanelLight, 30, isBack: true);
-        var pointer = Pointer(scene, canvas);
+        var pointer = GuidePointerHud.Build(scene, canvas, (Widget.CanvasWidth - GuidePointerHud.Width) / 2, 86);
+        pointer.Beacon = Props.Beacon(scene, null);
         game.park_UI.Add(Hurdles(scene, canvas, game));
 
         var fade = UiKit.Panel(scene, null, "Fade", Centre, new Color(0, 0, 0, 1), 0);
@@ -58,20 +60,6 @@ public static class CareerHud
             }));
         hurdles.SetActive(false);
         return hurdles;
-    }
-
-    /// <summary>An arrow under the top of the screen, turning towards the next target, with its distance.</summary>
-    private static GuidePointer Pointer(Scene scene, GameObject canvas)
-    {
-        var holder = UiKit.Panel(scene, canvas, "Guide", new Rect(560, 86, 160, 60), Palette.Panel, 14);
-        holder.GetComponent<Image>()!.BlocksPointer = false;
-        var pointer = holder.AddComponent<GuidePointer>();
-        pointer.Arrow = scene.Create("Pointer", holder).AddComponent(new Image
-        {
-            Rect = new Rect(8, 6, 48, 48), Picture = CareerIcons.Pointer, BlocksPointer = false,
-        });
-        pointer.Distance = UiKit.Text(scene, holder, "", new Rect(58, 10, 96, 40), 26, TextAlign.Left, name: "Distance");
-        return pointer;
     }
 
     /// <summary>First "Level complete" alone; two seconds later the reward and the ways on.</summary>

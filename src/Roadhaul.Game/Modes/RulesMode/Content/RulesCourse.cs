@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadhaul.Game.Effects;
+using Roadhaul.Game.Guidance;
 using Roadhaul.Game.Modes.RulesMode;
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Scenes;
@@ -37,9 +38,15 @@ public static class RulesCourse
         // The board shows only with the signal hint: red while the light is red, then green until the hint goes.
         gm.ANim_M5.Add(SignalBoard(scene, scene.Create("Signal board", gm.Data_M5[11])));
         var routes = RulesLessons.Build(scene, site.Root, gm);
+        var pointer = GuidePointerHud.Build(scene, gm.Panels[4], PointerX, 86);
+        pointer.Beacon = Props.Beacon(scene, site.Root);
+        foreach (var lesson in gm.Levels_M5) pointer.Levels.Add(lesson.GetComponent<GuideRoute>()!);
         site.Root.AddComponent(new RulesCourseRoutes()).Lessons.AddRange(routes);
         return (gm, routes);
     }
+
+    /// <summary>Where the guide pointer sits: right of the lesson's goal, left of the reset button.</summary>
+    private const float PointerX = 946;
 
     /// <summary>The in-play panel is the school's driving screen: dashboard, on-screen controls and a pause button.</summary>
     private static void Hud(Scene scene, GameObject canvas, GamePlay_M5 gm)
