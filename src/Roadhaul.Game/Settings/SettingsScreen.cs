@@ -106,10 +106,11 @@ public static class SettingsScreen
         Toggle(scene, page, values, SettingRow.PauseOnFocusLoss, "Pause when the window loses focus", 40, 150, panel.PauseOnFocusLoss);
         Toggle(scene, page, values, SettingRow.ShowFrameRate, "Show frame rate", 40, 215, panel.ShowFrameRate);
         Stepper(scene, page, values, SettingRow.Mirrors, "Mirrors", 40, 280, panel.Mirrors);
+        Toggle(scene, page, values, SettingRow.ShowMap, "Route map while driving (M opens it)", 40, 345, panel.ShowMap);
         UiKit.Text(scene, page, "Mirrors: On, only while reversing, or Off. The reversing camera shows whenever you back up.",
-            new Rect(40, 340, 850, 30), 20, TextAlign.Left, Palette.MutedText);
+            new Rect(40, 410, 850, 30), 20, TextAlign.Left, Palette.MutedText);
         UiKit.Text(scene, page, "Settings are saved as you change them, in settings.json beside your progress.",
-            new Rect(40, 380, 850, 40), 20, TextAlign.Left, Palette.MutedText);
+            new Rect(40, 450, 850, 40), 20, TextAlign.Left, Palette.MutedText);
     }
 
     // Title, a button down, the value, a button up: every step is a press, so the keyboard and a gamepad reach it.
