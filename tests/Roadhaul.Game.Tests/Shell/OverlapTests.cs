@@ -174,7 +174,7 @@ public class OverlapTests
                 if (!w.Enabled) continue;
                 if (w is Button { CanPress: false }) continue;
                 if (w is Label label && label.Text.Trim().Length == 0) continue;
-                if (w is not Button and not Label) continue;
+                if (w is not Button and not Label and not ViewInset) continue;
                 var ink = Ink(w);
                 var covered = covers.Any(c => c.Order > i && !Within(o, c.Image.GameObject) && Contains(c.Image.ScreenRect, ink));
                 if (!covered) yield return w;
@@ -217,5 +217,5 @@ public class OverlapTests
         return false;
     }
 
-    private static string Describe(Widget w) => w is Label l ? l.Text : ((Button)w).Operation;
+    private static string Describe(Widget w) => w switch { Label l => l.Text, Button b => b.Operation, _ => w.GameObject.Name };
 }

@@ -19,7 +19,8 @@ public static class CareerHud
 
     public static GuidePointer Build(Scene scene, Gameplay game, ChaseCamera camera)
     {
-        var (dashboard, _, canvas) = DrivingHud.Build(scene, camera);
+        // The course's hurdle counter and the tour button sit below view and reset: the right mirrors go under them.
+        var (dashboard, _, canvas) = DrivingHud.Build(scene, camera, views: RearViewLayout.Standard.RightMirrorsAt(DrivingHud.TopRow + 176));
         canvas.Name = "uipanel";
         canvas.SetActive(false);
         game.uipanel = canvas;
