@@ -16,9 +16,7 @@ public static class DrivingHud
     public static readonly float LeftRow = RouteMapKit.Small.Y + RouteMapKit.Small.Height + 10;
 
     /// <param name="topRow">Where the view and reset buttons sit, <see cref="TopRow"/> unless given.</param>
-    /// <param name="views">Where the mirrors, the reversing camera and the map sit, <see cref="RearViewLayout.Standard"/> unless given.</param>
-    public static (Dashboard Dashboard, MobileControls Controls, GameObject Canvas) Build(Scene scene, ChaseCamera camera, float? topRow = null,
-        RearViewLayout? views = null)
+    public static (Dashboard Dashboard, MobileControls Controls, GameObject Canvas) Build(Scene scene, ChaseCamera camera, float? topRow = null)
     {
         var canvas = UiKit.Group(scene, null, "Driving HUD");
         var dashboard = canvas.AddComponent(new Dashboard { Camera = camera });
@@ -48,9 +46,8 @@ public static class DrivingHud
         marker.GetComponent<Image>()!.BlocksPointer = false;
         controls.TiltMarker = marker.GetComponent<Image>();
         UiKit.Text(scene, marker, "TILT", new Rect(0, 8, 220, 34), 24, color: Palette.MutedText);
-        views ??= RearViewLayout.Standard;
-        RearViewKit.Build(scene, canvas, camera, views);
-        RouteMapKit.Build(scene, canvas, camera, views.Map);
+        RearViewKit.Build(scene, canvas, camera);
+        RouteMapKit.Build(scene, canvas, camera);
         return (dashboard, controls, canvas);
     }
 

@@ -6,15 +6,21 @@ namespace Roadhaul.Game.Scenes.Kit;
 /// <summary>The mirrors and the reversing camera of the driving screen, with where each one's picture sits.</summary>
 public static class RearViewKit
 {
+    // Between the pause button and the top banner, and below the view and reset buttons on the right.
+    public static readonly Rect LeftMirror = new(122, 12, 140, 64);
+    public static readonly Rect RightMirror = new(1118, 148, 142, 64);
+    public static readonly Rect WideMirror = new(1148, 222, 112, 52);
+    // Above the speedometer, where a reversing driver's eyes drop.
+    public static readonly Rect RearCamera = new(480, 334, 320, 172);
     private const int GuideDots = 8;
 
-    public static RearViews Build(Scene scene, GameObject canvas, ChaseCamera chase, RearViewLayout layout)
+    public static RearViews Build(Scene scene, GameObject canvas, ChaseCamera chase)
     {
         var views = canvas.AddComponent(new RearViews { Chase = chase });
-        views.LeftMirror = Inset(scene, canvas, "Left mirror", layout.LeftMirror, mirrored: true, far: 140f);
-        views.RightMirror = Inset(scene, canvas, "Right mirror", layout.RightMirror, mirrored: true, far: 140f);
-        views.WideMirror = Inset(scene, canvas, "Wide mirror", layout.WideMirror, mirrored: true, far: 60f);
-        views.RearCamera = Inset(scene, canvas, "Rear camera", layout.RearCamera, mirrored: true, far: 50f);
+        views.LeftMirror = Inset(scene, canvas, "Left mirror", LeftMirror, mirrored: true, far: 140f);
+        views.RightMirror = Inset(scene, canvas, "Right mirror", RightMirror, mirrored: true, far: 140f);
+        views.WideMirror = Inset(scene, canvas, "Wide mirror", WideMirror, mirrored: true, far: 60f);
+        views.RearCamera = Inset(scene, canvas, "Rear camera", RearCamera, mirrored: true, far: 50f);
         UiKit.Text(scene, views.RearCamera.GameObject, "REAR", new Rect(8, 4, 80, 22), 16, TextAlign.Left, Palette.MutedText, "Caption");
         for (var i = 0; i < GuideDots; i++)
         {

@@ -6,19 +6,20 @@ namespace Roadhaul.Game.Scenes.Kit;
 /// <summary>The driving screen's route map: small at the top left, full screen on the map key.</summary>
 public static class RouteMapKit
 {
+    public static readonly Rect Small = new(20, 96, 190, 150);
     // Clear of the top banners and of the bottom-left rectangle, which the full map leaves showing.
     public static readonly Rect FullPicture = new(330, 88, 930, 620);
     private const int SmallDots = 26, FullDots = 60;
 
-    public static RouteMap Build(Scene scene, GameObject canvas, ChaseCamera chase, Rect small)
+    public static RouteMap Build(Scene scene, GameObject canvas, ChaseCamera chase)
     {
         var map = canvas.AddComponent(new RouteMap { Chase = chase });
-        map.Small = Inset(scene, canvas, "Map", small);
+        map.Small = Inset(scene, canvas, "Map", Small);
         Dots(scene, map.Small.GameObject, map.SmallLine, SmallDots, 7);
         map.SmallTarget = Ring(scene, map.Small.GameObject, "Map target", 18);
         scene.Create("Map vehicle", map.Small.GameObject).AddComponent(new Image
         {
-            Rect = Rect.Centered(small.Width / 2, small.Height / 2, 22, 18), Picture = GaugeArt.ArrowRight, Rotation = -90,
+            Rect = Rect.Centered(Small.Width / 2, Small.Height / 2, 22, 18), Picture = GaugeArt.ArrowRight, Rotation = -90,
             Color = Palette.Text, BlocksPointer = false,
         });
 

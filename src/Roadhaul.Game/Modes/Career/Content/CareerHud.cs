@@ -19,8 +19,7 @@ public static class CareerHud
 
     public static GuidePointer Build(Scene scene, Gameplay game, ChaseCamera camera)
     {
-        // The course's hurdle counter and the tour button sit below view and reset: the right mirrors go under them.
-        var (dashboard, _, canvas) = DrivingHud.Build(scene, camera, views: RearViewLayout.Standard.RightMirrorsAt(DrivingHud.TopRow + 176));
+        var (dashboard, _, canvas) = DrivingHud.Build(scene, camera);
         canvas.Name = "uipanel";
         canvas.SetActive(false);
         game.uipanel = canvas;

@@ -14,11 +14,7 @@ internal static class ParkingHud
 
     public static Parts Build(Scene scene, GameObject canvas)
     {
-<<<<<<< HEAD
-        var hits = UiKit.Panel(scene, canvas, "Hits left", new Rect(20, 136, 200, 60), Palette.Panel, 14);
-=======
         var hits = UiKit.Panel(scene, canvas, "Hits left", new Rect(20, DrivingHud.LeftRow + 44, 200, 60), Palette.Panel, 14);
->>>>>>> main
         hits.GetComponent<Image>()!.BlocksPointer = false;
         UiKit.Text(scene, hits, "BUMPS LEFT", new Rect(12, 0, 110, 60), 20, TextAlign.Left, Palette.MutedText);
         var health = UiKit.Text(scene, hits, "10", new Rect(110, 0, 80, 60), 40, TextAlign.Right, Palette.Accent, "txt_Health");

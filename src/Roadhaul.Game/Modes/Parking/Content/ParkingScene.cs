@@ -34,9 +34,7 @@ public static class ParkingScene
         cameraObject.AddComponent(new TopDownView { Chase = chase });
 
         var park = scene.Create("Game_Park").AddComponent<Game_Park>();
-        // The sensor bars stand at the right edge: the right mirror keeps to their left.
-        var views = RearViewLayout.Standard with { RightMirror = RearViewLayout.Standard.RightMirror with { X = 1010 } };
-        var (dashboard, _, canvas) = DrivingHud.Build(scene, chase, topRow: 76, views: views);
+        var (dashboard, _, canvas) = DrivingHud.Build(scene, chase, topRow: 76);
         // Parking is done slowly and often backwards: the rear camera shows whenever the car is slow.
         canvas.GetComponent<RearViews>()!.RearWhenSlow = true;
         hud = canvas;

@@ -189,11 +189,7 @@ public static class RulesCourse
 
     private static GameObject Badge(Scene scene, GameObject canvas)
     {
-<<<<<<< HEAD
-        var o = UiKit.Panel(scene, canvas, "Driving school badge", new Rect(20, 92, 144, 44), Palette.Panel, 12);
-=======
         var o = UiKit.Panel(scene, canvas, "Driving school badge", new Rect(20, DrivingHud.LeftRow, 144, 44), Palette.Panel, 12);
->>>>>>> main
         o.GetComponent<Image>()!.BlocksPointer = false;
         UiKit.Text(scene, o, "DRIVING SCHOOL", new Rect(0, 10, 144, 24), 15, color: Palette.Accent);
         return o;
