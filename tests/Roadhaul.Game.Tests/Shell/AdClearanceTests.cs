@@ -97,9 +97,7 @@ public class AdClearanceTests
     {
         var prefs = Prefs.InMemory();
         prefs.SetInt("ModeIndex", mode);
-        var host = GameHost.Start("Startup", prefs);
-        Roadhaul.Game.Shell.LevelSelection.LevelNo = level;
-        host.Engine.Start("SampleScene");
+        var host = GameHost.Start("SampleScene", prefs, choose: () => Roadhaul.Game.Shell.LevelSelection.LevelNo = level);
         host.Step();
         host.Engine.HouseAds!.ShowAdaptiveTopBanner();
         foreach (var press in presses)
@@ -119,8 +117,7 @@ public class AdClearanceTests
     {
         var prefs = Prefs.InMemory();
         prefs.SetInt("ModeIndex", mode);
-        var host = GameHost.Start("Startup", prefs);
-        host.Engine.Start("SampleScene");
+        var host = GameHost.Start("SampleScene", prefs);
         host.Step();
         var game = host.Scene.All<Roadhaul.Game.Modes.Career.Gameplay>().Single();
         switch (end)
