@@ -13,7 +13,9 @@ public static class Cash
     }
 
     /// <summary>What every level completion pays, but career mode 1.</summary>
-    public static void LevelReward(Prefs prefs) => Reward(prefs, 500, 50, 20);
+    public const int LevelPay = 500;
+
+    public static void LevelReward(Prefs prefs) => Reward(prefs, LevelPay, 50, 20);
 
     /// <summary>Adds to "TotalCash" alone.</summary>
     public static void Raise(Prefs prefs, int add) => StoreKeys.TotalCash.Write(prefs, Sum(StoreKeys.TotalCash.Read(prefs), add));

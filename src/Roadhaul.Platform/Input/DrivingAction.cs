@@ -8,4 +8,6 @@ public enum DrivingAction
     Push,
     /// <summary>Cargo: raise the tipper's body while held.</summary>
     Lift,
+    /// <summary>Opens and closes the full-screen route map.</summary>
+    Map,
 }

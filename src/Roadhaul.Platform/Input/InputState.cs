@@ -15,6 +15,7 @@ public sealed class InputState
     private readonly HashSet<PadInput> padHeld = new();
     private readonly HashSet<PadInput> padPressed = new();
     private readonly bool[] padActionHeldBefore = new bool[ControlBindings.ActionCount];
+    private static readonly Vector2 OffCanvas = new(-10000, -10000);
     private bool drivingThisFrame;
     private Vector2 previousPointer;
     private bool pointerInitialised;
@@ -55,6 +56,7 @@ public sealed class InputState
     }
 
     public bool WasPadPressed(PadInput button) => padPressed.Contains(button);
+    public bool IsPadHeld(PadInput button) => padHeld.Contains(button);
 
     /// <summary>How far a pad input is pushed, 0..1: buttons are 0 or 1, triggers and stick directions in between.</summary>
     public float PadValue(PadInput input) => input switch
@@ -105,9 +107,30 @@ public sealed class InputState
         PointerDelta = position - previousPointer;
         previousPointer = position;
         Pointer = position;
-        PointerPressed = down && !PointerHeld;
-        PointerReleased = !down && PointerHeld;
+        PointerPressed = down && !PointerDown;
+        PointerReleased = !down && PointerDown;
         PointerHeld = down;
+        PointerDown = down;
+    }
+
+    /// <summary>Whether the host reports the pointer down, even while what is drawn over the game hides it.</summary>
+    internal bool PointerDown { get; private set; }
+
+    /// <summary>For the rest of this frame the game sees no pointer: off the canvas, up, not moving.</summary>
+    internal void HidePointer()
+    {
+        Pointer = OffCanvas;
+        PointerDelta = Vector2.Zero;
+        PointerHeld = PointerPressed = PointerReleased = false;
+    }
+
+    /// <summary>For the rest of this frame Escape and the pad's B are up: their press went to what is drawn over the game.</summary>
+    internal void HideBack()
+    {
+        held.Remove(Key.Escape);
+        pressed.Remove(Key.Escape);
+        padHeld.Remove(PadInput.B);
+        padPressed.Remove(PadInput.B);
     }
 
     public void SetKey(Key key, bool down)

@@ -63,13 +63,8 @@ public sealed class UiEvents
         var typing = Focused is not null;
         Type(input);
         if (Capturing) return;
-        // An open interstitial covers the screen: the keys must not reach, nor press, what lies under it.
-        if (engine.HouseAds is { InterstitialOpen: true }) KeyboardFocus = null;
-        else
-        {
-            if (!typing) PressByAction(buttons, input);
-            Navigate(scene, input, typing);
-        }
+        if (!typing) PressByAction(buttons, input);
+        Navigate(scene, input, typing);
         // Escape ends typing first; only the next one goes back. A rebound pause key is a letter, and letters are typed.
         var back = input.WasPressed(Key.Escape) || input.WasPadPressed(PadInput.B) || (!typing && input.ActionPressed(DrivingAction.Pause));
         if (back)
@@ -180,6 +175,9 @@ public sealed class UiEvents
         if (input.WasPressed(Key.End)) Focused.CaretEnd();
         if (input.WasPressed(Key.Enter)) Focus(null);
     }
+
+    /// <summary>An open promotion covers the screen: the ring leaves what lies under it.</summary>
+    internal void DropKeyboardFocus() => KeyboardFocus = null;
 
     public void Focus(TextField? field)
     {

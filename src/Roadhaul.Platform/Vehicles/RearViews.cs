@@ -5,7 +5,7 @@ namespace Roadhaul.Platform.Vehicles;
 /// <summary>
 /// What a driver sees behind: two door mirrors (and a wide one on a bus or truck) and, while reversing, a rear camera
 /// with guide lines that bend with the steering. In the cab view the mirrors sit on their glass; in the other views
-/// they keep the places they were authored at. They hide with the driving controls (introductions, panels).
+/// they keep the places they were authored at. They hide with the driving controls (introductions, panels) and while the game is paused.
 /// </summary>
 public sealed class RearViews : Behaviour
 {
@@ -37,7 +37,7 @@ public sealed class RearViews : Behaviour
     {
         KeepHomes();
         var vehicle = Chase?.Target is { IsActiveAndEnabled: true } t ? t : VehicleController.CurrentPlayer(Scene);
-        var live = vehicle is not null && vehicle.DrivingControlsLive;
+        var live = vehicle is not null && vehicle.DrivingControlsLive && Clock.Rate > 0;
         var reversing = live && (vehicle!.IsReversing || vehicle.ForwardSpeed < -0.3f);
         var rear = live && (reversing || (RearWhenSlow && vehicle!.CurrentSpeed < SlowSpeed));
         var mode = Engine.Settings.Mirrors;
@@ -59,12 +59,13 @@ public sealed class RearViews : Behaviour
         homesKept = true;
     }
 
-    // Quality 0 draws the pictures at half the pixels and every other frame.
+    // A mirror is small and glanced at: every other frame, small things left out; quality 0 halves it again.
     private static void Show(ViewInset inset, bool on, int quality)
     {
         if (inset.GameObject.ActiveSelf != on) inset.GameObject.SetActive(on);
-        inset.Detail = quality == 0 ? 0.5f : 1f;
-        inset.Every = quality == 0 ? 2 : 1;
+        inset.Detail = quality == 0 ? 0.5f : 0.8f;
+        inset.Every = quality == 0 ? 4 : 2;
+        inset.SmallestDrawn = quality == 0 ? 0.02f : 0.01f;
         if (inset.Camera is { } c && c.GameObject.ActiveSelf != on) c.GameObject.SetActive(on);
     }
 

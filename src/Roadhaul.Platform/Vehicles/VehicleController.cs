@@ -42,6 +42,9 @@ public sealed class VehicleController : Behaviour
     /// keyboard and gamepad do not drive either, so no player can drive out of a hold.</summary>
     public GameObject? DrivingControls;
 
+    /// <summary>Held where it stands: no drive, every wheel braking, whatever the controls ask (a pause coming up).</summary>
+    public bool Held { get; set; }
+
     /// <summary>Whether the player's controls reach the vehicle now.</summary>
     public bool DrivingControlsLive => DrivingControls is null || DrivingControls.ActiveInHierarchy;
 
@@ -161,8 +164,9 @@ public sealed class VehicleController : Behaviour
         // Holding the brake near standstill, or already reversing, drives backwards.
         if (IsReversing) IsReversing = brake > 0.05f && throttle < 0.05f && speed < 1f;
         else IsReversing = brake > 0.05f && throttle < 0.05f && speed < 0.5f;
-        var drivePedal = IsReversing ? brake : throttle;
-        var brakePedal = IsReversing ? 0 : brake;
+        if (Held) IsReversing = false;
+        var drivePedal = Held ? 0 : IsReversing ? brake : throttle;
+        var brakePedal = Held ? 1 : IsReversing ? 0 : brake;
         if (!IsReversing && throttle > 0.05f && speed < -0.5f) brakePedal = MathF.Max(brakePedal, throttle);
         IsBraking = brakePedal > 0.05f || handbrake;
 

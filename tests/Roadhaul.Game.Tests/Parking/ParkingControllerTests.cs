@@ -62,7 +62,7 @@ public class ParkingControllerTests
         Assert.False(run.Park.Panels_PK[5].ActiveSelf);
         if (noAds) return;
         var ads = run.Host.Engine.HouseAds!;
-        Assert.Equal(1, ads.InterstitialsShown);
+        Assert.Equal(1, ads.Calls.Count(c => c.Name == "ShowInterstitial"));
         Assert.True(ads.TopBanner && ads.BottomLeftRectangle && !ads.TopRightBanner);
     }
 

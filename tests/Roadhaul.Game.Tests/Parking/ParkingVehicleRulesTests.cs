@@ -56,7 +56,7 @@ public class ParkingVehicleRulesTests
         Assert.Equal("0", run.Park.txt_Health.Text);
         run.Host.Advance(3);
         Assert.True(run.Park.Panels_PK[2].ActiveSelf);
-        Assert.Equal(1, run.Host.Engine.HouseAds!.InterstitialsShown);
+        Assert.Equal(1, run.Host.Engine.HouseAds!.Calls.Count(c => c.Name == "ShowInterstitial"));
         Assert.True(dent.ActiveSelf);
         Assert.Equal(0, prefs.GetInt("TotalCash"));
     }

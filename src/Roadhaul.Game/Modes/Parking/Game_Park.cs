@@ -54,6 +54,7 @@ public sealed class Game_Park : Behaviour
     public void Pause()
     {
         Vehicle.Body.Drag = ParkTags.Hold;
+        Vehicle.Held = true;
         Panels_PK[5].SetActive(true);
         StartSequence(Delay_Pause1());
         Ads?.HideTopRightBanner();
@@ -62,6 +63,7 @@ public sealed class Game_Park : Behaviour
     public void Resume()
     {
         Vehicle.Body.Drag = ParkTags.Free;
+        Vehicle.Held = false;
         Clock.Rate = 1f;
         Panels_PK[1].SetActive(false);
         Ads?.HideTopBanner();
@@ -71,13 +73,7 @@ public sealed class Game_Park : Behaviour
 
     public void Next_M6()
     {
-        if (Level < Levels_park.Count - 1)
-        {
-            LevelSelection_M6.LevelNo++;
-            Scenes.Reload();
-            return;
-        }
-        Scenes.Load("MianMenu");
+        if (NextLevel.OrMenu(Scenes, Level, Levels_park.Count, n => LevelSelection_M6.LevelNo = n)) return;
         Ads?.HideTopRightBanner();
         Ads?.ShowAdaptiveTopBanner();
     }

@@ -169,7 +169,15 @@ public sealed class GameMP : Behaviour
         Banners = new[] { Banner.BottomLeftRectangle, Banner.AdaptiveTop },
     };
 
-    public void Pause() => StartSequence(Delay_Pause().Run(Ads));
+    public void Pause()
+    {
+        // The vehicle stops where it is while the panel comes up; the clock stops once it is there.
+        if (Driven is { } vehicle) vehicle.Held = true;
+        StartSequence(Delay_Pause().Run(Ads));
+    }
+
+    /// <summary>The level's own vehicle, which the player drives.</summary>
+    private VehicleController? Driven => Level >= 0 && Level < LevelTable.Length ? Player_MP[LevelTable[Level].Vehicle].GetComponent<VehicleController>() : null;
 
     private PanelFlow Delay_Pause() => new()
     {
@@ -182,6 +190,7 @@ public sealed class GameMP : Behaviour
     public void Resume()
     {
         Clock.Rate = 1f;
+        if (Driven is { } vehicle) vehicle.Held = false;
         Panels_[1].SetActive(false);
         Ads?.HideBottomLeftBanner();
     }
@@ -213,12 +222,7 @@ public sealed class GameMP : Behaviour
     public void Next()
     {
         Clock.Rate = 1f;
-        if (Level < Levels_MP.Count - 1)
-        {
-            LevelSelection_.LevelNo++;
-            Scenes.Reload();
-        }
-        else Scenes.Load(SceneNames.Menu);
+        NextLevel.OrMenu(Scenes, Level, Levels_MP.Count, n => LevelSelection_.LevelNo = n);
     }
 
     public void Restart()

@@ -2,7 +2,7 @@ using Roadhaul.Game.Effects;
 using Roadhaul.Game.Modes.Transport;
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Scenes;
-using Roadhaul.Game.Settings;
+using Roadhaul.Game.Shell;
 using Roadhaul.Platform.Vehicles;
 using Roadhaul.Platform;
 
@@ -32,19 +32,18 @@ public static class TransportUi
         Lifter(scene, driving, gp);
         JobCard(scene, driving, gp);
         var crane = CranePanel(scene, main, gp);
-        var finish = FinishPicture(scene, main);
         var fail = Card(scene, main, "Fail panel", "JOB FAILED", "You hit an obstacle. The load is lost.", Palette.Stop);
         CardButton(scene, fail, "Restart", 0, "Restart", gp.Restart, Accent);
         CardButton(scene, fail, "Next job", 1, "Next", gp.Next, Palette.PanelLight);
         CardButton(scene, fail, "Home", 2, "Home", gp.Home, Palette.PanelLight, isBack: true);
-        var pause = Card(scene, main, "Pause panel", "PAUSED", "Take a breather. The job waits for you.", Accent);
-        CardButton(scene, pause, "Resume", 0, "Resume", gp.Resume, Palette.Go, isBack: true);
-        CardButton(scene, pause, "Restart", 1, "Restart", gp.Restart, Palette.PanelLight);
-        CardButton(scene, pause, "Home", 2, "Home", gp.Home, Palette.PanelLight);
-        ControlRow(scene, pause, gp);
-        SettingsScreen.OpenButton(scene, pause.GetChild(0), new Rect(390, 16, 100, 40), textSize: 20);
+        var pause = PanelCard.Pause(scene, main,
+            new CardButton("Resume", "Resume", gp.Resume), new CardButton("Restart", "Restart", gp.Restart), new CardButton("Home", "Home", gp.Home),
+            new CardChoices("Steering", new[] { new CardButton("Wheel", "Steering", gp.Steering), new CardButton("Buttons", "Touch", gp.Touch), new CardButton("Tilt", "Tilt", gp.Tilt) },
+                ChoiceMarks.Scheme(MobileInputKind.SteeringWheel, MobileInputKind.TouchButtons, MobileInputKind.Tilt)));
         var cover = UiKit.Cover(scene, main, "Before loading", "Please wait...");
         cover.SetActive(false);
+        // The finish picture stays up while the cover comes: it draws over the cover, above its message.
+        var finish = FinishPicture(scene, main);
         var complete = Complete(scene, gp);
         return new Parts(main, prePlay, driving, crane, finish, fail, pause, cover, complete);
     }
@@ -137,7 +136,7 @@ public static class TransportUi
 
     private static GameObject FinishPicture(Scene scene, GameObject main)
     {
-        var stamp = UiKit.Panel(scene, main, "Delivered", new Rect(390, 250, 500, 140), Palette.Go.WithAlpha(0.92f), 24);
+        var stamp = UiKit.Panel(scene, main, "Delivered", new Rect(390, 220, 500, 140), Palette.Go.WithAlpha(0.92f), 24);
         stamp.GetComponent<Image>()!.BlocksPointer = false;
         UiKit.Text(scene, stamp, "DELIVERED!", new Rect(0, 20, 500, 100), 72);
         stamp.SetActive(false);
@@ -159,18 +158,9 @@ public static class TransportUi
     private static void CardButton(Scene scene, GameObject panel, string caption, int row, string operation, Action onClick, Color color, bool isBack = false) =>
         UiKit.Button(scene, panel.GetChild(0), caption, new Rect(50, 170 + row * 85, 400, 70), operation, onClick, color, 30, isBack);
 
-    private static void ControlRow(Scene scene, GameObject pause, GameMP gp)
-    {
-        var card = pause.GetChild(0);
-        UiKit.Text(scene, card, "Controls", new Rect(0, 420, 500, 24), 20, color: Palette.MutedText);
-        (string Caption, string Operation, Action Choose)[] schemes = { ("Wheel", "Steering", gp.Steering), ("Buttons", "Touch", gp.Touch), ("Tilt", "Tilt", gp.Tilt) };
-        for (var i = 0; i < schemes.Length; i++)
-            UiKit.Button(scene, card, schemes[i].Caption, new Rect(50 + i * 136, 448, 128, 40), schemes[i].Operation, schemes[i].Choose, Palette.PanelLight, 22);
-    }
-
     private static GameObject Complete(Scene scene, GameMP gp)
     {
-        var canvas = UiKit.Group(scene, null, "Canvas complete");
+        var canvas = UiKit.Panel(scene, null, "Canvas complete", new Rect(0, 0, Widget.CanvasWidth, Widget.CanvasHeight), Palette.Shade, 0);
         var card = UiKit.Panel(scene, canvas, "Card", new Rect(390, 110, 500, 500), Palette.Panel);
         UiKit.Panel(scene, card, "Stripe", new Rect(0, 0, 500, 8), Palette.Go, 4);
         UiKit.Text(scene, card, "JOB COMPLETE", new Rect(0, 30, 500, 70), 56, color: Palette.Accent);
