@@ -1,5 +1,5 @@
 using System.Numerics;
-using Roadhaul.Game.Modes.Career;
+using Roadhaul.Game.Guidance;
 using Roadhaul.Game.Modes.Parking;
 using Roadhaul.Platform;
 
@@ -23,9 +23,10 @@ public class ParkingWayTests
         Assert.True(Vector3.Distance(course.Marker.Transform.Position with { Y = 0 }, bay with { Y = 0 }) < 0.5f);
 
         var pointer = run.Host.Scene.All<GuidePointer>().Single();
-        var far = Vector2.Distance(new Vector2(bay.X, bay.Z), new Vector2(run.Car.Transform.Position.X, run.Car.Transform.Position.Z)) > 16f;
-        Assert.Equal(far, pointer.Arrow.GameObject.ActiveSelf);
-        if (far) Assert.EndsWith(" m", pointer.Distance.Text);
+        Assert.Same(course.GameObject.GetComponent<GuideRoute>(), pointer.Route);
+        Assert.True(pointer.Distance.GameObject.ActiveInHierarchy);
+        Assert.EndsWith(" m", pointer.Distance.Text);
+        Assert.True(Vector3.Distance(pointer.Route!.End, bay with { Y = 0 }) < 1f, "the pointer leads to the bay");
 
         for (var i = 0; i < 3; i++)
         {

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Roadhaul.Game.Modes.Career;
+using Roadhaul.Game.Guidance;
 using Roadhaul.Game.Modes.Parking;
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Scenes;
@@ -216,7 +216,6 @@ internal sealed class Course
         bob.Key(0, home, Vector3.Zero).Key(0.8f, home + new Vector3(0, 0.6f, 0), new Vector3(0, 90, 0)).Key(1.6f, home, new Vector3(0, 180, 0));
         marker.AddComponent(new Animator()).Clips.Add(bob);
         Info.Marker = marker;
-        Root.AddComponent(new GuideRoute { Targets = { marker } });
     }
 
     private BayOutline Outline(Vector3 at, Quaternion rotation, float width, float length, BoxCollider finish)
@@ -240,6 +239,7 @@ internal sealed class Course
     public GameObject Build()
     {
         Static.Build();
+        GuideRoute.On(Root, Route);
         Root.SetActive(false);
         return Root;
     }

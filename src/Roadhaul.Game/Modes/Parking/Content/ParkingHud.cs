@@ -1,5 +1,4 @@
-using Roadhaul.Game.Modes.Career.Content;
-using Roadhaul.Game.Modes.Career;
+using Roadhaul.Game.Guidance;
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Scenes;
 using Roadhaul.Platform;
@@ -33,18 +32,7 @@ internal static class ParkingHud
             front.Add(Bar(scene, sensors, new Rect(45 - width / 2f, 34 - i * 12, width, 8)));
             rear.Add(Bar(scene, sensors, new Rect(45 - width / 2f, 130 + i * 12, width, 8)));
         }
-        return new Parts(health, sensors, front, rear, Pointer(scene, canvas));
-    }
-
-    /// <summary>Under the top of the screen, the arrow that turns towards the bay and says how far it is.</summary>
-    private static GuidePointer Pointer(Scene scene, GameObject canvas)
-    {
-        // No card behind: the pointer hides near the bay, and an empty card would stay.
-        var holder = UiKit.Panel(scene, canvas, "Way to the bay", new Rect(560, 20, 160, 60), Palette.Panel.WithAlpha(0), 14);
-        holder.GetComponent<Image>()!.BlocksPointer = false;
-        var arrow = scene.Create("Pointer", holder).AddComponent(new Image { Rect = new Rect(8, 6, 48, 48), Picture = CareerIcons.Pointer, BlocksPointer = false });
-        var distance = UiKit.Text(scene, holder, "", new Rect(58, 10, 96, 40), 26, TextAlign.Left, name: "Distance");
-        return holder.AddComponent(new GuidePointer { Arrow = arrow, Distance = distance });
+        return new Parts(health, sensors, front, rear, GuidePointerHud.Build(scene, canvas, 580, 20));
     }
 
     private static Image Bar(Scene scene, GameObject parent, Rect rect) =>

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Roadhaul.Game.Modes.Career;
+using Roadhaul.Game.Guidance;
 using Roadhaul.Game.Modes.Parking;
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Scenes;
