@@ -67,8 +67,9 @@ public static class SettingsScreen
         Toggle(scene, page, values, SettingRow.VSync, "Vertical sync", 40, 280, panel.VSync);
         Stepper(scene, page, values, SettingRow.InterfaceScale, "Interface scale", 40, 345, panel.InterfaceScale);
         Stepper(scene, page, values, SettingRow.Quality, "Graphics quality", 40, 410, panel.Quality);
-        UiKit.Text(scene, page, "Adaptive starts at the tier your memory allows and steps down once if the first 10 s of a drive run slow.",
-            new Rect(40, 470, 850, 60), 20, TextAlign.Left, Palette.MutedText);
+        UiKit.Text(scene, page, "From memory: the tier your memory allows.", new Rect(40, 466, 850, 30), 20, TextAlign.Left, Palette.MutedText);
+        UiKit.Text(scene, page, "Adaptive: starts there and steps down once if the first 10 s of a drive run slow.",
+            new Rect(40, 496, 850, 30), 20, TextAlign.Left, Palette.MutedText);
     }
 
     private static void Sound(Scene scene, GameObject page, SettingsPanel panel, Label[] values)
