@@ -12,6 +12,8 @@ public sealed class Button : Widget
     /// <summary>A key that holds the button down as the pointer does, so hold buttons work from the keyboard.</summary>
     public Key? HoldKey { get; set; }
     public bool Interactable { get; set; } = true;
+    /// <summary>The screen's main action: Tab, and the first arrow press, reach it before the others.</summary>
+    public bool IsMainAction { get; set; }
     /// <summary>Escape presses the topmost active back button.</summary>
     public bool IsBack { get; set; }
     /// <summary>Set by the window while the pointer is over it.</summary>
