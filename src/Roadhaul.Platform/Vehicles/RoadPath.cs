@@ -27,6 +27,54 @@ public sealed class RoadPath : Component
         return (point.Position, Facing(dir));
     }
 
+    /// <summary>
+    /// Where a vehicle of that size (metres: width, height, length) can stand clear of every solid thing but the road:
+    /// the place asked for when it is clear, else the nearest clear road point within <paramref name="reach"/> metres,
+    /// turned the way of the road closest to the heading; null when none is. Colliders of <paramref name="ignore"/> do not count.
+    /// </summary>
+    public static (Vector3 Position, Quaternion Rotation)? NearestClear(Scene scene, Vector3 at, Vector3 heading, Vector3 size,
+        GameObject? ignore = null, float reach = 150f)
+    {
+        var facing = Facing(heading);
+        if (Clear(scene, at, facing, size, ignore)) return (at, facing);
+        var candidates = new List<(float Distance, Vector3 Position, Vector3 Direction)>();
+        foreach (var path in scene.All<RoadPath>())
+        {
+            if (!path.IsActiveAndEnabled) continue;
+            foreach (var p in path.Points)
+            {
+                var d = Vector3.Distance(p.Position, at);
+                if (d <= reach) candidates.Add((d, p.Position, p.Direction));
+            }
+        }
+        candidates.Sort((a, b) => a.Distance.CompareTo(b.Distance));
+        foreach (var (_, position, direction) in candidates)
+        {
+            var rotation = Facing(Vector3.Dot(direction, heading) < 0 ? -direction : direction);
+            if (Clear(scene, position, rotation, size, ignore)) return (position, rotation);
+        }
+        return null;
+    }
+
+    // A sphere as wide as the vehicle swept from its tail to its nose and back, low and high, lifted off the road:
+    // both ways, so a box the vehicle would start inside is met as well.
+    private static bool Clear(Scene scene, Vector3 at, Quaternion rotation, Vector3 size, GameObject? ignore)
+    {
+        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        var radius = MathF.Min(size.X, size.Y) / 2f;
+        var reach = MathF.Max(size.Z - 2f * radius, 0.01f);
+        var lowest = at.Y + 0.35f + radius;
+        var highest = MathF.Max(lowest, at.Y + size.Y - radius);
+        foreach (var height in new[] { lowest, highest })
+        {
+            var tail = new Vector3(at.X, height, at.Z) - forward * (reach / 2f);
+            var nose = tail + forward * reach;
+            if (scene.Physics.SphereCast(tail, radius, forward, reach, out _, ignoreObject: ignore)) return false;
+            if (scene.Physics.SphereCast(nose, radius, -forward, reach, out _, ignoreObject: ignore)) return false;
+        }
+        return true;
+    }
+
     /// <summary>The rotation that turns +Z to a horizontal direction.</summary>
     public static Quaternion Facing(Vector3 direction) =>
         Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(direction.X, direction.Z));

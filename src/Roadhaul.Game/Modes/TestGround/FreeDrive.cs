@@ -34,15 +34,19 @@ public sealed class FreeDrive : Behaviour
         if (Input.WasPressed(Key.N)) NextVehicle();
     }
 
-    /// <summary>Swaps to the next vehicle, standing where the last one stood.</summary>
+    /// <summary>Swaps to the next vehicle where the last one stood, or where it fits nearest to that on the road when traffic or a wall is in the way.</summary>
     public void NextVehicle()
     {
         var from = Vehicle;
         var next = (Current + 1) % Vehicles.Count;
         var to = Vehicles[next];
         from.GameObject.SetActive(false);
+        var heading = from.Transform.Forward with { Y = 0 };
+        var size = to.GetComponent<BoxCollider>()?.Size ?? System.Numerics.Vector3.One;
+        var (position, rotation) = RoadPath.NearestClear(Scene, from.Transform.Position, heading, size, to.GameObject)
+            ?? (from.Transform.Position, RoadPath.Facing(heading));
         to.GameObject.SetActive(true);
-        to.PlaceAt(from.Transform.Position + System.Numerics.Vector3.UnitY * 0.3f, RoadPath.Facing(from.Transform.Forward with { Y = 0 }));
+        to.PlaceAt(position + System.Numerics.Vector3.UnitY * 0.3f, rotation);
         Show(next);
     }
 
