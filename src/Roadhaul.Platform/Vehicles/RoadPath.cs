@@ -28,7 +28,7 @@ public sealed class RoadPath : Component
     }
 
     /// <summary>
-    /// Where a vehicle of that size (metres: width, height, length) can stand clear of every solid thing but the road:
+    /// Where a vehicle of that size (metres: width, height, length) can stand clear of every solid thing but the road under it:
     /// the place asked for when it is clear, else the nearest clear road point within <paramref name="reach"/> metres,
     /// turned the way of the road closest to the heading; null when none is. Colliders of <paramref name="ignore"/> do not count.
     /// </summary>
@@ -56,23 +56,12 @@ public sealed class RoadPath : Component
         return null;
     }
 
-    // A sphere as wide as the vehicle swept from its tail to its nose and back, low and high, lifted off the road:
-    // both ways, so a box the vehicle would start inside is met as well.
+    // The vehicle's box lifted a little off the road, so the road and the ground under it do not count.
     private static bool Clear(Scene scene, Vector3 at, Quaternion rotation, Vector3 size, GameObject? ignore)
     {
-        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
-        var radius = MathF.Min(size.X, size.Y) / 2f;
-        var reach = MathF.Max(size.Z - 2f * radius, 0.01f);
-        var lowest = at.Y + 0.35f + radius;
-        var highest = MathF.Max(lowest, at.Y + size.Y - radius);
-        foreach (var height in new[] { lowest, highest })
-        {
-            var tail = new Vector3(at.X, height, at.Z) - forward * (reach / 2f);
-            var nose = tail + forward * reach;
-            if (scene.Physics.SphereCast(tail, radius, forward, reach, out _, ignoreObject: ignore)) return false;
-            if (scene.Physics.SphereCast(nose, radius, -forward, reach, out _, ignoreObject: ignore)) return false;
-        }
-        return true;
+        const float lift = 0.3f;
+        var box = size with { Y = MathF.Max(size.Y - lift, 0.1f) };
+        return !scene.Physics.OverlapsBox(at + Vector3.UnitY * (lift + box.Y / 2f), rotation, box, ignore);
     }
 
     /// <summary>The rotation that turns +Z to a horizontal direction.</summary>
