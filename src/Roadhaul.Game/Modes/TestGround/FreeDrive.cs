@@ -13,6 +13,7 @@ public sealed class FreeDrive : Behaviour
     public Dashboard? Dashboard;
     public Label? VehicleName;
     public SceneLink? Menu;
+    public GameObject? PausePanel;
 
     public int Current { get; private set; }
     public VehicleController Vehicle => Vehicles[Current];
@@ -31,7 +32,7 @@ public sealed class FreeDrive : Behaviour
 
     protected override void Update()
     {
-        if (Input.WasPressed(Key.N)) NextVehicle();
+        if (Clock.Rate > 0 && Input.WasPressed(Key.N)) NextVehicle();
     }
 
     /// <summary>Swaps to the next vehicle where the last one stood, or where it fits nearest to that on the road when traffic or a wall is in the way.</summary>
@@ -50,7 +51,24 @@ public sealed class FreeDrive : Behaviour
         Show(next);
     }
 
-    public void BackToMenu() => Menu?.Load();
+    /// <summary>Holds the whole ground, traffic and all, under the pause panel.</summary>
+    public void Pause()
+    {
+        Clock.Rate = 0f;
+        PausePanel?.SetActive(true);
+    }
+
+    public void Resume()
+    {
+        PausePanel?.SetActive(false);
+        Clock.Rate = 1f;
+    }
+
+    public void BackToMenu()
+    {
+        Clock.Rate = 1f;
+        Menu?.Load();
+    }
 
     private void Show(int index)
     {
