@@ -12,7 +12,7 @@ public static class RoadhaulGame
     public static Engine CreateEngine(Prefs prefs, EngineOptions options)
     {
         var engine = new Engine(GameScenes.Catalog(), prefs, options);
-        if (engine.HouseAds is { } ads) ads.Promos = HousePromos.All;
+        if (!options.NoAds) engine.UseAds(HousePromos.Service(engine.Clock));
         var adaptive = new AdaptiveQuality();
         engine.FrameDone += () => adaptive.Tick(engine);
         return engine;

@@ -12,6 +12,8 @@ public sealed class HostOptions
           --height N              window height in pixels this run (default: the settings' size, 720)
           --data-dir DIR          keep saved progress in DIR
           --no-ads                run without the house ads
+          --first-interstitial S  let the first full-screen promotion show after S seconds of play
+                                  (default 180), to try it out
           --scene NAME            start at that scene instead of the start-up screen
           --quality N             play at quality tier N (0 to 2) instead of the one the start-up screen
                                   picks from the machine's memory
@@ -31,6 +33,8 @@ public sealed class HostOptions
     public int Height { get; private set; } = 720;
     public string? DataDir { get; private set; }
     public bool NoAds { get; private set; }
+    /// <summary>Seconds of play before the first interstitial may show, when given.</summary>
+    public float? FirstInterstitial { get; private set; }
     public string? Scene { get; private set; }
     public int? Quality { get; private set; }
     public List<Screenshot> Screenshots { get; } = new();
@@ -63,6 +67,7 @@ public sealed class HostOptions
                 case "--data-dir": o.DataDir = Text(name, Value()); break;
                 case "--scene": o.Scene = Text(name, Value()); break;
                 case "--quality": o.Quality = Int(name, Value(), 0, 2); break;
+                case "--first-interstitial": o.FirstInterstitial = Seconds(name, Value(), allowZero: true); break;
                 case "--quit-after": o.QuitAfter = Seconds(name, Value(), allowZero: false); break;
                 case "--screenshot":
                     if (pendingShot is not null) throw new OptionsException($"--screenshot {pendingShot} needs --at SECONDS");

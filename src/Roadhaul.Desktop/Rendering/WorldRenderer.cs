@@ -32,9 +32,11 @@ internal sealed class WorldRenderer : IDisposable
         new[] { Platform.Color.White, Platform.Color.White, Platform.Color.White, Platform.Color.White },
         new[] { 0, 1, 2, 0, 2, 3 });
 
-    public void Draw(Scene scene, int width, int height)
+    public void Draw(Scene scene, int width, int height) => Draw(scene, scene.Look.Draw3D ? Camera.Current(scene) : null, width, height);
+
+    /// <summary>What a camera sees, into whatever is being drawn to (the window or an inset's picture) of that size.</summary>
+    public void Draw(Scene scene, Camera? camera, int width, int height)
     {
-        var camera = scene.Look.Draw3D ? Camera.Current(scene) : null;
         if (camera is null)
         {
             sky.Draw(scene.Look, null, width, height);

@@ -24,6 +24,7 @@ internal sealed class GameWindow : IDisposable
     private readonly CanvasMode canvas = new();
     private readonly TextAtlas atlas;
     private readonly TextureCache textures = new();
+    private readonly InsetPictures insets = new();
     // Made after the first frame: the title and its loading bar show before the 3D shaders and the audio device are ready.
     private WorldRenderer? world;
     private double worldSince;
@@ -39,7 +40,7 @@ internal sealed class GameWindow : IDisposable
     private readonly FocusPause focusPause = new();
     private Scene? drawnScene;
     private MouseCursor cursor = MouseCursor.Default;
-    private bool closingPress;
+    private bool noticeClick;
 
     private GameWindow(Engine engine, HostOptions options, GameFonts.Loading faces)
     {
@@ -48,7 +49,7 @@ internal sealed class GameWindow : IDisposable
         fonts = new GameFonts(faces);
         atlas = new TextAtlas(fonts, canvas);
         text = new TextPainter(atlas, fonts, canvas);
-        widgets = new WidgetPainter(text, textures, canvas);
+        widgets = new WidgetPainter(text, textures, canvas, insets);
         ads = new AdPainter(text);
         toasts = new NoticeToasts(text);
         screenshots = new Screenshots(options.Screenshots);
@@ -67,6 +68,7 @@ internal sealed class GameWindow : IDisposable
         var settings = GameSettings.Open(folder);
         var engine = RoadhaulGame.CreateEngine(prefs, new EngineOptions { NoAds = options.NoAds, IsolateFaults = true, Settings = settings });
         if (options.Quality is { } tier) QualityTier.Use(engine.Device, tier);
+        if (options.FirstInterstitial is { } first && engine.HouseAds is { } house) house.Policy = house.Policy with { FirstAfter = first };
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(DisplaySettings.StartFlags(settings));
         var (width, height) = DisplaySettings.StartSize(settings, options);
@@ -109,14 +111,14 @@ internal sealed class GameWindow : IDisposable
             display.Update();
             var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), engine.Settings.InterfaceScale);
             var held = focusPause.Hold(engine, Raylib.IsWindowFocused(), focusPause.Holding && AnyPress());
-            var blocked = OverlaysTakePress(box);
             if (!held)
             {
-                input.Read(engine.Input, box, blocked, engine.Ui.Focused is not null, engine.Log);
+                NoticeTakesClick(box);
+                input.Read(engine.Input, box, noticeClick, engine.Ui.Focused is not null, engine.Log);
                 engine.Frame(delta);
             }
-            audio?.Update(engine, held);
-            ShowPointerShape(blocked, box);
+            audio?.Update(engine, held || engine.Holding);
+            ShowPointerShape(box);
 
             Draw(box);
             run += delta;
@@ -135,52 +137,27 @@ internal sealed class GameWindow : IDisposable
         }
     }
 
-    /// <summary>
-    /// Presses that belong to what the window draws over the game. A click on a notice puts it away. While an
-    /// interstitial is open the game gets no presses; its close button, Escape or B closes it, its button follows it.
-    /// A click on a banner follows its promotion. The press taken is not handed on to what lies behind.
-    /// </summary>
-    private bool OverlaysTakePress(Letterbox box)
+    /// <summary>A click on a notice puts it away; it stays the notice's until it is let go.</summary>
+    private void NoticeTakesClick(Letterbox box)
     {
-        if (closingPress && !Raylib.IsMouseButtonDown(MouseButton.Left) && !Raylib.IsKeyDown(KeyboardKey.Escape) && !Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceRight))
-            closingPress = false;
-        var pointer = box.ToCanvas(Raylib.GetMousePosition());
-        var click = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        if (click && toasts.Box is { } notice && notice.Contains(pointer))
+        if (noticeClick && !Raylib.IsMouseButtonDown(MouseButton.Left)) noticeClick = false;
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && toasts.Box is { } notice && notice.Contains(box.ToCanvas(Raylib.GetMousePosition())))
         {
             toasts.Dismiss();
-            closingPress = true;
-            return true;
+            noticeClick = true;
         }
-        if (engine.HouseAds is not { } house) return closingPress;
-        if (house.InterstitialOpen)
-        {
-            // Esc, or B on a gamepad, as it backs out of everything else.
-            var escape = Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceRight);
-            if ((click && AdPainter.CloseButton.Contains(pointer)) || escape) house.CloseInterstitial();
-            else if (click && AdPainter.InterstitialButton.Contains(pointer) && house.InterstitialPromo is { } shown) house.Open(shown);
-            // The click or Escape that closed the ad stays the ad's until it is let go.
-            closingPress |= click || escape;
-            return true;
-        }
-        if (click && AdPainter.PromoUnder(house, Raylib.GetTime(), pointer) is { } promo)
-        {
-            house.Open(promo);
-            closingPress = true;
-        }
-        return closingPress;
     }
 
     private static bool AnyPress() =>
         Raylib.GetKeyPressed() != 0 || Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.GetGamepadButtonPressed() != (int)GamepadButton.Unknown;
 
-    private void ShowPointerShape(bool blocked, Letterbox box)
+    private void ShowPointerShape(Letterbox box)
     {
         var shape = MouseCursor.Default;
-        if (!blocked)
+        if (!engine.Holding)
             foreach (var b in engine.Scene.All<Button>())
                 if (b.Hovered && b.CanPress) shape = MouseCursor.PointingHand;
-        if (engine.HouseAds is { InterstitialOpen: false } house && AdPainter.PromoUnder(house, Raylib.GetTime(), box.ToCanvas(Raylib.GetMousePosition())) is not null)
+        if (engine.HouseAds is { Holds: false } house && house.PromoUnder(box.ToCanvas(Raylib.GetMousePosition())) is not null)
             shape = MouseCursor.PointingHand;
         if (shape == cursor) return;
         Raylib.SetMouseCursor(shape);
@@ -213,6 +190,7 @@ internal sealed class GameWindow : IDisposable
         {
             // The sky clears the frame.
             world.Draw(scene, width, height);
+            insets.Draw(scene, world, box.Scale);
             var veil = 1 - (Raylib.GetTime() - worldSince) / WorldFade;
             if (veil > 0) Backdrop(scene.Look, width, height, (float)veil);
         }
@@ -220,7 +198,7 @@ internal sealed class GameWindow : IDisposable
         widgets.Draw(scene);
         FocusRing.Draw(engine.Ui.KeyboardFocus);
         var now = Raylib.GetTime();
-        if (engine.HouseAds is { } house) ads.Draw(house, now, box.ToCanvas(Raylib.GetMousePosition()));
+        if (engine.HouseAds is { } house) ads.Draw(house, box.ToCanvas(Raylib.GetMousePosition()));
         toasts.Draw(engine.Log.Notices, now);
         if (focusPause.Holding) HeldNotice.Draw(text);
         canvas.End();
@@ -237,6 +215,7 @@ internal sealed class GameWindow : IDisposable
     public void Dispose()
     {
         audio?.Dispose();
+        insets.Dispose();
         world?.Dispose();
         textures.Dispose();
         atlas.Dispose();

@@ -20,7 +20,7 @@ public sealed class LevelSelection : Behaviour
     protected override void Start()
     {
         Clock.Rate = 1f;
-        LevelLocks.Open(Prefs, "Level", LevelButton);
+        LevelLocks.Open(Prefs, StoreKeys.Mode1Unlock, LevelButton);
     }
 
     public void selectlevel(int Level)

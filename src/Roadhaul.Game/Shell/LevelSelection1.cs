@@ -20,7 +20,7 @@ public sealed class LevelSelection1 : Behaviour
     protected override void Start()
     {
         Clock.Rate = 1f;
-        LevelLocks.Open(Prefs, "Level1", LevelButton);
+        LevelLocks.Open(Prefs, StoreKeys.Mode2Unlock, LevelButton);
     }
 
     public void selectlevel(int Level)

@@ -18,7 +18,7 @@ public sealed class LevelSelection2 : Behaviour
     protected override void Start()
     {
         Clock.Rate = 1f;
-        LevelLocks.Open(Prefs, "Level2", LevelButton);
+        LevelLocks.Open(Prefs, StoreKeys.Mode3Unlock, LevelButton);
     }
 
     public void selectlevel(int Level)

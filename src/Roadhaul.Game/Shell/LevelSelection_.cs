@@ -12,7 +12,7 @@ public sealed class LevelSelection_ : LockedLevelScreen
         set => GameRun.Current.TransportLevel = value;
     }
 
-    protected override string UnlockPrefix => "UnlockLevel_MP";
+    protected override KeyFamily Unlocks => StoreKeys.TransportUnlock;
 
     public void LevelSelect(int No)
     {

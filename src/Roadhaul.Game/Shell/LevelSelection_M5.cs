@@ -12,11 +12,11 @@ public sealed class LevelSelection_M5 : LockedLevelScreen
         set => GameRun.Current.RulesLevel = value;
     }
 
-    protected override string UnlockPrefix => "UnlockLevel_M5";
+    protected override KeyFamily Unlocks => StoreKeys.RulesUnlock;
 
     public void LevelSelect(int No)
     {
-        Prefs.SetInt("ModeIndex", 3);
+        StoreKeys.ModeIndex.Write(Prefs, 3);
         LevelNo = No;
         LevelPanel.SetActive(false);
         StartSequence(Delay_Load(SceneNames.Career));

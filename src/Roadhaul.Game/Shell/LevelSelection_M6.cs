@@ -12,7 +12,7 @@ public sealed class LevelSelection_M6 : LockedLevelScreen
         set => GameRun.Current.ParkingLevel = value;
     }
 
-    protected override string UnlockPrefix => "UnlockLevel_M6";
+    protected override KeyFamily Unlocks => StoreKeys.ParkingUnlock;
 
     public void LevelSelect(int No)
     {

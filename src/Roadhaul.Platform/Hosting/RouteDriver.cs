@@ -44,7 +44,7 @@ public sealed class RouteDriver
                 if (next >= points.Count)
                 {
                     if (until is null) return Result(true, route, next, started, "route ended", log);
-                    Controls(0, 1, false, 0);
+                    Stand();
                     host.Step();
                     continue;
                 }
@@ -199,6 +199,16 @@ public sealed class RouteDriver
         if (error > 0) return (Math.Clamp(error / 8f, 0.15f, 1f), 0);
         if (error < -3f) return (0, Math.Clamp(-error / 10f, 0.2f, 1f));
         return (0, 0);
+    }
+
+    /// <summary>
+    /// Comes to a stop and stays: the pedal against the motion while it rolls, and the handbrake, since a brake held at a
+    /// standstill would drive backwards.
+    /// </summary>
+    private void Stand()
+    {
+        var speed = vehicle.ForwardSpeed;
+        Controls(speed < -0.5f ? 1 : 0, speed > 0.3f ? 1 : 0, true, 0);
     }
 
     private void Controls(float throttle, float brake, bool handbrake, float steer)

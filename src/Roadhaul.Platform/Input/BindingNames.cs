@@ -10,11 +10,15 @@ public static class BindingNames
         DrivingAction.SteerLeft => "Steer left",
         DrivingAction.SteerRight => "Steer right",
         DrivingAction.Handbrake => "Handbrake",
+        DrivingAction.ShiftUp => "Shift up",
+        DrivingAction.ShiftDown => "Shift down",
         DrivingAction.Camera => "Camera view",
         DrivingAction.IndicatorLeft => "Left indicator",
         DrivingAction.IndicatorRight => "Right indicator",
         DrivingAction.Hazard => "Hazard lights",
         DrivingAction.Reset => "Reset vehicle",
+        DrivingAction.Push => "Push (crane)",
+        DrivingAction.Lift => "Lift (tipper)",
         _ => "Pause",
     };
 

@@ -27,7 +27,7 @@ public sealed class UiEvents
         PointerOverUi = top is not null;
         var buttons = scene.Buttons;
         foreach (var c in buttons)
-            if (c is Button b) { b.Hovered = false; b.HeldThisFrame = b.HoldKey is { } key && b.CanPress && input.IsHeld(key); }
+            if (c is Button b) { b.Hovered = false; b.HeldThisFrame = b.HoldAction is { } action && b.CanPress && input.ActionHeld(action); }
         var hoveredButton = top is null ? null : Owner<Button>(top);
         if (hoveredButton is not null) hoveredButton.Hovered = true;
 
@@ -63,9 +63,8 @@ public sealed class UiEvents
         var typing = Focused is not null;
         Type(input);
         if (Capturing) return;
-        // An open interstitial covers the screen: the keys must not reach, nor press, what lies under it.
-        if (engine.HouseAds is { InterstitialOpen: true }) KeyboardFocus = null;
-        else Navigate(scene, input, typing);
+        if (!typing) PressByAction(buttons, input);
+        Navigate(scene, input, typing);
         // Escape ends typing first; only the next one goes back. A rebound pause key is a letter, and letters are typed.
         var back = input.WasPressed(Key.Escape) || input.WasPadPressed(PadInput.B) || (!typing && input.ActionPressed(DrivingAction.Pause));
         if (back)
@@ -73,6 +72,13 @@ public sealed class UiEvents
             if (Focused is not null) Focus(null);
             else PressBack(scene);
         }
+    }
+
+    /// <summary>A key or pad press of a button's action clicks it, as a click of the pointer would.</summary>
+    private static void PressByAction(List<Component> buttons, InputState input)
+    {
+        for (var i = 0; i < buttons.Count; i++)
+            if (buttons[i] is Button { PressAction: { } action } b && b.CanPress && input.ActionPressed(action)) b.Click();
     }
 
     /// <summary>
@@ -209,6 +215,9 @@ public sealed class UiEvents
         if (input.WasPressed(Key.End)) Focused.CaretEnd();
         if (input.WasPressed(Key.Enter)) Focus(null);
     }
+
+    /// <summary>An open promotion covers the screen: the ring leaves what lies under it.</summary>
+    internal void DropKeyboardFocus() => KeyboardFocus = null;
 
     public void Focus(TextField? field)
     {

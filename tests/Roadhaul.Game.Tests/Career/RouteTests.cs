@@ -52,7 +52,7 @@ public class RouteTests
         prefs.SetInt("Mode3Complete", from);
         var c = Career.Start(2, prefs: prefs);
         var next = (from + 1) % 11;
-        var result = new RouteDriver(c.Host, c.Controller).Drive(c.Routes.TourLegs[from], until: () => prefs.GetInt("Level10") == 1, timeLimit: 200f);
+        var result = new RouteDriver(c.Host, c.Controller).Drive(c.Routes.TourLegs[from], until: () => prefs.GetInt("TotalCash") == 500, timeLimit: 200f);
         Assert.True(result.Completed, result.ToString());
         Assert.Equal(next, prefs.GetInt("Mode3Complete"));
         Assert.Equal(500, prefs.GetInt("TotalCash"));

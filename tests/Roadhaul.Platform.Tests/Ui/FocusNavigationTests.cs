@@ -102,7 +102,9 @@ public class FocusNavigationTests
     {
         var (host, clicks, _) = Screen();
         host.Tap(Key.Tab);
-        host.Engine.HouseAds!.ShowInterstitial();
+        var ads = new HouseAds(host.Engine.Clock) { Promos = new[] { new HousePromo("A", "", Color.White, "", "Test") }, Policy = new(0, 0, 5) };
+        host.Engine.UseAds(ads);
+        ads.ShowInterstitial();
         host.Tap(Key.Enter);
         host.Tap(Key.Tab);
         host.Tap(Key.Enter);

@@ -25,7 +25,7 @@ public sealed class FreeDrive : Behaviour
         // The steering controls and the view buttons sit where these two banners would; the top banner may stay.
         Ads?.HideBottomLeftBanner();
         Ads?.HideTopRightBanner();
-        var chosen = StoredIndex.Within(Prefs.GetInt("Garage_Index"), Vehicles.Count);
+        var chosen = StoreKeys.GarageIndex.Index(Prefs, Vehicles.Count);
         for (var i = 0; i < Vehicles.Count; i++) Vehicles[i].GameObject.SetActive(i == chosen);
         Show(chosen);
     }

@@ -26,6 +26,7 @@ public static class LoadingPanelKit
         var track = UiKit.Panel(scene, root, "Bar track", new Rect(340, 470, 600, 20), Palette.PanelLight, 10);
         var bar = scene.Create("Bar", track).AddComponent(new Image { Rect = new Rect(0, 0, 600, 20), Color = accent, CornerRadius = 10, Fill = 0 });
         var percentage = UiKit.Text(scene, root, "", new Rect(0, 500, Widget.CanvasWidth, 40), 28, color: Palette.Text, name: "Percentage");
+        root.AddComponent<ChosenLevel>();
         root.SetActive(false);
         return new Parts(root, bar, percentage);
     }

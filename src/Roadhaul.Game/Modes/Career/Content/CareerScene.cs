@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadhaul.Game.Guidance;
 using Roadhaul.Game.Modes.Career;
 using Roadhaul.Game.Modes.RulesMode.Content;
 using Roadhaul.Game.Scenes.Kit;
@@ -50,7 +51,8 @@ public static class CareerScene
         CityTour.Build(scene, game.modes[2], game, routes, pointer);
         foreach (var level in game.level) pointer.Levels.Add(level.GetComponent<GuideRoute>()!);
         foreach (var course in game.level1) pointer.Levels.Add(course.GetComponent<GuideRoute>()!);
-        UiKit.Button(scene, game.modes[2], "Tour", new Rect(1140, 96, 120, 56), "comp2", game.comp2, Palette.PanelLight, 24);
+        // Below the view and reset buttons, where the courses show their hurdles.
+        UiKit.Button(scene, game.modes[2], "Tour", new Rect(1140, DrivingHud.TopRow + 70, 120, 56), "comp2", game.comp2, Palette.PanelLight, 24);
 
         Vehicles(scene, game, shared);
         RulesCourse.Build(scene, new RulesCourseSite(game.modes[3], game.player, game.myCamera));

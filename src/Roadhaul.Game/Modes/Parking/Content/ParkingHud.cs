@@ -13,7 +13,7 @@ internal static class ParkingHud
     {
         var hits = UiKit.Panel(scene, canvas, "Hits left", new Rect(120, 20, 200, 60), Palette.Panel, 14);
         hits.GetComponent<Image>()!.BlocksPointer = false;
-        UiKit.Text(scene, hits, "HITS LEFT", new Rect(12, 0, 110, 60), 20, TextAlign.Left, Palette.MutedText);
+        UiKit.Text(scene, hits, "BUMPS LEFT", new Rect(12, 0, 110, 60), 20, TextAlign.Left, Palette.MutedText);
         var health = UiKit.Text(scene, hits, "10", new Rect(110, 0, 80, 60), 40, TextAlign.Right, Palette.Accent, "txt_Health");
 
         var sensors = UiKit.Panel(scene, canvas, "Parking sensors", new Rect(1170, 150, 90, 250), Palette.Panel, 16);

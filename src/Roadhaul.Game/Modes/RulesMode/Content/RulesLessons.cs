@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadhaul.Game.Guidance;
 using Roadhaul.Game.Modes.Career.Content;
 using Roadhaul.Game.Modes.RulesMode;
 using Roadhaul.Game.Scenes.Kit;
@@ -23,7 +24,9 @@ public static class RulesLessons
         {
             var lesson = new Lesson(scene, parent, gm, i);
             var drive = lessons[i](lesson);
-            routes.Add(new LessonRoutes(drive(false), drive(true)));
+            var followed = drive(false);
+            routes.Add(new LessonRoutes(followed, drive(true)));
+            lesson.Guide(followed);
             lesson.Root.SetActive(false);
         }
         return routes;
@@ -176,7 +179,6 @@ public static class RulesLessons
 
         private Vector3 startPosition;
         private Quaternion startRotation;
-        private bool arrowsLaid;
 
         public GameObject Volume(string tag, Vector3 at, J a, J b, float length, float width = 7f) =>
             Props.Volume(Scene, Root, tag, at + new Vector3(0, 1.5f, 0), new Vector3(width, 3f, length), Yaw(a, b));
@@ -235,24 +237,12 @@ public static class RulesLessons
             return Straight(route, b, c);
         }
 
-        public Route Straight(Route route, J a, J b)
-        {
-            route.Through(CityMap.InLane(a, b, FinishAlong - 30f), speed: 25f);
-            if (!arrowsLaid) LayArrows(route);
-            return route;
-        }
+        public Route Straight(Route route, J a, J b) => route.Through(CityMap.InLane(a, b, FinishAlong - 30f), speed: 25f);
 
-        private void LayArrows(Route route)
+        /// <summary>The way the lesson is taught to be driven: the pointer follows it, and its guide arrows are laid from it.</summary>
+        public void Guide(Route followed)
         {
-            arrowsLaid = true;
-            var previous = route.StartPosition;
-            foreach (var p in route.Points)
-            {
-                var way = p.Position - previous;
-                if (p.Volume is null && way.Length() > 1f)
-                    CareerArt.Arrow(Scene, Arrows, p.Position, way with { Y = 0 }).SetActive(true);
-                previous = p.Position;
-            }
+            foreach (var group in RouteMarkings.Lay(Scene, Arrows, GuideRoute.On(Root, followed), 1, CityLevel.Corners)) group.SetActive(true);
         }
     }
 }
