@@ -16,7 +16,7 @@ public static class SettingsScreen
     private static readonly string[] TabNames = { "Display", "Sound", "Controls", "Game" };
     private const float BoxWidth = 930, BoxHeight = 620, ValueWidth = 150;
     // Every driving action's row fits above the notice line.
-    private const float RowPitch = 30, RowHeight = 28;
+    private const float RowPitch = 28, RowHeight = 26;
 
     /// <summary>A button that opens the scene's settings screen.</summary>
     public static Button OpenButton(Scene scene, GameObject parent, Rect rect, string caption = "Settings", float textSize = 26)
@@ -99,6 +99,7 @@ public static class SettingsScreen
         Stepper(scene, page, values, SettingRow.OnScreenControls, "On-screen controls", 530, 345, panel.OnScreenControls, compact: true);
         Stepper(scene, page, values, SettingRow.Gearbox, "Gearbox", 530, 410, panel.Gearbox, compact: true);
         UiKit.Button(scene, page, "Restore defaults", new Rect(620, 480, 240, 52), "RestoreControls", panel.RestoreControls, Palette.AccentDark, 22);
+        UiKit.Text(scene, page, "The steering keys also turn the crane.", new Rect(530, 540, 380, 26), 18, TextAlign.Left, Palette.MutedText);
     }
 
     private static void Game(Scene scene, GameObject page, SettingsPanel panel, Label[] values)

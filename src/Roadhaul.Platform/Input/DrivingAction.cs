@@ -8,4 +8,6 @@ public enum DrivingAction
     Push,
     /// <summary>Cargo: raise the tipper's body while held.</summary>
     Lift,
+    /// <summary>Test ground: swap to the next vehicle.</summary>
+    NextVehicle,
 }

@@ -32,7 +32,7 @@ public sealed class FreeDrive : Behaviour
 
     protected override void Update()
     {
-        if (Clock.Rate > 0 && Input.WasPressed(Key.N)) NextVehicle();
+        if (Clock.Rate > 0 && Input.ActionPressed(DrivingAction.NextVehicle)) NextVehicle();
     }
 
     /// <summary>Swaps to the next vehicle where the last one stood, or where it fits nearest to that on the road when traffic or a wall is in the way.</summary>

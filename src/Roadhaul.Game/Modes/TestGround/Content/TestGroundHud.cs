@@ -1,5 +1,6 @@
 using Roadhaul.Game.Modes.TestGround;
 using Roadhaul.Game.Scenes.Kit;
+using Roadhaul.Game.Effects;
 using Roadhaul.Game.Scenes;
 using Roadhaul.Game.Settings;
 using Roadhaul.Platform.Vehicles;
@@ -22,9 +23,12 @@ public static class TestGroundHud
         var card = UiKit.Panel(scene, canvas, "Vehicle card", new Rect(20, 92, 240, 118), Palette.Night.WithAlpha(0.72f), 14);
         card.GetComponent<Image>()!.BlocksPointer = false;
         controller.VehicleName = UiKit.Text(scene, card, "", new Rect(14, 8, 212, 34), 26, TextAlign.Left, Palette.Accent, "Vehicle name");
-        string[] keys = { "N  next vehicle", "C  view    R  reset", "Q/E  indicators", "H  hazard lights" };
+        string[] keys = { "{NextVehicle}  next vehicle", "{Camera}  view    {Reset}  reset", "{IndicatorLeft}/{IndicatorRight}  indicators", "{Hazard}  hazard lights" };
         for (var i = 0; i < keys.Length; i++)
-            UiKit.Text(scene, card, keys[i], new Rect(14, 44 + i * 17, 212, 17), 15, TextAlign.Left, Palette.Text, "Keys");
+        {
+            var line = UiKit.Text(scene, card, "", new Rect(14, 44 + i * 17, 212, 17), 15, TextAlign.Left, Palette.Text, "Keys");
+            line.GameObject.AddComponent(new KeyHintText { Template = keys[i], Label = line });
+        }
     }
 
     // As the other modes pause: a card over a shade, the way back to the menu beside the way back to driving.
