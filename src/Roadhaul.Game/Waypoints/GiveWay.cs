@@ -23,7 +23,8 @@ public sealed class GiveWay : Behaviour
         var clear = true;
         foreach (var vehicle in Scene.All<VehicleController>())
             if (vehicle.IsActiveAndEnabled && vehicle.GetComponent<BoxCollider>() is { } box && InLane(box)) { clear = false; break; }
-        if (follower.Enabled != clear) follower.Enabled = clear;
+        // Suspended rather than disabled, so the follower itself says it stands.
+        if (follower.suspended == clear) follower.Suspend(!clear);
     }
 
     // Two rectangles seen from above overlap unless one of their four edge directions separates them.
