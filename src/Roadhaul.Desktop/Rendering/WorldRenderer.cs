@@ -44,7 +44,8 @@ internal sealed class WorldRenderer : IDisposable
         }
         var view = new CameraView(camera, width / (float)Math.Max(1, height));
         sky.Draw(scene.Look, view, width, height);
-        shader.SetFrame(scene.Look, view.Position, view.Far);
+        // A map looks straight down from high up: no haze between it and the ground.
+        shader.SetFrame(scene.Look, view.Position, camera.OrthographicHeight > 0 ? view.Far * 10 : view.Far);
         view.Begin();
         opaque.Clear();
         blended.Clear();

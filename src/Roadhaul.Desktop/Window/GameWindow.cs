@@ -13,7 +13,7 @@ using Roadhaul.Platform;
 namespace Roadhaul.Desktop.Window;
 
 /// <summary>The game in a window: reads input, runs a frame, draws the world, the widgets, the ads and notices.</summary>
-internal sealed class GameWindow : IDisposable
+internal sealed class GameWindow : IFrameHost, IDisposable
 {
     private const double FramePeriod = 1.0 / 60.0;
     private const float MaxFrameDelta = 0.1f;
@@ -37,7 +37,11 @@ internal sealed class GameWindow : IDisposable
     private readonly Screenshots screenshots;
     private readonly FrameStats stats = new();
     private readonly DisplaySettings display;
-    private readonly FocusPause focusPause = new();
+    private readonly FrameLoop loop;
+    // This frame's letterbox and length, and the seconds run so far, for the frame loop's callbacks.
+    private Letterbox box;
+    private float delta;
+    private double run;
     private Scene? drawnScene;
     private MouseCursor cursor = MouseCursor.Default;
     private bool noticeClick;
@@ -56,6 +60,7 @@ internal sealed class GameWindow : IDisposable
         engine.Device.Opener = new SystemOpener(engine.Log).Open;
         engine.Device.Rumble = GamepadRumble.Buzz;
         display = new DisplaySettings(engine.Settings);
+        loop = new FrameLoop(engine, this);
     }
 
     /// <summary>Runs the game; the options have been checked, so nothing here refuses them after the save is open.</summary>
@@ -98,35 +103,18 @@ internal sealed class GameWindow : IDisposable
 
     private void Loop()
     {
-        double run = 0;
         var last = Stopwatch.GetTimestamp();
         var first = true;
         while (!Raylib.WindowShouldClose() && !engine.Device.QuitRequested)
         {
             var start = Stopwatch.GetTimestamp();
-            var delta = first ? (float)FramePeriod : (float)Math.Min(Stopwatch.GetElapsedTime(last, start).TotalSeconds, MaxFrameDelta);
+            delta = first ? (float)FramePeriod : (float)Math.Min(Stopwatch.GetElapsedTime(last, start).TotalSeconds, MaxFrameDelta);
             last = start;
             first = false;
 
             display.Update();
-            var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), engine.Settings.InterfaceScale);
-            var held = focusPause.Hold(engine, Raylib.IsWindowFocused(), focusPause.Holding && AnyPress());
-            if (!held)
-            {
-                NoticeTakesClick(box);
-                input.Read(engine.Input, box, noticeClick, engine.Ui.Focused is not null, engine.Log);
-                engine.Frame(delta);
-            }
-            audio?.Update(engine, held || engine.Holding);
-            ShowPointerShape(box);
-
-            Draw(box);
-            run += delta;
-            screenshots.SaveDue(run, engine.Log);
-            Raylib.EndDrawing();
-            // What the launch benchmark waits for.
-            if (world is null && options.FrameStats) Console.WriteLine("first frame");
-            if (!held) engine.EndFrame();
+            box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), engine.Settings.InterfaceScale);
+            loop.Run(delta);
             stats.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
 
             if (world is null) ReadyTheRest();
@@ -135,6 +123,28 @@ internal sealed class GameWindow : IDisposable
             var spare = FramePeriod - Stopwatch.GetElapsedTime(start).TotalSeconds;
             if (spare > 0.001) Thread.Sleep(TimeSpan.FromSeconds(spare));
         }
+    }
+
+    bool IFrameHost.Focused => Raylib.IsWindowFocused();
+
+    bool IFrameHost.PressedToResume() => AnyPress();
+
+    void IFrameHost.ReadInput()
+    {
+        NoticeTakesClick(box);
+        input.Read(engine.Input, box, noticeClick, engine.Ui.Focused is not null, engine.Log);
+    }
+
+    void IFrameHost.Draw(bool held)
+    {
+        audio?.Update(engine, held || engine.Holding);
+        ShowPointerShape(box);
+        Draw(box);
+        run += delta;
+        screenshots.SaveDue(run, engine.Log);
+        Raylib.EndDrawing();
+        // What the launch benchmark waits for.
+        if (world is null && options.FrameStats) Console.WriteLine("first frame");
     }
 
     /// <summary>A click on a notice puts it away; it stays the notice's until it is let go.</summary>
@@ -200,7 +210,7 @@ internal sealed class GameWindow : IDisposable
         var now = Raylib.GetTime();
         if (engine.HouseAds is { } house) ads.Draw(house, box.ToCanvas(Raylib.GetMousePosition()));
         toasts.Draw(engine.Log.Notices, now);
-        if (focusPause.Holding) HeldNotice.Draw(text);
+        if (loop.FocusPause.Holding) HeldNotice.Draw(text);
         canvas.End();
         if (engine.Settings.ShowFrameRate) Raylib.DrawFPS(8, 8);
     }

@@ -116,8 +116,8 @@ public sealed class GuidePointer : Behaviour
     {
         if (Tour is { ActiveInHierarchy: true })
         {
-            var leg = StoreKeys.Mode3Complete.Read(Prefs);
-            return leg >= 0 && leg < TourLegs.Count ? TourLegs[leg] : null;
+            // The leg the controller placed the vehicle at, an unknown save point included.
+            return TourLegs.Count == 0 ? null : StoreKeys.Mode3Complete.Entry(Prefs, TourLegs);
         }
         for (var i = 0; i < Levels.Count; i++)
             if (Levels[i].GameObject.ActiveInHierarchy) return Levels[i];

@@ -23,6 +23,9 @@ public sealed class RouteDriver
         this.vehicle = vehicle;
     }
 
+    /// <summary>Called after every frame of a drive, so a test can watch what a player would see on the way.</summary>
+    public Action? EachFrame { get; init; }
+
     /// <summary>
     /// Drives the route's points in order, then holds still until <paramref name="until"/> holds (or, without one,
     /// stops there). Game seconds, not wall time, count against the limit.
@@ -45,7 +48,7 @@ public sealed class RouteDriver
                 {
                     if (until is null) return Result(true, route, next, started, "route ended", log);
                     Stand();
-                    host.Step();
+                    Step();
                     continue;
                 }
 
@@ -58,7 +61,7 @@ public sealed class RouteDriver
                     {
                         if (MathF.Abs(vehicle.ForwardSpeed) < 0.5f) stoppedFor += host.FrameTime;
                         Controls(0, 1, false, 0);
-                        host.Step();
+                        Step();
                         continue;
                     }
                     point.OnReach?.Invoke(host);
@@ -98,7 +101,7 @@ public sealed class RouteDriver
                     backSteer = point.Reverse ? steer : -steer;
                     log.Add($"{host.Engine.Clock.Time - started:0.0}s stuck before {Describe(point, next)}, backing out");
                 }
-                host.Step();
+                Step();
             }
             return Result(until?.Invoke() == true, route, next, started, "time limit", log);
         }
@@ -106,6 +109,12 @@ public sealed class RouteDriver
         {
             Controls(0, 0, false, 0);
         }
+    }
+
+    private void Step()
+    {
+        host.Step();
+        EachFrame?.Invoke();
     }
 
     private bool Reached(RoutePoint point)

@@ -19,6 +19,7 @@ public static class BindingNames
         DrivingAction.Reset => "Reset vehicle",
         DrivingAction.Push => "Push (crane)",
         DrivingAction.Lift => "Lift (tipper)",
+        DrivingAction.Map => "Map",
         DrivingAction.NextVehicle => "Next vehicle",
         _ => "Pause",
     };

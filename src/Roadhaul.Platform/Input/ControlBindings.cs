@@ -41,6 +41,7 @@ public sealed class ControlBindings
         DrivingAction.Reset => new[] { Key.R },
         DrivingAction.Push => new[] { Key.P },
         DrivingAction.Lift => new[] { Key.LeftShift },
+        DrivingAction.Map => new[] { Key.M },
         DrivingAction.NextVehicle => new[] { Key.N },
         _ => new[] { Key.Escape },
     };
@@ -62,6 +63,7 @@ public sealed class ControlBindings
         DrivingAction.Reset => PadInput.Back,
         DrivingAction.Push => PadInput.DpadRight,
         DrivingAction.Lift => PadInput.DpadLeft,
+        DrivingAction.Map => PadInput.LeftStickPress,
         DrivingAction.NextVehicle => PadInput.RightStickPress,
         _ => PadInput.Start,
     };

@@ -8,6 +8,8 @@ public enum DrivingAction
     Push,
     /// <summary>Cargo: raise the tipper's body while held.</summary>
     Lift,
+    /// <summary>Opens and closes the full-screen route map.</summary>
+    Map,
     /// <summary>Test ground: swap to the next vehicle.</summary>
     NextVehicle,
 }

@@ -5,7 +5,7 @@ namespace Roadhaul.Platform.Vehicles;
 /// <summary>
 /// What a driver sees behind: two door mirrors (and a wide one on a bus or truck) and, while reversing, a rear camera
 /// with guide lines that bend with the steering. In the cab view the mirrors sit on their glass; in the other views
-/// they keep the places they were authored at. They hide with the driving controls (introductions, panels).
+/// they keep the places they were authored at. They hide with the driving controls (introductions, panels) and while the game is paused.
 /// </summary>
 public sealed class RearViews : Behaviour
 {
@@ -37,7 +37,7 @@ public sealed class RearViews : Behaviour
     {
         KeepHomes();
         var vehicle = Chase?.Target is { IsActiveAndEnabled: true } t ? t : VehicleController.CurrentPlayer(Scene);
-        var live = vehicle is not null && vehicle.DrivingControlsLive;
+        var live = vehicle is not null && vehicle.DrivingControlsLive && Clock.Rate > 0;
         var reversing = live && (vehicle!.IsReversing || vehicle.ForwardSpeed < -0.3f);
         var rear = live && (reversing || (RearWhenSlow && vehicle!.CurrentSpeed < SlowSpeed));
         var mode = Engine.Settings.Mirrors;

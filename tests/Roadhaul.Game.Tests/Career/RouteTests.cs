@@ -28,7 +28,11 @@ public class RouteTests
         Assert.Equal(2000, c.Prefs.GetInt("TotalCash"));
         Assert.True(c.Rules.HurdleHits < 3);
     }
+}
 
+// Each table is a class of its own, so the three run side by side.
+public class CourseRouteTests
+{
     public static TheoryData<int> Courses => new() { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9 };
 
     [Theory]
@@ -41,7 +45,10 @@ public class RouteTests
         Assert.Equal(500, c.Prefs.GetInt("TotalCash"));
         Assert.Equal(550, c.Prefs.GetInt("TotalCash2"));
     }
+}
 
+public class TourRouteTests
+{
     public static TheoryData<int> Legs => new() { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10 };
 
     [Theory]

@@ -44,14 +44,14 @@ public class RebindingTests
         var (host, drive) = Driving.TestGround.Start();
         var bindings = host.Engine.Settings.Bindings;
         bindings.BindKey(DrivingAction.Camera, Key.V);
-        bindings.BindKey(DrivingAction.NextVehicle, Key.M);
+        bindings.BindKey(DrivingAction.NextVehicle, Key.U);
         var card = host.Scene.All<Label>().Where(l => l.GameObject.Name == "Keys").Select(l => l.Text).ToList();
-        Assert.Contains("M  next vehicle", card);
+        Assert.Contains("U  next vehicle", card);
         Assert.Contains("V  view    R  reset", card);
         var first = drive.Vehicle;
         host.Tap(Key.N);
         Assert.Same(first, drive.Vehicle);
-        host.Tap(Key.M);
+        host.Tap(Key.U);
         Assert.NotSame(first, drive.Vehicle);
 
         bindings.BindKey(DrivingAction.IndicatorLeft, Key.K);

@@ -41,6 +41,7 @@ public static class DrivingHud
         controls.TiltMarker = marker.GetComponent<Image>();
         UiKit.Text(scene, marker, "TILT", new Rect(0, 8, 220, 34), 24, color: Palette.MutedText);
         RearViewKit.Build(scene, canvas, camera);
+        RouteMapKit.Build(scene, canvas, camera);
         return (dashboard, controls, canvas);
     }
 

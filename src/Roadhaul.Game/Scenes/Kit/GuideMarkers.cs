@@ -120,6 +120,7 @@ public static partial class Props
         var o = scene.Create("Finish beacon", parent);
         o.AddComponent(new MeshRenderer { Mesh = Column.Value, Material = new Material { Color = BeaconColor.WithAlpha(0.32f), Unlit = true } });
         scene.Create("Core", o).AddComponent(new MeshRenderer { Mesh = Core.Value, Material = new Material { Color = BeaconColor.WithAlpha(0.7f), Unlit = true } });
+        o.AddComponent<ViewMarker>();
         o.SetActive(false);
         return o;
     }
@@ -146,6 +147,7 @@ public static partial class Props
             Material = new Material { MainTexture = Chevron.Value, MainTextureScale = new Vector2(3, 1), Unlit = true },
         });
         o.AddComponent(new movingarrows { speed = 0.02f, axis = Axis.x });
+        o.AddComponent<ViewMarker>();
         return o;
     }
 
@@ -169,6 +171,7 @@ public static partial class Props
             light.Transform.LocalPosition = new Vector3(-width / 2 + (i + 0.5f) * width / count, 3.8f, 0);
             light.AddComponent(new SpriteRenderer { Picture = Glow.Value, Size = new Vector2(0.7f, 0.7f), Color = Color.Green });
         }
+        o.AddComponent<ViewMarker>();
         return o;
     }
 }

@@ -35,6 +35,7 @@ public static class RearViewKit
     private static ViewInset Inset(Scene scene, GameObject canvas, string name, Rect rect, bool mirrored, float far)
     {
         var eye = scene.Create(name + " camera").AddComponent(new Camera { Offscreen = true, NearPlane = 0.05f, FarPlane = far });
+        eye.GameObject.SetActive(false);
         var o = scene.Create(name, canvas);
         o.SetActive(false);
         return o.AddComponent(new ViewInset { Rect = rect, Camera = eye, Mirrored = mirrored });

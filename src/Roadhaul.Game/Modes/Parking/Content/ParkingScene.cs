@@ -28,6 +28,9 @@ public static class ParkingScene
         cameraObject.AddComponent(new Camera { FarPlane = 260f, FieldOfView = 62f });
         var chase = cameraObject.AddComponent(new ChaseCamera());
         chase.Frame(vehicle);
+        // The course keeps its own offsets: the view looks at the car, close enough to manoeuvre by.
+        chase.LookAhead = 0;
+        chase.RoadAhead = 0;
         cameraObject.AddComponent(new TopDownView { Chase = chase });
 
         var park = scene.Create("Game_Park").AddComponent<Game_Park>();
