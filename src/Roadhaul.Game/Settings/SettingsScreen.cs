@@ -99,7 +99,6 @@ public static class SettingsScreen
         Stepper(scene, page, values, SettingRow.OnScreenControls, "On-screen controls", 530, 345, panel.OnScreenControls, compact: true);
         Stepper(scene, page, values, SettingRow.Gearbox, "Gearbox", 530, 410, panel.Gearbox, compact: true);
         UiKit.Button(scene, page, "Restore defaults", new Rect(620, 480, 240, 52), "RestoreControls", panel.RestoreControls, Palette.AccentDark, 22);
-        UiKit.Text(scene, page, "The steering keys also turn the crane.", new Rect(530, 540, 380, 26), 18, TextAlign.Left, Palette.MutedText);
     }
 
     private static void Game(Scene scene, GameObject page, SettingsPanel panel, Label[] values)
