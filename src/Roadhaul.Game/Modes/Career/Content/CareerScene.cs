@@ -51,8 +51,8 @@ public static class CareerScene
         CityTour.Build(scene, game.modes[2], game, routes, pointer);
         foreach (var level in game.level) pointer.Levels.Add(level.GetComponent<GuideRoute>()!);
         foreach (var course in game.level1) pointer.Levels.Add(course.GetComponent<GuideRoute>()!);
-        // Below the view and reset buttons, where the courses show their hurdles.
-        UiKit.Button(scene, game.modes[2], "Tour", new Rect(1140, DrivingHud.TopRow + 70, 120, 56), "comp2", game.comp2, Palette.PanelLight, 24);
+        // Below the mirrors on the right, where the courses show their hurdles.
+        UiKit.Button(scene, game.modes[2], "Tour", new Rect(1140, DrivingHud.SideRow, 120, 56), "comp2", game.comp2, Palette.PanelLight, 24);
 
         Vehicles(scene, game, shared);
         RulesCourse.Build(scene, new RulesCourseSite(game.modes[3], game.player, game.myCamera));

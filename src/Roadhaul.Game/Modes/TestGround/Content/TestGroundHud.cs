@@ -20,7 +20,7 @@ public static class TestGroundHud
         controller.PausePanel = PausePanel(scene, canvas, controller);
         UiKit.Button(scene, canvas, "Next", new Rect(970, DrivingHud.TopRow, 90, 60), "NextVehicle", controller.NextVehicle, Palette.Accent, 24);
 
-        var card = UiKit.Panel(scene, canvas, "Vehicle card", new Rect(20, 92, 240, 118), Palette.Night.WithAlpha(0.72f), 14);
+        var card = UiKit.Panel(scene, canvas, "Vehicle card", new Rect(20, DrivingHud.LeftRow, 240, 118), Palette.Night.WithAlpha(0.72f), 14);
         card.GetComponent<Image>()!.BlocksPointer = false;
         controller.VehicleName = UiKit.Text(scene, card, "", new Rect(14, 8, 212, 34), 26, TextAlign.Left, Palette.Accent, "Vehicle name");
         string[] keys = { "{NextVehicle}  next vehicle", "{Camera}  view    {Reset}  reset", "{IndicatorLeft}/{IndicatorRight}  indicators", "{Hazard}  hazard lights" };
