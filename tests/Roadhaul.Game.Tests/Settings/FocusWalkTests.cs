@@ -97,9 +97,7 @@ public class FocusWalkTests
     {
         var prefs = Prefs.InMemory();
         prefs.SetInt("ModeIndex", mode);
-        var host = GameHost.Start("Startup", prefs, noAds: true, frameTime: 0.05f);
-        Roadhaul.Game.Shell.LevelSelection.LevelNo = 0;
-        host.Engine.Start(sceneName);
+        var host = GameHost.Start(sceneName, prefs, noAds: true, frameTime: 0.05f);
         host.Step();
         foreach (var press in presses)
         {
