@@ -41,7 +41,7 @@ internal static class WindowFrameBench
     /// Runs the game for that long on a data folder <paramref name="fill"/> prepares and returns its frame-time line;
     /// with <paramref name="xdotool"/>, the accelerator is held from <see cref="DriveFrom"/> seconds on.
     /// </summary>
-    private static string? Window(VirtualDisplay display, int seconds, Action<string>? fill, string? xdotool, params string[] args)
+    internal static string? Window(VirtualDisplay display, int seconds, Action<string>? fill, string? xdotool, params string[] args)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Roadhaul.Desktop.dll");
         var data = Directory.CreateTempSubdirectory("roadhaul-bench-window-").FullName;
@@ -77,6 +77,6 @@ internal static class WindowFrameBench
         p.WaitForExit();
     }
 
-    private static string? FindOnPath(string name) =>
+    internal static string? FindOnPath(string name) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Select(d => Path.Combine(d, name)).FirstOrDefault(File.Exists);
 }

@@ -37,7 +37,7 @@ internal sealed class InsetPictures : IDisposable
             picture.Used = true;
             if (picture.Drawn && frame % Math.Clamp(inset.Every, 1, 4) != 0) continue;
             Raylib.BeginTextureMode(picture.Target);
-            world.Draw(scene, camera, w, h);
+            world.Draw(scene, camera, w, h, inset.SmallestDrawn);
             Raylib.EndTextureMode();
             picture.Drawn = true;
         }

@@ -34,8 +34,11 @@ internal sealed class WorldRenderer : IDisposable
 
     public void Draw(Scene scene, int width, int height) => Draw(scene, scene.Look.Draw3D ? Camera.Current(scene) : null, width, height);
 
-    /// <summary>What a camera sees, into whatever is being drawn to (the window or an inset's picture) of that size.</summary>
-    public void Draw(Scene scene, Camera? camera, int width, int height)
+    /// <summary>
+    /// What a camera sees, into whatever is being drawn to (the window or an inset's picture) of that size; things
+    /// smaller than <paramref name="smallest"/> (radius over distance) are left out of a small picture.
+    /// </summary>
+    public void Draw(Scene scene, Camera? camera, int width, int height, float smallest = 0)
     {
         if (camera is null)
         {
@@ -55,6 +58,7 @@ internal sealed class WorldRenderer : IDisposable
             var gpu = meshes.Get(mesh);
             var world = renderer.Transform.WorldMatrix;
             if (!Visible(view, gpu, world, out var distance, out var radius)) continue;
+            if (smallest > 0 && radius < smallest * MathF.Max(distance, 1f)) continue;
             (renderer.Material.Color.A < 0.999f ? blended : opaque).Add(new Item(distance, radius, renderer, gpu, world));
         }
         opaque.Sort(NearFirst);

@@ -71,7 +71,10 @@ internal sealed class GameWindow : IFrameHost, IDisposable
         var folder = DataFolder.Resolve(options.DataDir);
         var prefs = Prefs.Open(folder);
         var settings = GameSettings.Open(folder);
-        var engine = RoadhaulGame.CreateEngine(prefs, new EngineOptions { NoAds = options.NoAds, IsolateFaults = true, Settings = settings });
+        using var logFile = LogFile.In(LogFile.FolderFromEnvironment());
+        var log = new Log { Echo = options.Verbose ? LogEcho.Everything : LogEcho.PlayerWarnings, Sink = logFile.Write };
+        NativeChatter.Into(log);
+        var engine = RoadhaulGame.CreateEngine(prefs, new EngineOptions { NoAds = options.NoAds, IsolateFaults = true, Settings = settings, Log = log });
         if (options.Quality is { } tier) QualityTier.Use(engine.Device, tier);
         if (options.FirstInterstitial is { } first && engine.HouseAds is { } house) house.Policy = house.Policy with { FirstAfter = first };
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

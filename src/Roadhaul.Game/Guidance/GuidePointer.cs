@@ -11,7 +11,7 @@ namespace Roadhaul.Game.Guidance;
 /// road it is ("↱ 120 m"), then the finish. Off the route it turns into an arrow towards the way back. While it shows,
 /// the finish beacon stands over the end of the route it follows.
 /// </summary>
-public sealed class GuidePointer : Behaviour
+public sealed class GuidePointer : Behaviour, IRouteGuide
 {
     public const string RightTurn = "↱";
     public const string LeftTurn = "↰";
@@ -43,6 +43,12 @@ public sealed class GuidePointer : Behaviour
     /// <summary>The route being followed, once play has begun.</summary>
     public GuideRoute? Route => route;
 
+    private readonly List<Vector3> wayAhead = new();
+
+    /// <summary>The way still to drive, from the vehicle on along the route; the map draws it.</summary>
+    public IReadOnlyList<Vector3> WayAhead => wayAhead;
+    public Vector3? NextTarget { get; private set; }
+
     // The beacon shows while the driving screen does: not in cut scenes, nor over a finish being celebrated.
     protected override void OnEnable()
     {
@@ -55,7 +61,7 @@ public sealed class GuidePointer : Behaviour
     {
         if (route is null && (route = Current()) is not null) Place(Beacon, route.End);
         var vehicle = VehicleController.CurrentPlayer(Scene);
-        if (route is null || vehicle is null || route.Path.Count < 2) { Show(false, false); return; }
+        if (route is null || vehicle is null || route.Path.Count < 2) { Show(false, false); wayAhead.Clear(); NextTarget = null; return; }
         var at = vehicle.Transform.Position;
         var near = route.Nearest(at, segment, LookAhead);
         // Back on the route further on (round a block the other way): pick it up there.
@@ -65,6 +71,7 @@ public sealed class GuidePointer : Behaviour
         Show(true, false);
         var (glyph, to) = Next();
         Say(glyph, MathF.Max(0, to - near.Along));
+        KeepWay(at, to);
     }
 
     private (int Segment, float Along, float Off) Rejoin(Vector3 at, (int Segment, float Along, float Off) near)
@@ -81,10 +88,20 @@ public sealed class GuidePointer : Behaviour
         return (Finish, route.Length);
     }
 
+    private void KeepWay(Vector3 at, float nextAlong)
+    {
+        wayAhead.Clear();
+        wayAhead.Add(at with { Y = 0 });
+        for (var k = segment + 1; k < route!.Path.Count; k++) wayAhead.Add(route.Path[k]);
+        NextTarget = route.PointAt(nextAlong).At;
+    }
+
     private void Back(VehicleController vehicle, Vector3 at)
     {
         Show(false, true);
-        var target = route!.Path[Math.Min(segment + 1, route.Path.Count - 1)];
+        var back = Math.Min(segment + 1, route!.Path.Count - 1);
+        KeepWay(at, route.Along[back]);
+        var target = route.Path[back];
         var to = (target - at) with { Y = 0 };
         var heading = vehicle.Transform.Forward with { Y = 0 };
         Arrow.Rotation = (MathF.Atan2(to.X, to.Z) - MathF.Atan2(heading.X, heading.Z)) * 180f / MathF.PI;
@@ -116,8 +133,8 @@ public sealed class GuidePointer : Behaviour
     {
         if (Tour is { ActiveInHierarchy: true })
         {
-            var leg = StoreKeys.Mode3Complete.Read(Prefs);
-            return leg >= 0 && leg < TourLegs.Count ? TourLegs[leg] : null;
+            // The leg the controller placed the vehicle at, an unknown save point included.
+            return TourLegs.Count == 0 ? null : StoreKeys.Mode3Complete.Entry(Prefs, TourLegs);
         }
         for (var i = 0; i < Levels.Count; i++)
             if (Levels[i].GameObject.ActiveInHierarchy) return Levels[i];

@@ -6,5 +6,5 @@ public enum SettingRow
     WindowSize, Fullscreen, VSync, InterfaceScale, Quality,
     MasterVolume, MusicVolume, EffectsVolume,
     Sensitivity, StickDeadZone, TiltDeadZone, OnScreenControls, Gearbox,
-    PauseOnFocusLoss, ShowFrameRate, Mirrors,
+    PauseOnFocusLoss, ShowFrameRate, Mirrors, ShowMap,
 }

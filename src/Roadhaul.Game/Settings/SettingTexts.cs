@@ -22,6 +22,7 @@ public static class SettingTexts
         SettingRow.OnScreenControls => s.OnScreenControls.ToString(),
         SettingRow.Gearbox => s.ManualGears ? "Manual" : "Automatic",
         SettingRow.PauseOnFocusLoss => OnOff(s.PauseOnFocusLoss),
+        SettingRow.ShowMap => OnOff(s.ShowMap),
         SettingRow.Mirrors => s.Mirrors == Platform.Vehicles.MirrorMode.WhenReversing ? "Reversing" : s.Mirrors.ToString(),
         _ => OnOff(s.ShowFrameRate),
     };

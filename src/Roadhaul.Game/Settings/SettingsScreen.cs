@@ -67,8 +67,9 @@ public static class SettingsScreen
         Toggle(scene, page, values, SettingRow.VSync, "Vertical sync", 40, 280, panel.VSync);
         Stepper(scene, page, values, SettingRow.InterfaceScale, "Interface scale", 40, 345, panel.InterfaceScale);
         Stepper(scene, page, values, SettingRow.Quality, "Graphics quality", 40, 410, panel.Quality);
-        UiKit.Text(scene, page, "Adaptive starts at the tier your memory allows and steps down once if the first 10 s of a drive run slow.",
-            new Rect(40, 470, 850, 60), 20, TextAlign.Left, Palette.MutedText);
+        UiKit.Text(scene, page, "From memory: the tier your memory allows.", new Rect(40, 466, 850, 30), 20, TextAlign.Left, Palette.MutedText);
+        UiKit.Text(scene, page, "Adaptive: starts there and steps down once if the first 10 s of a drive run slow.",
+            new Rect(40, 496, 850, 30), 20, TextAlign.Left, Palette.MutedText);
     }
 
     private static void Sound(Scene scene, GameObject page, SettingsPanel panel, Label[] values)
@@ -106,10 +107,11 @@ public static class SettingsScreen
         Toggle(scene, page, values, SettingRow.PauseOnFocusLoss, "Pause when the window loses focus", 40, 150, panel.PauseOnFocusLoss);
         Toggle(scene, page, values, SettingRow.ShowFrameRate, "Show frame rate", 40, 215, panel.ShowFrameRate);
         Stepper(scene, page, values, SettingRow.Mirrors, "Mirrors", 40, 280, panel.Mirrors);
+        Toggle(scene, page, values, SettingRow.ShowMap, "Route map while driving (M opens it)", 40, 345, panel.ShowMap);
         UiKit.Text(scene, page, "Mirrors: On, only while reversing, or Off. The reversing camera shows whenever you back up.",
-            new Rect(40, 340, 850, 30), 20, TextAlign.Left, Palette.MutedText);
+            new Rect(40, 410, 850, 30), 20, TextAlign.Left, Palette.MutedText);
         UiKit.Text(scene, page, "Settings are saved as you change them, in settings.json beside your progress.",
-            new Rect(40, 380, 850, 40), 20, TextAlign.Left, Palette.MutedText);
+            new Rect(40, 450, 850, 40), 20, TextAlign.Left, Palette.MutedText);
     }
 
     // Title, a button down, the value, a button up: every step is a press, so the keyboard and a gamepad reach it.

@@ -15,7 +15,7 @@ public sealed class HeadlessHost : IFrameHost
     {
         Engine = engine;
         FrameTime = frameTime;
-        engine.Log.Echo = false;
+        engine.Log.Echo = LogEcho.None;
         loop = new FrameLoop(engine, this);
     }
 

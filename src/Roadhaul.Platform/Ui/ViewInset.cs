@@ -12,6 +12,8 @@ public sealed class ViewInset : Widget
     public float Detail { get; set; } = 1f;
     /// <summary>The picture is drawn anew every this many frames (1 to 4) and shown as it was in between.</summary>
     public int Every { get; set; } = 1;
+    /// <summary>Things whose radius over their distance is below this are left out of the picture (0 draws all).</summary>
+    public float SmallestDrawn { get; set; }
     public float CornerRadius { get; set; } = 8f;
     public Color Frame { get; set; } = new(0.1f, 0.11f, 0.13f, 1f);
 

@@ -59,12 +59,13 @@ public sealed class RearViews : Behaviour
         homesKept = true;
     }
 
-    // Quality 0 draws the pictures at half the pixels and every other frame.
+    // A mirror is small and glanced at: every other frame, small things left out; quality 0 halves it again.
     private static void Show(ViewInset inset, bool on, int quality)
     {
         if (inset.GameObject.ActiveSelf != on) inset.GameObject.SetActive(on);
-        inset.Detail = quality == 0 ? 0.5f : 1f;
-        inset.Every = quality == 0 ? 2 : 1;
+        inset.Detail = quality == 0 ? 0.5f : 0.8f;
+        inset.Every = quality == 0 ? 4 : 2;
+        inset.SmallestDrawn = quality == 0 ? 0.02f : 0.01f;
         if (inset.Camera is { } c && c.GameObject.ActiveSelf != on) c.GameObject.SetActive(on);
     }
 

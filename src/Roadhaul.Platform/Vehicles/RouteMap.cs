@@ -54,8 +54,9 @@ public sealed class RouteMap : Behaviour
         var live = vehicle is not null && vehicle.DrivingControlsLive && (IsOpen || Clock.Rate > 0);
         if (!IsOpen && live && Input.ActionPressed(DrivingAction.Map)) Open();
         else if (IsOpen && (Input.ActionPressed(DrivingAction.Map) || !live)) Close();
-        if (Small.GameObject.ActiveSelf != (live && !IsOpen)) Small.GameObject.SetActive(live && !IsOpen);
-        Small.Camera?.GameObject.SetActive(live && !IsOpen);
+        var small = live && !IsOpen && Engine.Settings.ShowMap;
+        if (Small.GameObject.ActiveSelf != small) Small.GameObject.SetActive(small);
+        Small.Camera?.GameObject.SetActive(small);
         FullPicture.Camera?.GameObject.SetActive(IsOpen);
         if (vehicle is null || !live) return;
         var guide = Guide();
@@ -71,7 +72,7 @@ public sealed class RouteMap : Behaviour
             Trace(FullPicture, FullLine, way, span / FullLine.Count * 1.6f);
             Mark(FullPicture, FullTarget, target);
         }
-        else
+        else if (small)
         {
             var forward = vehicle.Transform.Forward;
             Look(Small, at, MathF.Atan2(forward.X, forward.Z), SmallSpan);
@@ -88,9 +89,14 @@ public sealed class RouteMap : Behaviour
     }
 
     /// <summary>Puts the map's camera above the point, looking straight down with the heading at the top.</summary>
-    private static void Look(ViewInset map, Vector3 over, float heading, float span)
+    private void Look(ViewInset map, Vector3 over, float heading, float span)
     {
         if (map.Camera is not { } camera) return;
+        // The roads and blocks are what a map shows: small things are left out, and it is drawn every few frames.
+        var low = Engine.Device.QualityLevel == 0;
+        map.Every = low ? 4 : 3;
+        map.Detail = low ? 0.5f : 0.7f;
+        map.SmallestDrawn = span / Altitude * 0.012f;
         camera.OrthographicHeight = span;
         camera.NearPlane = 1f;
         camera.FarPlane = Altitude * 2;
@@ -118,18 +124,26 @@ public sealed class RouteMap : Behaviour
             if (dots[d].GameObject.ActiveSelf) dots[d].GameObject.SetActive(false);
     }
 
+    /// <summary>A target beyond the map's edge is marked on the edge, the way it lies.</summary>
     private static void Mark(ViewInset map, Image mark, Vector3? at)
     {
-        if (at is { } p && Place(map, mark, p)) return;
+        if (at is { } p && Place(map, mark, p, onEdge: true)) return;
         if (mark.GameObject.ActiveSelf) mark.GameObject.SetActive(false);
     }
 
-    private static bool Place(ViewInset map, Image dot, Vector3 world)
+    private static bool Place(ViewInset map, Image dot, Vector3 world, bool onEdge = false)
     {
-        if (!map.ToCanvas(world, out var at)) return false;
+        var inside = map.ToCanvas(world, out var at);
+        if (!inside && !onEdge) return false;
+        if (!inside)
+        {
+            var r = map.ScreenRect;
+            var (hw, hh) = (dot.Rect.Width / 2, dot.Rect.Height / 2);
+            at = new Vector2(Math.Clamp(at.X, r.X + hw, r.X + r.Width - hw), Math.Clamp(at.Y, r.Y + hh, r.Y + r.Height - hh));
+        }
         if (!dot.GameObject.ActiveSelf) dot.GameObject.SetActive(true);
-        var r = map.ScreenRect;
-        dot.Rect = dot.Rect with { X = at.X - r.X - dot.Rect.Width / 2, Y = at.Y - r.Y - dot.Rect.Height / 2 };
+        var rect = map.ScreenRect;
+        dot.Rect = dot.Rect with { X = at.X - rect.X - dot.Rect.Width / 2, Y = at.Y - rect.Y - dot.Rect.Height / 2 };
         return true;
     }
 }

@@ -10,7 +10,7 @@ namespace Roadhaul.Game.Tests.Shell;
 
 /// <summary>
 /// Every driving screen and every panel over it, laid out as a window of each size draws it: no two buttons or lines
-/// of text the player can see overlap, and nothing of the driving screen is drawn over a panel.
+/// of text or mirror pictures the player can see overlap, and nothing of the driving screen is drawn over a panel.
 /// </summary>
 public class OverlapTests
 {
@@ -154,16 +154,15 @@ public class OverlapTests
     }
 
     /// <summary>
-    /// Buttons that can be pressed and lines with text that no opaque card drawn after them covers and no panel drawn
-    /// after them shades: what lies beneath a panel's shade is dimmed and out of the pointer's reach.
+    /// Buttons that can be pressed, lines with text and the mirrors' pictures that no panel's card drawn after them covers
+    /// and no panel drawn after them shades: what lies beneath a panel's shade is dimmed and out of the pointer's reach.
     /// </summary>
     private static IEnumerable<Widget> Visible(Scene scene)
     {
         var objects = scene.Objects();
         var covers = new List<(int Order, Image Image)>();
         for (var i = 0; i < objects.Count; i++)
-            if (objects[i].ActiveInHierarchy && objects[i].GetComponent<Image>() is { Enabled: true } image
-                && (image.Picture is null && image.Color.A >= 0.9f || IsFullScreen(image) && image.BlocksPointer && image.Color.A > 0.3f))
+            if (objects[i].ActiveInHierarchy && objects[i].GetComponent<Image>() is { Enabled: true } image && (IsShade(image) || IsCard(image)))
                 covers.Add((i, image));
         for (var i = 0; i < objects.Count; i++)
         {
@@ -174,7 +173,7 @@ public class OverlapTests
                 if (!w.Enabled) continue;
                 if (w is Button { CanPress: false }) continue;
                 if (w is Label label && label.Text.Trim().Length == 0) continue;
-                if (w is not Button and not Label) continue;
+                if (w is not Button and not Label and not ViewInset) continue;
                 var ink = Ink(w);
                 var covered = covers.Any(c => c.Order > i && !Within(o, c.Image.GameObject) && Contains(c.Image.ScreenRect, ink));
                 if (!covered) yield return w;
@@ -184,6 +183,17 @@ public class OverlapTests
 
     private static bool Contains(Rect outer, Rect inner) =>
         inner.X >= outer.X && inner.Y >= outer.Y && inner.X + inner.Width <= outer.X + outer.Width && inner.Y + inner.Height <= outer.Y + outer.Height;
+
+    private static bool IsShade(Image i) => IsFullScreen(i) && i.BlocksPointer && i.Color.A > 0.3f;
+
+    // An opaque card of a panel hides what lies beneath it; one of the driving screen's own overlaps it.
+    private static bool IsCard(Image i)
+    {
+        if (i.Picture is not null || i.Color.A < 0.9f) return false;
+        for (var t = i.Transform.Parent; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<Image>() is { } holder && IsFullScreen(holder) && holder.Color.A > 0.3f) return true;
+        return false;
+    }
 
     private static bool IsFullScreen(Image i) => i.ScreenRect.Width >= Widget.CanvasWidth && i.ScreenRect.Height >= Widget.CanvasHeight;
 
@@ -217,5 +227,10 @@ public class OverlapTests
         return false;
     }
 
-    private static string Describe(Widget w) => w is Label l ? l.Text : ((Button)w).Operation;
+    private static string Describe(Widget w) => w switch
+    {
+        Label l => l.Text,
+        Button b => b.Operation,
+        _ => w.GameObject.Name,
+    };
 }

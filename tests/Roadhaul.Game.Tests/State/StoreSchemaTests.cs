@@ -1,3 +1,5 @@
+using System.Numerics;
+using Roadhaul.Game.Guidance;
 using Roadhaul.Game.Hosting;
 using Roadhaul.Game.Scenes;
 using Roadhaul.Game.Shell;
@@ -47,6 +49,25 @@ public sealed class StoreSchemaTests : IDisposable
         Assert.Equal(new[] { shown }, ActiveEntries(gm.player));
 
         Assert.Equal(stored, prefs.GetInt("Garage_Index"));
+    }
+
+    [Theory]
+    [InlineData(4, 4)]
+    [InlineData(42, 0)]
+    [InlineData(-3, 0)]
+    public void A_stored_save_point_is_where_the_tour_starts_and_the_leg_the_pointer_follows(int stored, int used)
+    {
+        var prefs = Prefs.InMemory();
+        prefs.SetInt("Mode3Complete", stored);
+        var c = Roadhaul.Game.Tests.Career.Career.Start(2, prefs: prefs);
+        Assert.True(c.Host.RunUntil(() => c.Game.uipanel.ActiveSelf, 12f));
+        c.Host.Step(2);
+
+        var start = c.Game.mode3Complete_Pos[used].Transform.Position;
+        Assert.True(Vector3.Distance(start with { Y = 0 }, c.Controller.Transform.Position with { Y = 0 }) < 3f);
+        var pointer = c.Host.Scene.All<GuidePointer>().ToList().Single(p => p.IsActiveAndEnabled);
+        Assert.Same(pointer.TourLegs[used], pointer.Route);
+        Assert.Equal(stored, prefs.GetInt("Mode3Complete"));
     }
 
     private static int[] ActiveEntries(List<GameObject> list) => Enumerable.Range(0, list.Count).Where(i => list[i].ActiveSelf).ToArray();

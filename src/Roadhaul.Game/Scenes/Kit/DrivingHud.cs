@@ -9,6 +9,12 @@ public static class DrivingHud
     /// <summary>Where the view and reset buttons sit by default: below the top-right banner, which any driving scene may show.</summary>
     public static readonly float TopRow = AdAreas.TopRightBanner.Y + AdAreas.TopRightBanner.Height + 10;
 
+    /// <summary>Where a mode's own cards and buttons on the right begin: below the mirrors under the view and reset buttons.</summary>
+    public static readonly float SideRow = RearViewKit.WideMirror.Y + RearViewKit.WideMirror.Height + 10;
+
+    /// <summary>Where a mode's own cards on the left begin: below the route map under the pause button.</summary>
+    public static readonly float LeftRow = RouteMapKit.Small.Y + RouteMapKit.Small.Height + 10;
+
     /// <param name="topRow">Where the view and reset buttons sit, <see cref="TopRow"/> unless given.</param>
     public static (Dashboard Dashboard, MobileControls Controls, GameObject Canvas) Build(Scene scene, ChaseCamera camera, float? topRow = null)
     {

@@ -23,7 +23,7 @@ public static class PanelCard
     public static GameObject Screen(Scene scene, GameObject? parent, string name, string title, Color accent, string? line = null)
     {
         var shade = UiKit.Panel(scene, parent, name, new Rect(0, 0, Widget.CanvasWidth, Widget.CanvasHeight), Palette.Shade, 0);
-        var card = UiKit.Panel(scene, shade, "Card", new Rect(Left, Top, Width, 560), Palette.Panel);
+        var card = UiKit.Panel(scene, shade, "Card", new Rect(Left, Top, Width, 560), Palette.Panel with { A = 1f });
         UiKit.Panel(scene, card, "Stripe", new Rect(0, 0, Width, 8), accent, 4).GetComponent<Image>()!.BlocksPointer = false;
         UiKit.Text(scene, card, title, new Rect(0, 22, Width, 66), 52, color: accent, name: "Title");
         if (line is not null) UiKit.Text(scene, card, line, new Rect(20, 92, Width - 40, 32), 22, color: Palette.MutedText, name: "Line");

@@ -45,12 +45,12 @@ public static class CareerHud
     }
 
     /// <summary>
-    /// The hurdles a course still allows, one cone each, under the view and reset buttons; it goes with the driving
+    /// The hurdles a course still allows, one cone each, below the mirrors on the right; it goes with the driving
     /// screen, so a failed course leaves no empty box behind.
     /// </summary>
     private static GameObject Hurdles(Scene scene, GameObject canvas, Gameplay game)
     {
-        var hurdles = UiKit.Panel(scene, canvas, "Hurdles", new Rect(1070, DrivingHud.TopRow + 70, 190, 96), Palette.Panel, 14);
+        var hurdles = UiKit.Panel(scene, canvas, "Hurdles", new Rect(1070, DrivingHud.SideRow, 190, 96), Palette.Panel, 14);
         hurdles.GetComponent<Image>()!.BlocksPointer = false;
         UiKit.Text(scene, hurdles, "HITS LEFT", new Rect(12, 6, 166, 24), 18, TextAlign.Left, Palette.MutedText);
         for (var k = 0; k < 3; k++)

@@ -34,7 +34,7 @@ internal sealed class Course
         Info = Root.AddComponent(new ParkingCourse { Level = level, Title = title, Route = new Route($"Parking {level + 1}") });
         Static = new Scenery(scene, "Course");
         Static.Root.Transform.SetParent(Root.Transform);
-        UiKit.Text(scene, Root, $"LEVEL {level + 1}  {title.ToUpperInvariant()}", new Rect(20, 92, 520, 34), 26, TextAlign.Left,
+        UiKit.Text(scene, Root, $"LEVEL {level + 1}  {title.ToUpperInvariant()}", new Rect(20, DrivingHud.LeftRow, 520, 34), 26, TextAlign.Left,
             Palette.Text, "Level title");
     }
 

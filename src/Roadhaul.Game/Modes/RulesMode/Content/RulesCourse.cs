@@ -61,12 +61,13 @@ public static class RulesCourse
         data[4] = Banner(scene, canvas, "Stop hint", "STOP - come to a full stop", Palette.Stop);
         data[6] = Banner(scene, canvas, "Red-cross hint", "Red crosses mark no-go zones: keep out", Palette.Stop);
         data[7] = Banner(scene, canvas, "Paused note", "Lesson paused", Palette.PanelLight);
-        data[8] = UiKit.Text(scene, data[3], "Follow the green arrows", new Rect(50, 40, 500, 26), 20, color: Palette.Text, name: "Arrow hint").GameObject;
+        data[8] = UiKit.Text(scene, data[3], "Follow the yellow arrows and the pointer", new Rect(50, 40, 500, 26), 20, color: Palette.Text, name: "Arrow hint").GameObject;
         data[9] = Banner(scene, canvas, "Left hint", "Turn left ahead", Palette.Accent);
         data[10] = Banner(scene, canvas, "Right hint", "Turn right ahead", Palette.Accent);
         data[11] = Banner(scene, canvas, "Signal hint", "Red light: wait for green", Palette.Stop);
         data[12] = Banner(scene, canvas, "Speed warning", "Too fast! Limit 60 km/h", Palette.Stop);
         data[13] = UiKit.Text(scene, data[3], "Drive to the finish ring", new Rect(50, 64, 500, 22), 18, color: Palette.MutedText, name: "Finish hint").GameObject;
+        data[1].AddComponent(new LessonCue { Label = data[1].GetComponentInChildren<Label>()!, Driving = data[3] });
         foreach (var i in new[] { 1, 3, 4, 6, 7, 9, 10, 11, 12 }) data[i].SetActive(false);
     }
 
@@ -124,7 +125,7 @@ public static class RulesCourse
     {
         var panel = UiKit.Panel(scene, canvas, "Complete panel", new Rect(0, 0, Widget.CanvasWidth, Widget.CanvasHeight), Palette.Shade, 0);
         var content = UiKit.Group(scene, panel, "Content");
-        var results = UiKit.Panel(scene, content, "Results", ResultsCard, Palette.Panel);
+        var results = UiKit.Panel(scene, content, "Results", ResultsCard, Palette.Panel with { A = 1f });
         var first = UiKit.Group(scene, content, "Well done");
         UiKit.Text(scene, first, "LESSON PASSED!", new Rect(0, 300, Widget.CanvasWidth, 110), 84, color: Palette.Go);
         UiKit.Panel(scene, results, "Stripe", new Rect(0, 0, ResultsCard.Width, 8), Palette.Go, 4).GetComponent<Image>()!.BlocksPointer = false;
@@ -188,7 +189,7 @@ public static class RulesCourse
 
     private static GameObject Badge(Scene scene, GameObject canvas)
     {
-        var o = UiKit.Panel(scene, canvas, "Driving school badge", new Rect(118, 20, 144, 44), Palette.Panel, 12);
+        var o = UiKit.Panel(scene, canvas, "Driving school badge", new Rect(20, DrivingHud.LeftRow, 144, 44), Palette.Panel, 12);
         o.GetComponent<Image>()!.BlocksPointer = false;
         UiKit.Text(scene, o, "DRIVING SCHOOL", new Rect(0, 10, 144, 24), 15, color: Palette.Accent);
         return o;

@@ -17,7 +17,7 @@ public static class TestGroundHud
         UiKit.Button(scene, dashboard.PauseSlot!, "Menu", new Rect(0, 0, 90, 60), "Menu", controller.BackToMenu, Palette.PanelLight, 24, isBack: true);
         UiKit.Button(scene, canvas, "Next", new Rect(970, DrivingHud.TopRow, 90, 60), "NextVehicle", controller.NextVehicle, Palette.Accent, 24);
 
-        var card = UiKit.Panel(scene, canvas, "Vehicle card", new Rect(20, 92, 240, 118), Palette.Night.WithAlpha(0.72f), 14);
+        var card = UiKit.Panel(scene, canvas, "Vehicle card", new Rect(20, DrivingHud.LeftRow, 240, 118), Palette.Night.WithAlpha(0.72f), 14);
         card.GetComponent<Image>()!.BlocksPointer = false;
         controller.VehicleName = UiKit.Text(scene, card, "", new Rect(14, 8, 212, 34), 26, TextAlign.Left, Palette.Accent, "Vehicle name");
         string[] keys = { "N  next vehicle", "C  view    R  reset", "Q/E  indicators", "H  hazard lights" };
