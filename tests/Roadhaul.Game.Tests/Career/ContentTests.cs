@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadhaul.Game.Guidance;
+using Roadhaul.Game.Tests.Guidance;
 using Roadhaul.Game.Modes.Career;
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Platform;
@@ -71,23 +72,11 @@ public class ContentTests
         var g = Scene.Game;
         for (var l = 0; l < CareerSlots.LevelCount; l++)
         {
-            var route = g.level[l].GetComponent<GuideRoute>()!;
             var (first, count) = CareerSlots.Arrows[l];
-            var lanes = Enumerable.Range(first, count).SelectMany(i => Descendants(g.arrows[i])).Where(o => o.Name.StartsWith("Lane arrow")).ToList();
-            Assert.NotEmpty(lanes);
-            foreach (var arrow in lanes)
-            {
-                var near = route.Nearest(arrow.Transform.Position, 0, route.Path.Count);
-                Assert.True(near.Off < 1.5f, $"level {l}: {arrow.Name} lies {near.Off:0.0} m off its route");
-                var (_, way) = route.PointAt(near.Along);
-                Assert.True(Vector3.Dot(way, arrow.Transform.Forward) > 0.9f, $"level {l}: {arrow.Name} points across its route");
-                if (arrow.Name == "Lane arrow") continue;
-                var next = route.Turns.First(t => t.Along > near.Along);
-                Assert.True(next.Along - near.Along < RouteMarkings.BeforeTurn + 1, $"level {l}: {arrow.Name} lies far before its turn");
-                Assert.Equal("Lane arrow " + next.Side, arrow.Name);
-            }
-            Assert.Equal(route.Turns.Count, lanes.Count(a => a.Name != "Lane arrow"));
+            RouteArrows.AssertAlong(g.arrows.GetRange(first, count), g.level[l].GetComponent<GuideRoute>()!, $"level {l}");
         }
+        for (var m = 0; m < g.level1.Count; m++)
+            RouteArrows.AssertAlong(new[] { g.level1[m] }, g.level1[m].GetComponent<GuideRoute>()!, $"course {m}");
     }
 
     private static bool Under(GameObject o, GameObject root)
