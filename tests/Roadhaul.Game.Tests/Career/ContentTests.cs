@@ -2,6 +2,7 @@ using System.Numerics;
 using Roadhaul.Game.Guidance;
 using Roadhaul.Game.Tests.Guidance;
 using Roadhaul.Game.Modes.Career;
+using Roadhaul.Game.Modes.Career.Content;
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Platform;
 
@@ -77,6 +78,26 @@ public class ContentTests
         }
         for (var m = 0; m < g.level1.Count; m++)
             RouteArrows.AssertAlong(new[] { g.level1[m] }, g.level1[m].GetComponent<GuideRoute>()!, $"course {m}");
+    }
+
+    [Fact]
+    public void Each_level_s_volumes_are_its_own_lie_on_its_route_and_its_route_ends_at_its_finish()
+    {
+        var g = Scene.Game;
+        for (var n = 0; n < CareerLevelData.Levels.Length; n++)
+        {
+            var route = g.level[n].GetComponent<GuideRoute>()!;
+            var volumes = Descendants(g.level[n]).Where(o => o.GetComponent<BoxCollider>() is { IsTrigger: true }).ToList();
+            foreach (var v in CareerLevelData.Levels[n].Volumes)
+            {
+                var own = volumes.Where(o => o.Tag == v.Tag).ToList();
+                Assert.NotEmpty(own);
+                Assert.All(own, o => Assert.True(route.Nearest(o.Transform.Position, 0, route.Path.Count).Off < CityMap.LaneOffset + 0.5f, $"level {n}: {v.Tag} lies off its route"));
+            }
+            var finish = Scene.Routes.Levels[n].Points[^1].Volume!;
+            Assert.Contains(finish, volumes);
+            Assert.Contains(finish.Tag, new[] { "finish", "finish1", "L2finish" });
+        }
     }
 
     private static bool Under(GameObject o, GameObject root)
