@@ -2,6 +2,7 @@ using System.Numerics;
 using Roadhaul.Game.Modes.Parking;
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Scenes;
+using Roadhaul.Game.State;
 using Roadhaul.Platform.Vehicles;
 using Roadhaul.Platform;
 
@@ -53,6 +54,8 @@ public static class ParkingScene
 
         park.Player_Park.Add(vehicle);
         park.Levels_park = levels.Roots;
+        park.Records = ResultsKit.Build(scene, park.GameObject, panels.Complete.GetChild(0), 0, 214, 600);
+        park.Records.Pars[StoreKeys.ParkingRecords] = ResultsKit.Pars(levels.Roots.Select(r => r.GetComponent<ParkingCourse>()!.Route));
         park.Panels_PK = new List<GameObject> { panels.Complete, panels.Pause, panels.Fail, panels.Finish, hud, panels.Cover, status.Sensors, panels.Crash };
         park.Others_PK.Add(cameraObject);
         park.txt_Health = status.Health;
