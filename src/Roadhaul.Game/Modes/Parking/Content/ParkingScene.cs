@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadhaul.Game.Guidance;
 using Roadhaul.Game.Modes.Parking;
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Scenes;
@@ -44,6 +45,7 @@ public static class ParkingScene
         vehicle.DrivingControls = hud;
         UiKit.Button(scene, dashboard.PauseSlot!, "II", new Rect(0, 0, 90, 60), "Pause", park.Pause, Palette.PanelLight, 30, isBack: true);
         var status = ParkingHud.Build(scene, UiKit.Group(scene, null, "Parking HUD"));
+        foreach (var root in levels.Roots) status.Pointer.Levels.Add(root.GetComponent<GuideRoute>()!);
         var panels = ParkingPanels.Build(scene, UiKit.Group(scene, null, "Parking panels"), park);
 
         var sounds = scene.Create("Sounds");
