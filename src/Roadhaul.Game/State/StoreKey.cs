@@ -40,9 +40,3 @@ public readonly record struct KeyFamily(string Prefix)
 {
     public IntKey this[int index] => new(Keys.Family(Prefix, index));
 }
-
-/// <summary>A family of float keys: the prefix followed directly by a decimal index.</summary>
-public readonly record struct FloatKeyFamily(string Prefix)
-{
-    public FloatKey this[int index] => new(Keys.Family(Prefix, index));
-}

@@ -65,13 +65,4 @@ public static class StoreKeys
     public static readonly IntKey Avatar = new("Avatar");
     public static readonly IntKey Frame = new("Frame");
     public static readonly IntKey Badge = new("Achmnt");
-
-    // Each kind of level keeps its results beside its unlock: the best time in seconds and the most stars (1 to 3), by level.
-    public static readonly LevelRecords Mode1Records = new(new FloatKeyFamily("BestTime_M1_"), new KeyFamily("Stars_M1_"));
-    public static readonly LevelRecords Mode2Records = new(new FloatKeyFamily("BestTime_M2_"), new KeyFamily("Stars_M2_"));
-    /// <summary>The tour's stages, by the save point they start from.</summary>
-    public static readonly LevelRecords TourRecords = new(new FloatKeyFamily("BestTime_M3_"), new KeyFamily("Stars_M3_"));
-    public static readonly LevelRecords RulesRecords = new(new FloatKeyFamily("BestTime_M5_"), new KeyFamily("Stars_M5_"));
-    public static readonly LevelRecords ParkingRecords = new(new FloatKeyFamily("BestTime_M6_"), new KeyFamily("Stars_M6_"));
-    public static readonly LevelRecords TransportRecords = new(new FloatKeyFamily("BestTime_MP_"), new KeyFamily("Stars_MP_"));
 }

@@ -31,25 +31,6 @@ public sealed class Route
         Points.Add(point);
         return this;
     }
-
-    /// <summary>
-    /// Seconds the route takes at its own speeds: each leg's straight length at the speed towards its point, plus the
-    /// stops; waits on a ride or a signal are not known here.
-    /// </summary>
-    public float ExpectedSeconds
-    {
-        get
-        {
-            var seconds = 0f;
-            var from = StartPosition;
-            foreach (var p in Points)
-            {
-                seconds += Vector3.Distance(from, p.Position) / MathF.Max(1f, p.Speed / 3.6f) + p.StopFor;
-                from = p.Position;
-            }
-            return seconds;
-        }
-    }
 }
 
 /// <summary>One point of a route: where to go, how fast, and what the driver does there.</summary>

@@ -99,9 +99,6 @@ public class LevelFlowTests
         for (var k = 0; k < c.Game.level1.Count; k++)
             Assert.Equal("Level1" + k == courseKey ? 1 : 0, prefs.GetInt("Level1" + k));
         if (mode == 2) Assert.Equal(int.Parse(finish[1..]), prefs.GetInt("Mode3Complete"));
-        // The run's time is kept in its own kind's records: a course's by course, a tour stage's by the save point it began at.
-        Assert.True(prefs.GetFloat(mode == 1 ? "BestTime_M2_" + course : "BestTime_M3_0") > 0);
-        if (mode == 2) Assert.Equal(0f, prefs.GetFloat("BestTime_M2_" + course));
         Assert.Contains(c.Game.complete.GetComponentsInChildren<Label>(), l => l.Text == earned);
     }
 

@@ -177,16 +177,12 @@ public sealed partial class Gameplay : Behaviour
         PlaceVehicle(startposition1[0]);
     }
 
-    /// <summary>The save point this tour stage started from.</summary>
-    private int tourStart;
-
     public void mode3()
     {
         uipanel.SetActive(true);
         var vehicle = Vehicle;
         vehicle.SetActive(true);
         var k = StoreKeys.Mode3Complete.Read(Prefs);
-        tourStart = StoredIndex.Within(k, mode3Complete_Pos.Count);
         var marker = StoredIndex.Entry(mode3Complete_Pos, k).Transform;
         vehicle.GetComponent<VehicleController>()!.PlaceAt(marker.Position, marker.Rotation);
         Log.Line(k.ToString(System.Globalization.CultureInfo.InvariantCulture));

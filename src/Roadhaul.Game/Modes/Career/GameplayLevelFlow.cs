@@ -11,8 +11,6 @@ public sealed partial class Gameplay
 {
     /// <summary>Shows what the run earned on the complete panel; the stored total is for the menus.</summary>
     public EarnedLabel? Earned;
-    /// <summary>Times the drive and keeps its results: books 0 the levels, 1 the courses, 2 the tour's stages.</summary>
-    public RunResults? Results;
 
     public void comp()
     {
@@ -33,7 +31,6 @@ public sealed partial class Gameplay
         if (StoreKeys.Mode1Counter.Read(Prefs) < 100) StoreKeys.Mode1Counter.Write(Prefs, StoreKeys.Mode1Counter.Read(Prefs) + 10);
         if (StoreKeys.Mode1Meter.Read(Prefs) < 1.1f) StoreKeys.Mode1Meter.Write(Prefs, StoreKeys.Mode1Meter.Read(Prefs) + 0.1f);
         Earned?.Show(Mode1Pay);
-        Results?.Finish(0, LevelSelection.LevelNo, faults: null);
     }
 
     private const int Mode1Pay = 2000;
@@ -52,8 +49,6 @@ public sealed partial class Gameplay
         if (StoreKeys.ModeIndex.Read(Prefs) == 1) StoreKeys.Mode2Unlock[LevelSelection1.LevelNo].Write(Prefs, 1);
         Cash.LevelReward(Prefs);
         Earned?.Show(Cash.LevelPay);
-        if (StoreKeys.ModeIndex.Read(Prefs) == 1) Results?.Finish(1, LevelSelection1.LevelNo, Vehicle.GetComponent<Player>()!.HurdleHits);
-        else Results?.Finish(2, tourStart, faults: null);
     }
 
     public void Delay_Complet()

@@ -21,8 +21,6 @@ public sealed class Game_Park : Behaviour
     public List<Transform> Pos_start = new();
     public List<Transform> Pos_Other = new();
     public List<Animator> Anim_Other = new();
-    /// <summary>Times the course and keeps its results; every hit costs the star for a clean run.</summary>
-    public RunResults? Results;
 
     private static int Level => LevelSelection_M6.LevelNo;
 
@@ -108,7 +106,6 @@ public sealed class Game_Park : Behaviour
     {
         Cash.LevelReward(Prefs);
         StoreKeys.ParkingUnlock[Level].Write(Prefs, 1);
-        Results?.Finish(0, Level, Vehicle.GetComponent<Player_Park>()!.Hits);
         Panels_PK[5].SetActive(true);
         StartSequence(Delay_Comp_PK());
         Ads?.HideTopRightBanner();

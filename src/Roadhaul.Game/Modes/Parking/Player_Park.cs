@@ -15,12 +15,7 @@ namespace Roadhaul.Game.Modes.Parking;
 public sealed class Player_Park : Behaviour
 {
     public Game_Park GM_Park = null!;
-    public int chance = Allowed;
-
-    private const int Allowed = 10;
-
-    /// <summary>The hits taken so far.</summary>
-    public int Hits => Allowed - Math.Max(chance, 0);
+    public int chance = 10;
 
     private bool finished, failing;
 

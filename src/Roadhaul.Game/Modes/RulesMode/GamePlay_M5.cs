@@ -28,8 +28,6 @@ public sealed class GamePlay_M5 : Behaviour
     public GameObject Before_Loading = null!;
     /// <summary>What the learner did, listed on the complete panel; nothing of it is stored.</summary>
     public LessonReport? Report;
-    /// <summary>Times the lesson and keeps its results; a broken rule costs a star.</summary>
-    public RunResults? Results;
 
     private static int Level => LevelSelection_M5.LevelNo;
 
@@ -146,7 +144,6 @@ public sealed class GamePlay_M5 : Behaviour
         StartSequence(Delay_Complete(flow));
         StoreKeys.RulesUnlock[Level].Write(Prefs, 1);
         Cash.LevelReward(Prefs);
-        Results?.Finish(0, Level, Report?.Judgements.Count(j => !j.Followed) ?? 0);
     }
 
     private IEnumerator Delay_Complete(PanelFlow flow)

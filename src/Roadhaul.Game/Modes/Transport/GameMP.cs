@@ -37,8 +37,6 @@ public sealed class GameMP : Behaviour
     public List<Animator> Truck_Lifter = new();
     public bool bool_Left;
     public bool bool_right;
-    /// <summary>Times the job and keeps its results.</summary>
-    public RunResults? Results;
 
     /// <summary>The level's vehicle and where it starts, by level: (vehicle, start marker or -1, chase distance and height or null).</summary>
     public static readonly (int Vehicle, int Start, (float Distance, float Height)? Camera)[] LevelTable =
@@ -213,7 +211,6 @@ public sealed class GameMP : Behaviour
         StartSequence(Delay_Complete().Run(Ads));
         StoreKeys.TransportUnlock[Level].Write(Prefs, 1);
         Cash.Reward(Prefs, Reward, 50, 20);
-        Results?.Finish(0, Level, faults: null);
     }
 
     private PanelFlow Delay_Complete() => new()

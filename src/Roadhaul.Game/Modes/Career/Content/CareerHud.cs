@@ -68,13 +68,11 @@ public static class CareerHud
         var panel = UiKit.Panel(scene, null, "Complete", Centre, Palette.Shade, 0);
         var content = UiKit.Group(scene, panel, "Content");
         var reward = UiKit.Group(scene, content, "Reward");
-        UiKit.Panel(scene, reward, "Card", new Rect(330, 110, 620, 560), Palette.Panel with { A = 1f }, 24);
-        UiKit.Text(scene, reward, "LEVEL COMPLETE", new Rect(330, 140, 620, 80), 56, color: Palette.Go, name: "Title");
-        var words = UiKit.Text(scene, reward, "", new Rect(330, 224, 620, 44), 32, color: Palette.MutedText, name: "Mode words");
-        reward.AddComponent(new CompletionWords { Label = words, ByMode = { "Delivered!", "Course complete!", "Stage complete!" } });
-        var earned = UiKit.Text(scene, reward, "", new Rect(330, 276, 620, 48), 36, name: "Earned");
+        UiKit.Panel(scene, reward, "Card", new Rect(330, 110, 620, 560), Palette.Panel, 24);
+        UiKit.Text(scene, reward, "LEVEL COMPLETE", new Rect(330, 150, 620, 80), 56, color: Palette.Go, name: "Title");
+        UiKit.Text(scene, reward, "Delivered!", new Rect(330, 250, 620, 50), 32, color: Palette.MutedText);
+        var earned = UiKit.Text(scene, reward, "", new Rect(330, 330, 620, 50), 36, name: "Earned");
         game.Earned = reward.AddComponent(new EarnedLabel { Label = earned });
-        game.Results = ResultsLines.Build(scene, game.GameObject, reward, new Rect(330, 340, 620, ResultsLines.Height), game.uipanel);
         UiKit.Button(scene, reward, "Next", new Rect(360, 560, 170, 76), "next", game.next, Palette.Go, 28);
         UiKit.Button(scene, reward, "Restart", new Rect(555, 560, 170, 76), "rest", game.rest, Palette.PanelLight, 26);
         UiKit.Button(scene, reward, "Home", new Rect(750, 560, 170, 76), "home", game.home, Palette.PanelLight, 26);

@@ -4,8 +4,6 @@ using Roadhaul.Game.Modes.Career;
 using Roadhaul.Game.Modes.RulesMode.Content;
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Scenes;
-using Roadhaul.Game.Shell;
-using Roadhaul.Game.State;
 using Roadhaul.Platform.Vehicles;
 using Roadhaul.Platform;
 using Kit = Roadhaul.Game.Scenes.Kit;
@@ -60,13 +58,7 @@ public static class CareerScene
         var shot = scene.Create("Pick-up camera");
         shot.AddComponent(new PickUpShot { game = game, Camera = shot.AddComponent(new Camera { FarPlane = 400f, FieldOfView = 55f, Depth = 1, Enabled = false }) });
         RulesCourse.Build(scene, new RulesCourseSite(game.modes[3], game.player, game.myCamera));
-        // Each kind of level is timed against its own route.
-        game.Results!.Books.Add(Book(StoreKeys.Mode1Records, routes.Levels));
-        game.Results.Books.Add(Book(StoreKeys.Mode2Records, routes.Courses));
-        game.Results.Books.Add(Book(StoreKeys.TourRecords, routes.TourLegs));
     }
-
-    private static RecordBook Book(LevelRecords records, List<Route> routes) => new(records, routes.Select(r => r.ExpectedSeconds).ToList());
 
     /// <summary>The chase camera rig: its camera sits on child 0 of child 0. It stays on, and cut-scene cameras draw over it.</summary>
     private static ChaseCamera CameraRig(Scene scene, Gameplay game)

@@ -2,8 +2,6 @@ using System.Numerics;
 using Roadhaul.Game.Modes.Parking;
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Scenes;
-using Roadhaul.Game.State;
-using Roadhaul.Game.Shell;
 using Roadhaul.Platform.Vehicles;
 using Roadhaul.Platform;
 
@@ -55,9 +53,6 @@ public static class ParkingScene
 
         park.Player_Park.Add(vehicle);
         park.Levels_park = levels.Roots;
-        park.Results = ResultsLines.Build(scene, park.GameObject, panels.Complete.GetChild(0), new Rect(0, 204, 600, ResultsLines.Height), hud);
-        park.Results.Books.Add(new RecordBook(StoreKeys.ParkingRecords,
-            levels.Roots.Select(r => r.GetComponent<ParkingCourse>()!.Route.ExpectedSeconds).ToList()));
         park.Panels_PK = new List<GameObject> { panels.Complete, panels.Pause, panels.Fail, panels.Finish, hud, panels.Cover, status.Sensors, panels.Crash };
         park.Others_PK.Add(cameraObject);
         park.txt_Health = status.Health;

@@ -42,7 +42,6 @@ public static class RulesCourse
         pointer.Beacon = Props.Beacon(scene, site.Root);
         foreach (var lesson in gm.Levels_M5) pointer.Levels.Add(lesson.GetComponent<GuideRoute>()!);
         site.Root.AddComponent(new RulesCourseRoutes()).Lessons.AddRange(routes);
-        gm.Results!.Books.Add(new RecordBook(StoreKeys.RulesRecords, routes.Select(r => r.Followed.ExpectedSeconds).ToList()));
         return (gm, routes);
     }
 
@@ -95,7 +94,7 @@ public static class RulesCourse
     {
         // The driving screen first, so every panel draws over it.
         var inPlay = InPlayPanel(scene, canvas, gm);
-        gm.Panels.Add(CompletePanel(scene, canvas, gm, inPlay));
+        gm.Panels.Add(CompletePanel(scene, canvas, gm));
         gm.Panels.Add(PausePanel(scene, canvas, gm));
         gm.Panels.Add(scene.Create("Unused panel", canvas));
         gm.Panels.Add(scene.Create("Unused panel", canvas));
@@ -122,7 +121,7 @@ public static class RulesCourse
     private static readonly Rect ResultsCard = new(320, 100, 640, 560);
 
     /// <summary>First "Lesson passed!" alone; two seconds later what the learner did, the pay and the ways on.</summary>
-    private static GameObject CompletePanel(Scene scene, GameObject canvas, GamePlay_M5 gm, GameObject inPlay)
+    private static GameObject CompletePanel(Scene scene, GameObject canvas, GamePlay_M5 gm)
     {
         var panel = UiKit.Panel(scene, canvas, "Complete panel", new Rect(0, 0, Widget.CanvasWidth, Widget.CanvasHeight), Palette.Shade, 0);
         var content = UiKit.Group(scene, panel, "Content");
@@ -141,14 +140,12 @@ public static class RulesCourse
             report.Lines.Add(UiKit.Text(scene, results, "", new Rect(110, 136 + i * 46, 480, 32), 22, TextAlign.Left, name: "Judgement"));
         }
         report.Empty = UiKit.Text(scene, results, "Drive the next lesson to learn a new rule.", new Rect(0, 220, ResultsCard.Width, 34), 24, color: Palette.MutedText);
-        gm.Results = ResultsLines.Build(scene, gm.GameObject, results, new Rect(0, 366, ResultsCard.Width, ResultsLines.Height), inPlay);
-        gm.Results.FaultWords = ("rule broken", "rules broken");
         var home = scene.Create("Home link", results).AddComponent<SceneLink>();
         home.SceneName = SceneNames.Menu;
         const float width = 170, gap = 20, left = (640 - 3 * width - 2 * gap) / 2;
-        UiKit.Button(scene, results, "Home", new Rect(left, 482, width, 64), "Home", home.Load, Palette.PanelLight, isBack: true);
-        UiKit.Button(scene, results, "Restart", new Rect(left + width + gap, 482, width, 64), "Restart", gm.Restart, Palette.PanelLight);
-        UiKit.Button(scene, results, "Next", new Rect(left + 2 * (width + gap), 482, width, 64), "Next_M5", gm.Next_M5, Palette.Go);
+        UiKit.Button(scene, results, "Home", new Rect(left, 470, width, 70), "Home", home.Load, Palette.PanelLight, isBack: true);
+        UiKit.Button(scene, results, "Restart", new Rect(left + width + gap, 470, width, 70), "Restart", gm.Restart, Palette.PanelLight);
+        UiKit.Button(scene, results, "Next", new Rect(left + 2 * (width + gap), 470, width, 70), "Next_M5", gm.Next_M5, Palette.Go);
         results.SetActive(false);
         gm.Report = report;
         return panel;

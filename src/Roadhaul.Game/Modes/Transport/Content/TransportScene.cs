@@ -2,8 +2,6 @@ using System.Numerics;
 using Roadhaul.Game.Modes.Transport;
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Scenes;
-using Roadhaul.Game.State;
-using Roadhaul.Game.Shell;
 using Roadhaul.Platform.Vehicles;
 using Roadhaul.Platform;
 
@@ -68,7 +66,6 @@ public static class TransportScene
             routes.Levels.Add(TransportLevels.Build(scene, root, level, kit));
         }
         Markers(scene, gp, routes.Levels);
-        gp.Results!.Books.Add(new RecordBook(StoreKeys.TransportRecords, routes.Levels.Select(r => r.ExpectedSeconds).ToList()));
         var (heap, stream) = Spoil(scene, gp.Levels_MP[9]);
         var fence = scene.Create("Quay fence", map.Root);
         fence.Transform.Position = HarbourMap.CraneBase + new Vector3(0, 1, -6);

@@ -44,7 +44,7 @@ public static class TransportUi
         cover.SetActive(false);
         // The finish picture stays up while the cover comes: it draws over the cover, above its message.
         var finish = FinishPicture(scene, main);
-        var complete = Complete(scene, gp, driving);
+        var complete = Complete(scene, gp);
         return new Parts(main, prePlay, driving, crane, finish, fail, pause, cover, complete);
     }
 
@@ -158,18 +158,17 @@ public static class TransportUi
     private static void CardButton(Scene scene, GameObject panel, string caption, int row, string operation, Action onClick, Color color, bool isBack = false) =>
         UiKit.Button(scene, panel.GetChild(0), caption, new Rect(50, 170 + row * 85, 400, 70), operation, onClick, color, 30, isBack);
 
-    private static GameObject Complete(Scene scene, GameMP gp, GameObject driving)
+    private static GameObject Complete(Scene scene, GameMP gp)
     {
         var canvas = UiKit.Panel(scene, null, "Canvas complete", new Rect(0, 0, Widget.CanvasWidth, Widget.CanvasHeight), Palette.Shade, 0);
-        var card = UiKit.Panel(scene, canvas, "Card", new Rect(390, 100, 500, 540), Palette.Panel with { A = 1f });
+        var card = UiKit.Panel(scene, canvas, "Card", new Rect(390, 110, 500, 500), Palette.Panel);
         UiKit.Panel(scene, card, "Stripe", new Rect(0, 0, 500, 8), Palette.Go, 4);
         UiKit.Text(scene, card, "JOB COMPLETE", new Rect(0, 30, 500, 70), 56, color: Palette.Accent);
         scene.Create("Coin", card).AddComponent(new Image { Rect = new Rect(160, 118, 48, 48), Picture = Icons.Coin, BlocksPointer = false });
         UiKit.Text(scene, card, "+" + GameMP.Reward, new Rect(220, 112, 140, 60), 44, TextAlign.Left);
-        gp.Results = ResultsLines.Build(scene, gp.GameObject, card, new Rect(0, 178, 500, ResultsLines.Height), driving);
-        UiKit.Button(scene, card, "Next job", new Rect(50, 304, 400, 66), "Next", gp.Next, Palette.Go, 32);
-        UiKit.Button(scene, card, "Play again", new Rect(50, 382, 400, 62), "Restart", gp.Restart, Palette.PanelLight, 28);
-        UiKit.Button(scene, card, "Home", new Rect(50, 456, 400, 62), "Home", gp.Home, Palette.PanelLight, 28, isBack: true);
+        UiKit.Button(scene, card, "Next job", new Rect(50, 200, 400, 80), "Next", gp.Next, Palette.Go, 32);
+        UiKit.Button(scene, card, "Play again", new Rect(50, 295, 400, 70), "Restart", gp.Restart, Palette.PanelLight, 28);
+        UiKit.Button(scene, card, "Home", new Rect(50, 380, 400, 70), "Home", gp.Home, Palette.PanelLight, 28, isBack: true);
         canvas.SetActive(false);
         return canvas;
     }
