@@ -16,7 +16,7 @@ public static class SettingsScreen
     private static readonly string[] TabNames = { "Display", "Sound", "Controls", "Game" };
     private const float BoxWidth = 930, BoxHeight = 620, ValueWidth = 150;
     // Every driving action's row fits above the notice line.
-    private const float RowPitch = 30, RowHeight = 28;
+    private const float RowPitch = 26, RowHeight = 24;
 
     /// <summary>A button that opens the scene's settings screen.</summary>
     public static Button OpenButton(Scene scene, GameObject parent, Rect rect, string caption = "Settings", float textSize = 26)

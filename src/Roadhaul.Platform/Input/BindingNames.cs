@@ -7,8 +7,8 @@ public static class BindingNames
     {
         DrivingAction.Throttle => "Throttle",
         DrivingAction.Brake => "Brake / reverse",
-        DrivingAction.SteerLeft => "Steer left",
-        DrivingAction.SteerRight => "Steer right",
+        DrivingAction.SteerLeft => "Steer left (crane)",
+        DrivingAction.SteerRight => "Steer right (crane)",
         DrivingAction.Handbrake => "Handbrake",
         DrivingAction.ShiftUp => "Shift up",
         DrivingAction.ShiftDown => "Shift down",
@@ -20,6 +20,7 @@ public static class BindingNames
         DrivingAction.Push => "Push (crane)",
         DrivingAction.Lift => "Lift (tipper)",
         DrivingAction.Map => "Map",
+        DrivingAction.NextVehicle => "Next vehicle",
         _ => "Pause",
     };
 

@@ -42,6 +42,7 @@ public sealed class ControlBindings
         DrivingAction.Push => new[] { Key.P },
         DrivingAction.Lift => new[] { Key.LeftShift },
         DrivingAction.Map => new[] { Key.M },
+        DrivingAction.NextVehicle => new[] { Key.N },
         _ => new[] { Key.Escape },
     };
 
@@ -63,6 +64,7 @@ public sealed class ControlBindings
         DrivingAction.Push => PadInput.DpadRight,
         DrivingAction.Lift => PadInput.DpadLeft,
         DrivingAction.Map => PadInput.LeftStickPress,
+        DrivingAction.NextVehicle => PadInput.RightStickPress,
         _ => PadInput.Start,
     };
 

@@ -10,4 +10,6 @@ public enum DrivingAction
     Lift,
     /// <summary>Opens and closes the full-screen route map.</summary>
     Map,
+    /// <summary>Test ground: swap to the next vehicle.</summary>
+    NextVehicle,
 }

@@ -14,6 +14,8 @@ public sealed class Button : Widget
     /// <summary>A driving action whose key or pad press clicks the button, as a click of the pointer does.</summary>
     public DrivingAction? PressAction { get; set; }
     public bool Interactable { get; set; } = true;
+    /// <summary>The screen's main action: Tab, and the first arrow press, reach it before the others.</summary>
+    public bool IsMainAction { get; set; }
     /// <summary>Escape presses the topmost active back button.</summary>
     public bool IsBack { get; set; }
     /// <summary>Set by the window while the pointer is over it.</summary>

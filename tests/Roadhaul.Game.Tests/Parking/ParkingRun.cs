@@ -30,8 +30,7 @@ internal sealed class ParkingRun
 
     public static ParkingRun Start(int level, Prefs? prefs = null, bool noAds = false)
     {
-        var host = GameHost.Start(SceneNames.Parking, prefs, noAds: noAds, frameTime: 0.02f);
-        LevelSelection_M6.LevelNo = level;
+        var host = GameHost.Start(SceneNames.Parking, prefs, noAds: noAds, frameTime: 0.02f, choose: () => LevelSelection_M6.LevelNo = level);
         host.Step();
         return new ParkingRun(host);
     }

@@ -91,9 +91,7 @@ public class OverlapTests
     {
         var prefs = Prefs.InMemory();
         prefs.SetInt("ModeIndex", mode);
-        var host = GameHost.Start("Startup", prefs);
-        LevelSelection.LevelNo = level;
-        host.Engine.Start("SampleScene");
+        var host = GameHost.Start("SampleScene", prefs, choose: () => LevelSelection.LevelNo = level);
         host.Step();
         host.Advance(1f);
         open(host.Scene.All<Gameplay>().Single());

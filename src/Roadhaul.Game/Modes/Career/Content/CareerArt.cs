@@ -1,6 +1,7 @@
 using System.Numerics;
 using Roadhaul.Game.Modes.Career;
 using Roadhaul.Game.Scenes;
+using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Platform.Paths;
 using Roadhaul.Platform;
 
@@ -78,6 +79,19 @@ public static class CareerArt
         o.AddComponent(new Camera { FarPlane = 400f, FieldOfView = 55f, Depth = depth });
         o.SetActive(false);
         return o;
+    }
+
+    /// <summary>
+    /// The line under an introduction's shot that says what the job is; it shows while its shot's camera does.
+    /// Clear of the banners, which an introduction may show.
+    /// </summary>
+    public static void Caption(GameObject shot, string job)
+    {
+        var scene = shot.Scene;
+        var card = UiKit.Panel(scene, shot, "Job", new Rect(330, 586, 620, 96), Palette.Panel, 16);
+        card.GetComponent<Image>()!.BlocksPointer = false;
+        UiKit.Text(scene, card, "THE JOB", new Rect(0, 8, 620, 26), 20, color: Palette.Accent);
+        UiKit.Text(scene, card, job, new Rect(10, 38, 600, 44), 28, name: "Job line");
     }
 
     /// <summary>A cut-scene camera that circles the player's vehicle where it stopped.</summary>

@@ -82,6 +82,7 @@ public static class CareerLevels
         var start = l.At(0, 30);
         game.man.Add(CareerArt.Person(scene, l.Root, "Dispatcher", start + l.Side(0) * 4.8f + new Vector3(0, 0.14f, 3), Hi, l.Yaw(0) - 90));
         cams[CareerSlots.Level0Intro] = CareerArt.ShotCamera(scene, l.Root, "Intro camera", start + l.Side(0) * 12f + new Vector3(0, 3, 14), start + new Vector3(0, 1.5f, 0));
+        CareerArt.Caption(cams[CareerSlots.Level0Intro], "Deliver the parcels to the corner shop");
         return (l, finish);
     }
 
@@ -114,6 +115,7 @@ public static class CareerLevels
         game.man.Add(CareerArt.Person(scene, intro, "Worker", kerb + l.Direction(0) * 8, Blue, l.Yaw(0) + 180, kerb + l.Direction(0) * 2, kerb - l.Direction(0) * 6));
         game.manL4 = intro;
         cams[CareerSlots.Level3Intro] = CareerArt.ShotCamera(scene, l.Root, "Intro camera", start + l.Direction(0) * 22 + l.Side(0) * 9 + new Vector3(0, 3.5f, 0), start + new Vector3(0, 1.5f, 0));
+        CareerArt.Caption(cams[CareerSlots.Level3Intro], "Bring the goods to the depot");
 
         var crossing = l.Volume(CareerTags.L2, 2, 70, stopFor: 4.5f);
         var near = l.At(2, 84) + l.Side(2) * 5f + new Vector3(0, 0.14f, 0);
@@ -170,6 +172,7 @@ public static class CareerLevels
         CareerArt.Person(scene, intro, "Loader", kerb + l.Direction(0) * 5.5f, Blue, l.Yaw(0) - 120);
         game.manL5 = intro;
         cams[CareerSlots.Level4Intro] = CareerArt.ShotCamera(scene, l.Root, "Intro camera", start + l.Side(0) * 10 + new Vector3(0, 4, -10), start + l.Direction(0) * 4 + new Vector3(0, 1.5f, 0));
+        CareerArt.Caption(cams[CareerSlots.Level4Intro], "Deliver the load into the gated yard");
         return (l, finish);
     }
 
@@ -219,6 +222,7 @@ public static class CareerLevels
         CareerArt.Person(scene, intro, "Inspector", kerb + l.Direction(0) * 3, Red, l.Yaw(0) - 90);
         var camera = CareerArt.ShotCamera(scene, intro, "Intro camera", start + l.Side(0) * 9 + new Vector3(0, 3, 12), start + new Vector3(0, 1.5f, 0));
         camera.SetActive(true);
+        CareerArt.Caption(camera, "Pick up the passengers at the bus stop");
         game.manL6 = intro;
         return (l, finish);
     }
@@ -240,6 +244,7 @@ public static class CareerLevels
         CareerArt.Person(scene, intro, "Road worker", kerb + l.Direction(0) * 14, Hi, l.Yaw(0) + 160);
         game.manL7 = intro;
         cams[CareerSlots.Level6Intro] = CareerArt.ShotCamera(scene, l.Root, "Intro camera", start + l.Direction(0) * 30 + new Vector3(0, 6, 0), start + l.Direction(0) * 12);
+        CareerArt.Caption(cams[CareerSlots.Level6Intro], "Squeeze through the road works");
         return (l, finish);
     }
 
@@ -278,8 +283,10 @@ public static class CareerLevels
         var intro = scene.Create("Level 10 introduction", l.Root);
         var kerb = start + l.Side(0) * 4.8f + new Vector3(0, 0.14f, 0);
         CareerArt.Person(scene, intro, "Colleague", kerb + l.Direction(0) * 6, Green, l.Yaw(0) - 90);
-        var camera = CareerArt.ShotCamera(scene, intro, "Intro camera", start + l.Side(0) * 8 + l.Direction(0) * 16 + new Vector3(0, 2.5f, 0), kerb + l.Direction(0) * 6 + new Vector3(0, 1.4f, 0));
+        // From the middle of the road ahead, where no kerbside tree stands between the camera and the colleague.
+        var camera = CareerArt.ShotCamera(scene, intro, "Intro camera", start - l.Side(0) * CityMap.LaneOffset + l.Direction(0) * 20 + new Vector3(0, 3f, 0), kerb + l.Direction(0) * 3 + new Vector3(0, 1.2f, 0));
         camera.SetActive(true);
+        CareerArt.Caption(camera, "The long haul through four checkpoints");
         intro.SetActive(false);
         game.manL10 = intro;
         return (l, finish);

@@ -35,6 +35,8 @@ public static class ParkingScene
 
         var park = scene.Create("Game_Park").AddComponent<Game_Park>();
         var (dashboard, _, canvas) = DrivingHud.Build(scene, chase, topRow: 76);
+        // Parking is done slowly and often backwards: the rear camera shows whenever the car is slow.
+        canvas.GetComponent<RearViews>()!.RearWhenSlow = true;
         hud = canvas;
         dashboard.Vehicle = vehicle;
         dashboard.DialTop = 80;

@@ -61,7 +61,7 @@ public static class RulesCourse
         data[4] = Banner(scene, canvas, "Stop hint", "STOP - come to a full stop", Palette.Stop);
         data[6] = Banner(scene, canvas, "Red-cross hint", "Red crosses mark no-go zones: keep out", Palette.Stop);
         data[7] = Banner(scene, canvas, "Paused note", "Lesson paused", Palette.PanelLight);
-        data[8] = UiKit.Text(scene, data[3], "Follow the green arrows", new Rect(50, 40, 500, 26), 20, color: Palette.Text, name: "Arrow hint").GameObject;
+        data[8] = UiKit.Text(scene, data[3], "Follow the yellow arrows and the pointer", new Rect(50, 40, 500, 26), 20, color: Palette.Text, name: "Arrow hint").GameObject;
         data[9] = Banner(scene, canvas, "Left hint", "Turn left ahead", Palette.Accent);
         data[10] = Banner(scene, canvas, "Right hint", "Turn right ahead", Palette.Accent);
         data[11] = Banner(scene, canvas, "Signal hint", "Red light: wait for green", Palette.Stop);
