@@ -1,4 +1,5 @@
 using System.Collections;
+using Roadhaul.Game.Results;
 using Roadhaul.Game.Shell;
 using Roadhaul.Game.State;
 using Roadhaul.Platform.Vehicles;
@@ -28,6 +29,7 @@ public sealed class GamePlay_M5 : Behaviour
     public GameObject Before_Loading = null!;
     /// <summary>What the learner did, listed on the complete panel; nothing of it is stored.</summary>
     public LessonReport? Report;
+    public LevelRecorder Records = null!;
 
     private static int Level => LevelSelection_M5.LevelNo;
 
@@ -144,6 +146,9 @@ public sealed class GamePlay_M5 : Behaviour
         StartSequence(Delay_Complete(flow));
         StoreKeys.RulesUnlock[Level].Write(Prefs, 1);
         Cash.LevelReward(Prefs);
+        var broken = 0;
+        if (Report is not null) foreach (var j in Report.Judgements) if (!j.Followed) broken++;
+        Records.Finish(StoreKeys.LessonRecords, Level, broken, "Rules broken");
     }
 
     private IEnumerator Delay_Complete(PanelFlow flow)

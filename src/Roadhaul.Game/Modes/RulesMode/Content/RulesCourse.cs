@@ -4,8 +4,8 @@ using Roadhaul.Game.Guidance;
 using Roadhaul.Game.Modes.RulesMode;
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Scenes;
-using Roadhaul.Game.State;
 using Roadhaul.Game.Shell;
+using Roadhaul.Game.State;
 using Roadhaul.Platform.Vehicles;
 using Roadhaul.Platform;
 
@@ -42,6 +42,7 @@ public static class RulesCourse
         pointer.Beacon = Props.Beacon(scene, site.Root);
         foreach (var lesson in gm.Levels_M5) pointer.Levels.Add(lesson.GetComponent<GuideRoute>()!);
         site.Root.AddComponent(new RulesCourseRoutes()).Lessons.AddRange(routes);
+        gm.Records.Pars[StoreKeys.LessonRecords] = ResultsKit.Pars(routes.Select(r => r.Followed));
         return (gm, routes);
     }
 
@@ -140,6 +141,8 @@ public static class RulesCourse
             report.Lines.Add(UiKit.Text(scene, results, "", new Rect(110, 136 + i * 46, 480, 32), 22, TextAlign.Left, name: "Judgement"));
         }
         report.Empty = UiKit.Text(scene, results, "Drive the next lesson to learn a new rule.", new Rect(0, 220, ResultsCard.Width, 34), 24, color: Palette.MutedText);
+        // The recorder times the lesson from its start, so it lives on the controller, not the hidden card.
+        gm.Records = ResultsKit.Build(scene, gm.GameObject, results, 0, 382, ResultsCard.Width);
         var home = scene.Create("Home link", results).AddComponent<SceneLink>();
         home.SceneName = SceneNames.Menu;
         const float width = 170, gap = 20, left = (640 - 3 * width - 2 * gap) / 2;
