@@ -1,6 +1,7 @@
 using System.Numerics;
 using Roadhaul.Game.Guidance;
 using Roadhaul.Game.Tests.Career;
+using Roadhaul.Game.Tests.Transport;
 using Roadhaul.Platform;
 using Roadhaul.Platform.Vehicles;
 
@@ -92,5 +93,18 @@ public class RouteMapTests
         var ab = b - a;
         var t = ab.LengthSquared() < 1e-6f ? 0 : Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0, 1);
         return Vector2.Distance(p, a + ab * t);
+    }
+
+    [Fact]
+    public void A_transport_job_is_led_and_mapped_along_its_own_route()
+    {
+        var run = TransportRun.Start(0, noAds: true);
+        run.Host.Advance(3f);
+        var pointer = run.Host.Scene.All<GuidePointer>().Single(p => p.IsActiveAndEnabled);
+        var end = run.Routes.Levels[0].Points[^1].Position;
+        Assert.True(pointer.WayAhead.Count > 1);
+        Assert.True(Vector2.Distance(new(pointer.WayAhead[^1].X, pointer.WayAhead[^1].Z), new(end.X, end.Z)) < 1f);
+        var map = run.Host.Scene.All<RouteMap>().Single(m => m.IsActiveAndEnabled);
+        Assert.Contains(map.SmallLine, d => d.GameObject.ActiveSelf);
     }
 }
