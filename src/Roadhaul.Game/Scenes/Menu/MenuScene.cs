@@ -31,7 +31,7 @@ public static class MenuScene
         panels[10] = MenuSettings.Build(ui, canvas);
         var profile = MenuProfile.Build(ui, canvas, main);
         ui.IconButton(main, "Profile", Icons.Person, new Rect(40, 290, 260, 76), "Profile", () => { main.SetActive(false); profile.SetActive(true); });
-        TopBar(ui, canvas);
+        (ui.Menu.totalCoins, ui.Menu.totalCoins2, ui.Menu.totalCoins3) = MenuTopBar.Build(scene, canvas);
         // The garage shows the cash in the top bar's wallet, as every other menu panel does, not in a second one.
         panels[9].GetComponent<Garage>()!.totalCoins = ui.Menu.totalCoins;
         loadingLayer.Transform.SetParent(canvas.Transform);
@@ -78,29 +78,6 @@ public static class MenuScene
         UiKit.Text(scene, note, "Not in this edition", new Rect(0, 0, 272, 108), 26, color: Palette.Night);
         note.SetActive(false);
         return note;
-    }
-
-    // The title keeps left of the top banner and the wallet right of it.
-    private static void TopBar(MenuUi ui, GameObject canvas)
-    {
-        var scene = ui.Scene;
-        var bar = UiKit.Group(scene, canvas, "Top bar", new Rect(0, 0, Widget.CanvasWidth, 96));
-        bar.GetComponent<Image>()!.Color = Palette.Night.WithAlpha(0.55f);
-        UiKit.Text(scene, bar, "ROADHAUL", new Rect(24, 22, 240, 52), 44, TextAlign.Left, Palette.Accent);
-        var wallet = UiKit.Panel(scene, bar, "Wallet", new Rect(944, 8, 326, 82), Palette.Panel, 16);
-        ui.Menu.totalCoins = Amount(scene, wallet, new Rect(10, 4, 306, 40), Icons.Coin, 32);
-        // The two figures written at each pay-out (the cash then, plus 50 and plus 20 or 40) are no currencies:
-        // plain small numbers under a caption that says where they come from.
-        UiKit.Text(scene, wallet, "Last pay-out marks", new Rect(14, 48, 150, 28), 15, TextAlign.Left, Palette.MutedText);
-        ui.Menu.totalCoins2 = UiKit.Text(scene, wallet, "0", new Rect(166, 48, 72, 28), 18, TextAlign.Right, Palette.MutedText, "Mark");
-        ui.Menu.totalCoins3 = UiKit.Text(scene, wallet, "0", new Rect(244, 48, 72, 28), 18, TextAlign.Right, Palette.MutedText, "Mark");
-    }
-
-    private static Label Amount(Scene scene, GameObject wallet, Rect rect, Picture icon, float size)
-    {
-        var row = UiKit.Group(scene, wallet, "Amount " + icon.Name, rect);
-        scene.Create("Icon", row).AddComponent(new Image { Rect = new Rect(0, (rect.Height - size) / 2, size, size), Picture = icon, BlocksPointer = false });
-        return UiKit.Text(scene, row, "0", new Rect(size + 10, 0, rect.Width - size - 10, rect.Height), size, TextAlign.Left, name: "Amount");
     }
 
     private static GameObject ExitPanel(MenuUi ui, GameObject canvas)
