@@ -11,6 +11,8 @@ public sealed class VehicleController : Behaviour
     private const float Gravity = 9.81f;
     /// <summary>Backing up is for manoeuvring: km/h.</summary>
     public const float ReverseTopSpeed = 20f;
+    /// <summary>Backing a trailer: slow enough that its swing can be followed and caught with opposite lock, km/h.</summary>
+    public const float TowingReverseTopSpeed = 8f;
     private float throttle, brake, steerInput;
     private bool handbrake;
     private bool drivenThisStep;
@@ -21,6 +23,7 @@ public sealed class VehicleController : Behaviour
     private float wheelbase, driveRadius;
     private int drivenCount, rearCount;
     private float? maxSpeed;
+    private Hitch? hitch;
     private VehicleTuning tuning = new();
 
     /// <summary>Shared, immutable data; giving a vehicle another tuning retunes it at once.</summary>
@@ -76,6 +79,9 @@ public sealed class VehicleController : Behaviour
 
     public IndicatorState Indicator { get; set; }
 
+    /// <summary>Whether a trailer hangs on this vehicle's hitch now.</summary>
+    public bool Towing => hitch is { Coupled: true };
+
     public bool AllWheelsOff => !Wheels.Exists(w => w.Grounded);
 
     /// <summary>The player's vehicle in this scene: active, enabled, reading the player's controls.</summary>
@@ -130,6 +136,9 @@ public sealed class VehicleController : Behaviour
         Tune();
     }
 
+    // The scene fits a hitch after the vehicle is built.
+    protected override void Start() => hitch = GameObject.GetComponentInChildren<Hitch>();
+
     protected override void OnEnable()
     {
         if (IsPlayer) Body.KeepAwake = true;
@@ -178,7 +187,7 @@ public sealed class VehicleController : Behaviour
             rolling = false;
             Gearbox.Stopped();
         }
-        var cap = IsReversing ? MathF.Min(MaxSpeed, ReverseTopSpeed) : MaxSpeed;
+        var cap = IsReversing ? MathF.Min(MaxSpeed, Towing ? TowingReverseTopSpeed : ReverseTopSpeed) : MaxSpeed;
         drivePedal *= Math.Clamp((cap + 0.6f - kmh) / 2f, 0, 1);
 
         UpdateSteering(dt, MathF.Abs(speed));

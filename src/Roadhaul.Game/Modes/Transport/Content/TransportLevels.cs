@@ -169,10 +169,11 @@ public static class TransportLevels
         var paint = scene.Create("Bay marking", bay);
         paint.Transform.LocalPosition = new Vector3(0, -2.45f, 0);
         paint.AddComponent(new MeshRenderer { Mesh = new MeshBuilder().Box(new Vector3(9, 0.05f, 8), Color.Hex(0x3DBE5C).WithAlpha(0.7f)).Build("bay") });
-        var onward = scene.Create("Drive on", bay);
+        // Once the car is aboard, an arrow on the road just past the bay says to drive on.
+        var ahead = bay.Transform.Forward;
+        var onward = Props.RoadArrow(scene, bay, bay.Transform.Position + ahead * 7f, ahead, turn: null);
+        onward.Name = "Drive on";
         onward.SetActive(false);
-        onward.Transform.LocalPosition = new Vector3(0, 3.5f, 6);
-        onward.AddComponent(new MeshRenderer { Mesh = new MeshBuilder().Box(new Vector3(0.8f, 0.8f, 2.4f), Color.Hex(0x3DBE5C)).Build("drive on"), Material = new Material { Unlit = true } });
         Props.Volume(scene, b.Root, TransportTags.CarDeck, new Vector3(CarBay.X, 7.6f, CarBay.Z), new Vector3(2, 3, 2));
         return b;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Roadhaul.Game.Modes.Transport;
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Scenes;
+using Roadhaul.Game.State;
 using Roadhaul.Platform.Vehicles;
 using Roadhaul.Platform;
 
@@ -66,6 +67,8 @@ public static class TransportScene
             routes.Levels.Add(TransportLevels.Build(scene, root, level, kit));
         }
         Markers(scene, gp, routes.Levels);
+        gp.Records = ResultsKit.Build(scene, gp.GameObject, ui.Complete.GetChild(0), 0, 186, 500);
+        gp.Records.Pars[StoreKeys.JobRecords] = ResultsKit.Pars(routes.Levels);
         var (heap, stream) = Spoil(scene, gp.Levels_MP[9]);
         var fence = scene.Create("Quay fence", map.Root);
         fence.Transform.Position = HarbourMap.CraneBase + new Vector3(0, 1, -6);
