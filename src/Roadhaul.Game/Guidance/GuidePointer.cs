@@ -64,7 +64,6 @@ public sealed class GuidePointer : Behaviour, IRouteGuide
         if (route is null || vehicle is null || route.Path.Count < 2) { Show(false, false); wayAhead.Clear(); NextTarget = null; return; }
         var at = vehicle.Transform.Position;
         var near = route.Nearest(at, segment, LookAhead);
-        // Back on the route further on (round a block the other way): pick it up there.
         if (near.Off > OffRoute) near = Rejoin(at, near);
         segment = near.Segment;
         if (near.Off > OffRoute) { Back(vehicle, at); return; }
@@ -74,10 +73,11 @@ public sealed class GuidePointer : Behaviour, IRouteGuide
         KeepWay(at, to);
     }
 
+    /// <summary>Anywhere on the route, ahead or behind (after reversing, or round the block), once close to it again.</summary>
     private (int Segment, float Along, float Off) Rejoin(Vector3 at, (int Segment, float Along, float Off) near)
     {
-        var ahead = route!.Nearest(at, segment, route.Path.Count);
-        return ahead.Off < OffRoute / 2 ? ahead : near;
+        var anywhere = route!.Nearest(at, 0, route.Path.Count);
+        return anywhere.Off < OffRoute / 2 ? anywhere : near;
     }
 
     /// <summary>The next turn not yet made (the one under way says 0 m), or the finish.</summary>

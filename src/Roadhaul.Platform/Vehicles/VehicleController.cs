@@ -69,12 +69,15 @@ public sealed class VehicleController : Behaviour
     public int CurrentGear => Gearbox?.Gear ?? 0;
     /// <summary>Distance between the front and rear axles, m.</summary>
     public float Wheelbase => wheelbase;
+    /// <summary>Engine speed, revolutions per minute.</summary>
     public float Rpm { get; private set; }
     /// <summary>Revs the wheels turn the engine at through the gear engaged, before the clutch slips at low speed; the limiter cuts drive at <see cref="VehicleTuning.MaxRpm"/>.</summary>
     public float GearRpm { get; private set; }
     public bool IsReversing { get; private set; }
     public bool IsBraking { get; private set; }
+    /// <summary>The pedal this step, 0 to 1.</summary>
     public float Throttle => throttle;
+    /// <summary>Front wheel angle in degrees, negative to the left, within the tuning's full lock.</summary>
     public float SteerAngle => steer;
 
     public IndicatorState Indicator { get; set; }

@@ -56,7 +56,7 @@ public static class BusHubScene
     // Free driving needs no level choice: a short timed loading screen and off to the test ground.
     private static GameObject TestGround(Scene scene, GameObject canvas)
     {
-        var panel = LoadingPanelKit.Timed(scene, canvas, "Test ground", 2, Color.Hex(0x6D7A8C), 4f);
+        var panel = LoadingPanelKit.Timed(scene, canvas, "Test ground", 2, Color.Hex(0x6D7A8C), 4f, level: false);
         panel.AddComponent<Loading>();
         return panel;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadhaul.Game.Guidance;
 using Roadhaul.Game.Modes.Transport;
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Scenes;
@@ -85,6 +86,10 @@ public static class TransportScene
         crane.Hook.AddComponent(new carpick { gp = gp });
         CraneView(scene, ui.CranePanel);
         CarJobButtons(routes.Levels[4], carOnDeck, ui.Driving);
+        // Under the job card: the next turn of the job's way and how far along the road it is, the finish's beacon.
+        var pointer = GuidePointerHud.Build(scene, ui.Driving, (Widget.CanvasWidth - GuidePointerHud.Width) / 2, 146);
+        pointer.Beacon = Props.Beacon(scene, null);
+        for (var level = 0; level < routes.Levels.Count; level++) pointer.Levels.Add(GuideRoute.On(gp.Levels_MP[level], routes.Levels[level]));
     }
 
     private static (ChaseCamera Chase, GameObject Fireworks, GameObject Shake) Cameras(Scene scene, GameMP gp)
