@@ -23,7 +23,7 @@ public static class CareerHud
         canvas.Name = "uipanel";
         canvas.SetActive(false);
         game.uipanel = canvas;
-        UiKit.Button(scene, dashboard.PauseSlot!, "II", new Rect(0, 0, 90, 60), "paus", game.paus, Palette.PanelLight, 30, isBack: true);
+        DrivingHud.PauseButton(scene, dashboard.PauseSlot!, "paus", game.paus);
         var pointer = GuidePointerHud.Build(scene, canvas, (Widget.CanvasWidth - GuidePointerHud.Width) / 2, 86);
         pointer.Beacon = Props.Beacon(scene, null);
         game.park_UI.Add(Hurdles(scene, canvas, game));

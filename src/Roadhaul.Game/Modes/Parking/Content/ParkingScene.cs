@@ -43,7 +43,7 @@ public static class ParkingScene
         dashboard.Vehicle = vehicle;
         dashboard.DialTop = 80;
         vehicle.DrivingControls = hud;
-        UiKit.Button(scene, dashboard.PauseSlot!, "II", new Rect(0, 0, 90, 60), "Pause", park.Pause, Palette.PanelLight, 30, isBack: true);
+        DrivingHud.PauseButton(scene, dashboard.PauseSlot!, "Pause", park.Pause);
         var status = ParkingHud.Build(scene, UiKit.Group(scene, null, "Parking HUD"));
         foreach (var root in levels.Roots) status.Pointer.Levels.Add(root.GetComponent<GuideRoute>()!);
         var panels = ParkingPanels.Build(scene, UiKit.Group(scene, null, "Parking panels"), park);

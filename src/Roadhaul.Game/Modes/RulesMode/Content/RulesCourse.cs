@@ -116,7 +116,7 @@ public static class RulesCourse
             var (_, _, hud) = DrivingHud.Build(scene, camera);
             hud.Transform.SetParent(panel.Transform, keepWorld: false);
         }
-        UiKit.Button(scene, panel, "II", new Rect(20, 20, 90, 60), "Pause", gm.Pause, Palette.PanelLight, 30, isBack: true);
+        DrivingHud.PauseButton(scene, panel, "Pause", gm.Pause, 20, 20);
         return panel;
     }
 

@@ -28,7 +28,7 @@ public static class TransportUi
         var (dashboard, _, driving) = DrivingHud.Build(scene, camera, topRow: 76);
         driving.Transform.SetParent(main.Transform, keepWorld: false);
         dashboard.DialTop = 120;
-        UiKit.Button(scene, dashboard.PauseSlot!, "Pause", new Rect(0, 0, 90, 60), "Pause", gp.Pause, Palette.PanelLight, 24, isBack: true);
+        DrivingHud.PauseButton(scene, dashboard.PauseSlot!, "Pause", gp.Pause);
         Lifter(scene, driving, gp);
         JobCard(scene, driving, gp);
         var crane = CranePanel(scene, main, gp);
@@ -129,7 +129,7 @@ public static class TransportUi
         push.PressAction = DrivingAction.Push;
         KeyCaption(scene, card, "key {Push}", new Rect(20, 234, 320, 22), 16);
         // The driving screen is away while the crane works: the pause stays within reach.
-        UiKit.Button(scene, panel, "Pause", new Rect(20, 20, 90, 60), "Pause", gp.Pause, Palette.PanelLight, 24, isBack: true);
+        DrivingHud.PauseButton(scene, panel, "Pause", gp.Pause, 20, 20);
         panel.SetActive(false);
         return panel;
     }
