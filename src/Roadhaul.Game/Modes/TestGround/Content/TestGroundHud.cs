@@ -9,7 +9,7 @@ using Roadhaul.Platform;
 namespace Roadhaul.Game.Modes.TestGround.Content;
 
 /// <summary>
-/// What the test ground adds to the driving screen: the way back, the next-vehicle button, and a card with the
+/// What the test ground adds to the driving screen: the pause button and panel, the next-vehicle button, and a card with the
 /// vehicle's name and the keys. The card sits left of the top banner's area on a dark plate, readable over sky or grass.
 /// </summary>
 public static class TestGroundHud
@@ -17,7 +17,6 @@ public static class TestGroundHud
     public static void Build(Scene scene, GameObject canvas, Dashboard dashboard, FreeDrive controller)
     {
         DrivingHud.PauseButton(scene, dashboard.PauseSlot!, "Pause", controller.Pause);
-        controller.PausePanel = PausePanel(scene, canvas, controller);
         UiKit.Button(scene, canvas, "Next", new Rect(970, DrivingHud.TopRow, 90, 60), "NextVehicle", controller.NextVehicle, Palette.Accent, 24);
 
         var card = UiKit.Panel(scene, canvas, "Vehicle card", new Rect(20, DrivingHud.LeftRow, 240, 118), Palette.Night.WithAlpha(0.72f), 14);
@@ -29,6 +28,8 @@ public static class TestGroundHud
             var line = UiKit.Text(scene, card, "", new Rect(14, 44 + i * 17, 212, 17), 15, TextAlign.Left, Palette.Text, "Keys");
             line.GameObject.AddComponent(new KeyHintText { Template = keys[i], Label = line });
         }
+        // Last, so it covers the whole driving screen, the Next button and the card included.
+        controller.PausePanel = PausePanel(scene, canvas, controller);
     }
 
     // As the other modes pause: a card over a shade, the way back to the menu beside the way back to driving.
