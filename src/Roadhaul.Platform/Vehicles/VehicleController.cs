@@ -41,6 +41,8 @@ public sealed class VehicleController : Behaviour
     public List<Wheel> Wheels = new();
     /// <summary>Reads the player's controls each physics step.</summary>
     public bool IsPlayer;
+    /// <summary>The right door mirror's glass on the model, vehicle-local, in metres (the left is its reflection); zero when it has none.</summary>
+    public Vector3 MirrorGlass;
     /// <summary>The mode's in-play controls panel: while it is hidden (an introduction, a scripted hold, a finish),
     /// keyboard and gamepad do not drive either, so no player can drive out of a hold.</summary>
     public GameObject? DrivingControls;
