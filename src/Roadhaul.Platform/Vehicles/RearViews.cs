@@ -164,8 +164,9 @@ public sealed class RearViews : Behaviour
 
     private void Dot(Image dot, Vector3 world)
     {
+        // By the enable flag, not activation: a dot comes and goes from frame to frame.
         var seen = RearCamera.ToCanvas(world, out var at);
-        if (dot.GameObject.ActiveSelf != seen) dot.GameObject.SetActive(seen);
+        dot.Enabled = seen;
         if (!seen) return;
         var r = RearCamera.ScreenRect;
         dot.Rect = dot.Rect with { X = at.X - r.X - dot.Rect.Width / 2, Y = at.Y - r.Y - dot.Rect.Height / 2 };

@@ -104,7 +104,10 @@ public sealed class RouteMap : Behaviour
         camera.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(heading, MathF.PI / 2, 0);
     }
 
-    /// <summary>Lays the dots along the way, this many metres apart, from the vehicle on.</summary>
+    /// <summary>
+    /// Lays the dots along the way, this many metres apart, from the vehicle on. Dots come and go by their enable
+    /// flag: switching objects on and off every frame would cost the scene's activation work each time.
+    /// </summary>
     private static void Trace(ViewInset map, List<Image> dots, IReadOnlyList<Vector3>? way, float spacing)
     {
         var d = 0;
@@ -120,15 +123,14 @@ public sealed class RouteMap : Behaviour
                 carry = MathF.Max(0, carry + spacing * MathF.Ceiling((length - carry) / spacing) - length);
             }
         }
-        for (; d < dots.Count; d++)
-            if (dots[d].GameObject.ActiveSelf) dots[d].GameObject.SetActive(false);
+        for (; d < dots.Count; d++) dots[d].Enabled = false;
     }
 
     /// <summary>A target beyond the map's edge is marked on the edge, the way it lies.</summary>
     private static void Mark(ViewInset map, Image mark, Vector3? at)
     {
         if (at is { } p && Place(map, mark, p, onEdge: true)) return;
-        if (mark.GameObject.ActiveSelf) mark.GameObject.SetActive(false);
+        mark.Enabled = false;
     }
 
     private static bool Place(ViewInset map, Image dot, Vector3 world, bool onEdge = false)
@@ -141,7 +143,7 @@ public sealed class RouteMap : Behaviour
             var (hw, hh) = (dot.Rect.Width / 2, dot.Rect.Height / 2);
             at = new Vector2(Math.Clamp(at.X, r.X + hw, r.X + r.Width - hw), Math.Clamp(at.Y, r.Y + hh, r.Y + r.Height - hh));
         }
-        if (!dot.GameObject.ActiveSelf) dot.GameObject.SetActive(true);
+        dot.Enabled = true;
         var rect = map.ScreenRect;
         dot.Rect = dot.Rect with { X = at.X - rect.X - dot.Rect.Width / 2, Y = at.Y - rect.Y - dot.Rect.Height / 2 };
         return true;

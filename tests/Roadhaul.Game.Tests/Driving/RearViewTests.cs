@@ -84,7 +84,7 @@ public class RearViewTests
             host.Advance(0.6f);
             host.Key(steer, false);
             var far = views.LeftGuide[^1];
-            Assert.True(far.GameObject.ActiveSelf);
+            Assert.True(far.Enabled);
             return far.ScreenRect.X;
         }
         var right = FarDotX(Key.Right);

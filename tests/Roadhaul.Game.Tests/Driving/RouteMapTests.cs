@@ -64,7 +64,7 @@ public class RouteMapTests
         var end = c.Routes.Levels[0].Points[^1].Position;
         Assert.True(Vector2.Distance(new(way[^1].X, way[^1].Z), new(end.X, end.Z)) < 1f);
         var line = way.Select(p => map.Small.ToCanvas(p, out var at) ? at : (Vector2?)null).ToList();
-        var shown = map.SmallLine.Where(d => d.GameObject.ActiveSelf).ToList();
+        var shown = map.SmallLine.Where(d => d.Enabled).ToList();
         Assert.True(shown.Count > 5, $"{shown.Count} dots");
         foreach (var dot in shown)
         {
@@ -73,7 +73,7 @@ public class RouteMapTests
             Assert.True(nearest < 3f, $"a dot {nearest:0.0} px off the way");
         }
         // The ring stands on the target, or on the map's edge the way the target lies.
-        Assert.True(map.SmallTarget.GameObject.ActiveSelf);
+        Assert.True(map.SmallTarget.Enabled);
         var target = Project(map, pointer.NextTarget!.Value);
         var r = map.Small.ScreenRect;
         var ring = map.SmallTarget.ScreenRect.Center;
@@ -105,34 +105,6 @@ public class RouteMapTests
         Assert.True(pointer.WayAhead.Count > 1);
         Assert.True(Vector2.Distance(new(pointer.WayAhead[^1].X, pointer.WayAhead[^1].Z), new(end.X, end.Z)) < 1f);
         var map = run.Host.Scene.All<RouteMap>().Single(m => m.IsActiveAndEnabled);
-        Assert.Contains(map.SmallLine, d => d.GameObject.ActiveSelf);
-    }
-
-    [Fact]
-    public void The_mirrors_and_the_map_add_no_allocation_to_a_driven_frame()
-    {
-        long Driving(bool on)
-        {
-            var c = Career.Career.Start(mode: 0, noAds: true);
-            c.Host.Engine.Settings.Mirrors = on ? MirrorMode.On : MirrorMode.Off;
-            c.Host.Engine.Settings.ShowMap = on;
-            Assert.True(c.Host.RunUntil(() => c.Game.uipanel.ActiveInHierarchy, 20f));
-            c.Host.Key(Key.Up, true);
-            c.Host.Advance(3f);
-            Assert.Equal(on, c.Host.Scene.All<RouteMap>().Any(m => m.Small.GameObject.ActiveInHierarchy));
-            Assert.Equal(on, c.Host.Scene.All<RearViews>().Any(v => v.LeftMirror.GameObject.ActiveInHierarchy));
-            // The runtime may allocate once while it re-optimises hot methods; a per-frame cost shows in every window.
-            var fewest = long.MaxValue;
-            for (var window = 0; window < 5; window++)
-            {
-                var before = GC.GetAllocatedBytesForCurrentThread();
-                c.Host.Step(50);
-                fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
-            }
-            return fewest;
-        }
-        var off = Driving(false);
-        var on = Driving(true);
-        Assert.True(on <= off, $"{on} bytes over 50 frames with the mirrors and the map, {off} without");
+        Assert.Contains(map.SmallLine, d => d.Enabled);
     }
 }

@@ -44,6 +44,6 @@ public static class RearViewKit
     private static Image Dot(Scene scene, GameObject parent, string name, Color color, float size)
     {
         var o = scene.Create(name, parent);
-        return o.AddComponent(new Image { Rect = new Rect(0, 0, size, size), Color = color, CornerRadius = size / 2, BlocksPointer = false });
+        return o.AddComponent(new Image { Rect = new Rect(0, 0, size, size), Color = color, CornerRadius = size / 2, BlocksPointer = false, Enabled = false });
     }
 }

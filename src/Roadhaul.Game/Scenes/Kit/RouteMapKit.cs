@@ -35,7 +35,7 @@ public static class RouteMapKit
         map.FullTarget = Ring(scene, map.FullPicture.GameObject, "Full map target", 26);
         map.FullHere = scene.Create("Full map vehicle", map.FullPicture.GameObject).AddComponent(new Image
         {
-            Rect = new Rect(0, 0, 18, 18), Color = Palette.Text, Outline = Palette.Night, CornerRadius = 9, BlocksPointer = false,
+            Rect = new Rect(0, 0, 18, 18), Color = Palette.Text, Outline = Palette.Night, CornerRadius = 9, BlocksPointer = false, Enabled = false,
         });
         map.Full.SetActive(false);
         return map;
@@ -55,15 +55,13 @@ public static class RouteMapKit
         for (var i = 0; i < count; i++)
         {
             var o = scene.Create("Way " + i, parent);
-            into.Add(o.AddComponent(new Image { Rect = new Rect(0, 0, size, size), Color = Palette.Accent, CornerRadius = size / 2, BlocksPointer = false }));
-            o.SetActive(false);
+            into.Add(o.AddComponent(new Image { Rect = new Rect(0, 0, size, size), Color = Palette.Accent, CornerRadius = size / 2, BlocksPointer = false, Enabled = false }));
         }
     }
 
     private static Image Ring(Scene scene, GameObject parent, string name, float size)
     {
         var o = scene.Create(name, parent);
-        o.SetActive(false);
-        return o.AddComponent(new Image { Rect = new Rect(0, 0, size, size), Color = Palette.Go.WithAlpha(0.35f), Outline = Palette.Go, CornerRadius = size / 2, BlocksPointer = false });
+        return o.AddComponent(new Image { Rect = new Rect(0, 0, size, size), Color = Palette.Go.WithAlpha(0.35f), Outline = Palette.Go, CornerRadius = size / 2, BlocksPointer = false, Enabled = false });
     }
 }
