@@ -18,10 +18,13 @@ internal sealed class WorldRenderer : IDisposable
 
     private readonly record struct Item(float Distance, float Radius, MeshRenderer Renderer, GpuMesh Mesh, Matrix4x4 World);
     private readonly GpuMesh quad;
+    private readonly DrawCounts? counts;
 
-    public WorldRenderer(TextureCache textures)
+    /// <param name="counts">Where to count what each frame draws; null counts nothing.</param>
+    public WorldRenderer(TextureCache textures, DrawCounts? counts = null)
     {
         this.textures = textures;
+        this.counts = counts;
         quad = meshes.Get(SpriteQuad);
     }
 
@@ -44,6 +47,7 @@ internal sealed class WorldRenderer : IDisposable
         sky.Draw(scene.Look, view, width, height);
         shader.SetFrame(scene.Look, view.Position, view.Far);
         view.Begin();
+        counts?.Frame();
         opaque.Clear();
         blended.Clear();
         foreach (var renderer in scene.All<MeshRenderer>())
@@ -51,14 +55,18 @@ internal sealed class WorldRenderer : IDisposable
             if (renderer.Mesh is not { } mesh || !renderer.IsActiveAndEnabled) continue;
             var gpu = meshes.Get(mesh);
             var world = renderer.Transform.WorldMatrix;
-            if (!Visible(view, gpu, world, out var distance, out var radius)) continue;
+            if (!Visible(view, gpu, world, out var distance, out var radius))
+            {
+                counts?.Culled();
+                continue;
+            }
             (renderer.Material.Color.A < 0.999f ? blended : opaque).Add(new Item(distance, radius, renderer, gpu, world));
         }
         opaque.Sort(NearFirst);
-        foreach (var item in opaque) DrawMesh(item.Renderer.Material, item.Mesh, item.World);
+        foreach (var item in opaque) DrawMesh(item.Renderer, item.Mesh, item.World);
         // Far to near, so what shows through glass is already there.
         blended.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
-        foreach (var item in blended) DrawMesh(item.Renderer.Material, item.Mesh, item.World);
+        foreach (var item in blended) DrawMesh(item.Renderer, item.Mesh, item.World);
         DrawSprites(scene, view);
         CameraView.End();
     }
@@ -73,8 +81,10 @@ internal sealed class WorldRenderer : IDisposable
         sky.Dispose();
     }
 
-    private void DrawMesh(Platform.Material material, GpuMesh gpu, Matrix4x4 world)
+    private void DrawMesh(MeshRenderer renderer, GpuMesh gpu, Matrix4x4 world)
     {
+        var material = renderer.Material;
+        counts?.Drawn(renderer, gpu.Parts.Length, gpu.Triangles);
         Texture2D? texture = material.MainTexture is { } picture ? textures.Get(picture) : null;
         foreach (var part in gpu.Parts)
             shader.Draw(part, world, material.Color, texture, material.MainTextureOffset, material.MainTextureScale, material.Unlit);
@@ -92,9 +102,14 @@ internal sealed class WorldRenderer : IDisposable
             var world = sprite.Billboard
                 ? scale * Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(view.Rotation) * Matrix4x4.CreateTranslation(t.Position)
                 : scale * t.WorldMatrix;
-            if (!Visible(view, quad, world, out _, out _)) continue;
-            shader.Draw(quad.Parts[0], world, sprite.Color, sprite.Picture is { } picture ? textures.Get(picture) : null, Vector2.Zero, Vector2.One, true);
+            if (!Visible(view, quad, world, out _, out _))
+            {
+                counts?.Culled();
+                continue;
             }
+            counts?.Drawn(sprite, 1, quad.Triangles);
+            shader.Draw(quad.Parts[0], world, sprite.Color, sprite.Picture is { } picture ? textures.Get(picture) : null, Vector2.Zero, Vector2.One, true);
+        }
         Rlgl.EnableBackfaceCulling();
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Roadhaul.Desktop.Rendering;
 using RlColor = Raylib_cs.Color;
 
 namespace Roadhaul.Desktop.Ui;
@@ -12,6 +13,9 @@ internal sealed class TextAtlas : IDisposable
 {
     private const int Size = 2048;
     private const int Pad = 2;
+    // An opaque white square in the corner that shapes sample too: widgets, text and shapes then share one texture,
+    // and Raylib draws a whole screen of them in one batch instead of one per change of texture.
+    private const int WhitePatch = 8;
     private const int GlBlendSrcAlpha = 0x0302, GlBlendOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
     private readonly Dictionary<(string Text, int Pixels, bool Bold), Entry> entries = new();
     private readonly GameFonts fonts;
@@ -96,9 +100,15 @@ internal sealed class TextAtlas : IDisposable
     private void Clear()
     {
         entries.Clear();
-        x = y = shelf = 0;
+        Raylib.SetShapesTexture(TextureCache.White, new Rectangle(0, 0, 1, 1));
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new RlColor(255, 255, 255, 0));
+        Raylib.DrawRectangle(0, 0, WhitePatch, WhitePatch, RlColor.White);
         Raylib.EndTextureMode();
+        // Shapes sample the middle of the patch, so filtering never reaches a letter.
+        Raylib.SetShapesTexture(target.Texture, new Rectangle(WhitePatch / 2 - 1, Size - WhitePatch / 2 - 1, 2, 2));
+        x = WhitePatch;
+        y = 0;
+        shelf = WhitePatch;
     }
 }

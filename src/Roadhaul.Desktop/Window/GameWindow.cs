@@ -190,7 +190,7 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Compiles the 3D shaders and opens the audio device, once the first frame is on screen.</summary>
     private void ReadyTheRest()
     {
-        world = new WorldRenderer(textures);
+        world = new WorldRenderer(textures, options.FrameStats ? stats.Draws : null);
         worldSince = Raylib.GetTime();
         drawnScene = null;
         audio = new AudioPlayer(engine);
