@@ -7,7 +7,8 @@ namespace Roadhaul.Desktop.Rendering;
 /// <summary>
 /// What the world renderer sends a frame, by kind of object: draw calls and triangles, and how many renderers the
 /// view culled. A kind is where an object sits in its scene (its root, the child under it, and its own name, numbers
-/// left out), worked out once per renderer, so counting allocates nothing frame to frame.
+/// left out), worked out once per mesh or picture from the first object that shows it, so counting allocates nothing
+/// frame to frame, not even for vehicles and people that come and go.
 /// </summary>
 internal sealed class DrawCounts
 {
@@ -24,13 +25,14 @@ internal sealed class DrawCounts
     public void Culled() => culled++;
 
     /// <summary>A mesh (all its parts) or sprite drawn for that object; <paramref name="triangles"/> over all parts.</summary>
-    public void Drawn(Component what, int draws, int triangles)
+    /// <param name="shown">The mesh or picture drawn, which names the kind.</param>
+    public void Drawn(object shown, Component what, int draws, int triangles)
     {
         drawn++;
-        if (!kindOf.TryGetValue(what, out var kind))
+        if (!kindOf.TryGetValue(shown, out var kind))
         {
             kind = KindIndex(KindOf(what.Transform));
-            kindOf[what] = kind;
+            kindOf[shown] = kind;
         }
         var (d, t) = totals[kind];
         totals[kind] = (d + draws, t + triangles);

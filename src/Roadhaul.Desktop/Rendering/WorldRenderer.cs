@@ -71,8 +71,8 @@ internal sealed class WorldRenderer : IDisposable
         CameraView.End();
     }
 
-    /// <summary>Frees what the scene no longer uses (called when a new scene becomes active).</summary>
-    public void KeepOnly(IReadOnlySet<Mesh> used) => meshes.KeepOnly(new HashSet<Mesh>(used, ReferenceEqualityComparer.Instance) { SpriteQuad });
+    /// <summary>Frees what the scene no longer uses and uploads what it does (called when a new scene becomes active).</summary>
+    public void Prepare(IReadOnlySet<Mesh> used) => meshes.Prepare(new HashSet<Mesh>(used, ReferenceEqualityComparer.Instance) { SpriteQuad });
 
     public void Dispose()
     {
@@ -84,7 +84,7 @@ internal sealed class WorldRenderer : IDisposable
     private void DrawMesh(MeshRenderer renderer, GpuMesh gpu, Matrix4x4 world)
     {
         var material = renderer.Material;
-        counts?.Drawn(renderer, gpu.Parts.Length, gpu.Triangles);
+        counts?.Drawn(gpu, renderer, gpu.Parts.Length, gpu.Triangles);
         Texture2D? texture = material.MainTexture is { } picture ? textures.Get(picture) : null;
         foreach (var part in gpu.Parts)
             shader.Draw(part, world, material.Color, texture, material.MainTextureOffset, material.MainTextureScale, material.Unlit);
@@ -107,7 +107,7 @@ internal sealed class WorldRenderer : IDisposable
                 counts?.Culled();
                 continue;
             }
-            counts?.Drawn(sprite, 1, quad.Triangles);
+            counts?.Drawn(sprite.Picture ?? (object)quad, sprite, 1, quad.Triangles);
             shader.Draw(quad.Parts[0], world, sprite.Color, sprite.Picture is { } picture ? textures.Get(picture) : null, Vector2.Zero, Vector2.One, true);
         }
         Rlgl.EnableBackfaceCulling();

@@ -17,7 +17,8 @@ internal sealed class TextAtlas : IDisposable
     // and Raylib draws a whole screen of them in one batch instead of one per change of texture.
     private const int WhitePatch = 8;
     private const int GlBlendSrcAlpha = 0x0302, GlBlendOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
-    private readonly Dictionary<(string Text, int Pixels, bool Bold), Entry> entries = new();
+    // Sized for a few screens of text, so a dashboard showing new numbers does not grow it while driving.
+    private readonly Dictionary<(string Text, int Pixels, bool Bold), Entry> entries = new(2048);
     private readonly GameFonts fonts;
     private readonly GlyphFallback glyphs;
     private readonly CanvasMode canvas;
@@ -48,12 +49,11 @@ internal sealed class TextAtlas : IDisposable
         if (fontsVersion != fonts.Version)
         {
             fontsVersion = fonts.Version;
-            canvas.Outside(Clear);
+            canvas.Outside(this, static atlas => atlas.Clear());
         }
         return entries.TryGetValue((text, pixels, bold), out var entry) ? entry : Add(text, pixels, bold);
     }
 
-    // Apart from Get, so the render closure is only made for a new text, not on every lookup.
     private Entry? Add(string text, int pixels, bool bold)
     {
         var font = bold ? fonts.Bold : fonts.Regular;
@@ -64,11 +64,11 @@ internal sealed class TextAtlas : IDisposable
         if (w + 2 * Pad > Size || h + 2 * Pad > Size) return null;
         if (!Reserve(w + 2 * Pad, h + 2 * Pad))
         {
-            canvas.Outside(Clear);
+            canvas.Outside(this, static atlas => atlas.Clear());
             Reserve(w + 2 * Pad, h + 2 * Pad);
         }
         var at = new Vector2(x - w - Pad, y + Pad);
-        canvas.Outside(() => Render(font, shown, pixels, at));
+        canvas.Outside((this, font, shown, pixels, at), static s => s.Item1.Render(s.font, s.shown, s.pixels, s.at));
         // Render targets are stored bottom-up: a negative height flips the rows back.
         var entry = new Entry(new Rectangle(at.X, Size - at.Y - h, w, -h), new Vector2(w, h));
         entries[(text, pixels, bold)] = entry;

@@ -15,6 +15,8 @@ public sealed class FrameStats
 {
     private readonly List<double> milliseconds = new(1 << 14);
     private readonly List<long> allocatedAfter = new(1 << 14);
+    // Two seconds at 60 frames a second.
+    private const int QuietFrames = 120;
     private TimeSpan cpuAfterFirst;
     private ThreadTimes threadsAfterFirst;
 
@@ -56,8 +58,23 @@ public sealed class FrameStats
         return (allocatedAfter[^1] - allocatedAfter[from]) / (double)(Count - 1 - from);
     }
 
+    /// <summary>
+    /// Bytes allocated over the quietest stretch of <see cref="QuietFrames"/> frames in the second half: what frames
+    /// cost on their own, without the moments something happens once (a level completes, a crash starts new contacts).
+    /// </summary>
+    public long QuietestAllocated()
+    {
+        if (Count < 4) return 0;
+        var from = Count / 2;
+        var frames = Math.Min(QuietFrames, Count - 1 - from);
+        var fewest = long.MaxValue;
+        for (var start = from; start + frames < Count; start += frames / 4 + 1)
+            fewest = Math.Min(fewest, allocatedAfter[start + frames] - allocatedAfter[start]);
+        return fewest;
+    }
+
     public string Summary() => string.Create(CultureInfo.InvariantCulture,
-        $"frame time: median {Percentile(50):0.00} ms, p99 {Percentile(99):0.00} ms over {Count} frames; CPU {CpuPerFrame():0.0} ms per frame over all threads; {AllocatedPerFrame():0} bytes allocated per frame in the second half")
+        $"frame time: median {Percentile(50):0.00} ms, p99 {Percentile(99):0.00} ms over {Count} frames; CPU {CpuPerFrame():0.0} ms per frame over all threads; {AllocatedPerFrame():0} bytes allocated per frame in the second half, {QuietestAllocated()} bytes over its quietest {QuietFrames} frames")
         + "\n" + ThreadSplit() + "\n" + Draws.Summary();
 
     private string ThreadSplit()

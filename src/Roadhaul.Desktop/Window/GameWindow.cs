@@ -202,8 +202,8 @@ internal sealed class GameWindow : IDisposable
         if (scene != drawnScene && world is not null)
         {
             var (meshes, pictures) = SceneAssets.Of(scene);
-            world.KeepOnly(meshes);
-            textures.KeepOnly(pictures);
+            world.Prepare(meshes);
+            textures.Prepare(pictures);
             drawnScene = scene;
         }
         Raylib.BeginDrawing();
