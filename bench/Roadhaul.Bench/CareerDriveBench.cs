@@ -23,10 +23,11 @@ internal static class CareerDriveBench
     {
         var prefs = Prefs.InMemory();
         prefs.SetInt("ModeIndex", 0);
-        var host = GameHost.Start("Startup", prefs, noAds: true, frameTime: 0.02f);
-        LevelSelection.LevelNo = level;
-        splasssh1.camfar = 2;
-        host.Engine.Start("SampleScene");
+        var host = GameHost.Start("SampleScene", prefs, noAds: true, frameTime: 0.02f, choose: () =>
+        {
+            LevelSelection.LevelNo = level;
+            splasssh1.camfar = 2;
+        });
         host.Step();
         return host;
     }

@@ -34,7 +34,7 @@ internal static class LaunchBench
             if (!Succeeds(Path.Combine(root, "tools", "release"), "--output", release)) return;
             if (!Succeeds("dotnet", "build", Path.Combine(root, "src", "Roadhaul.Desktop"), "-nologo", "-v", "quiet")) return;
             var data = Path.Combine(work, "data");
-            string[] Game(params string[] extra) => ["--data-dir", data, "--no-ads", "--frame-stats", "--quit-after", "30", .. extra];
+            string[] Game(params string[] extra) => ["--data-dir", data, "--no-ads", "--frame-stats", "--verbose", "--quit-after", "30", .. extra];
 
             var minimal = new Launch("minimal Raylib-cs window", "dotnet", [Path.Combine(AppContext.BaseDirectory, "Roadhaul.MinimalWindow.dll")]);
             var built = new Launch("the build dotnet run makes", "dotnet", [Path.Combine(root, "src", "Roadhaul.Desktop", "bin", "Debug", "net10.0", "Roadhaul.Desktop.dll"), .. Game()]);

@@ -59,7 +59,7 @@ internal static partial class WindowFrameBench
                 var size = $"{width}x{height}";
                 var held = cores is { } n ? n.ToString(CultureInfo.InvariantCulture) : "all";
                 var prefix = cores is { } c ? new[] { taskset!, "-c", $"0-{c - 1}" } : Array.Empty<string>();
-                Row("minimal window", size, held, Launch(display, prefix, null, null,
+                Row("minimal window", size, held, Launch(display, prefix, null,
                     [Path.Combine(AppContext.BaseDirectory, "Roadhaul.MinimalWindow.dll"), "--frames-for", Seconds.ToString(CultureInfo.InvariantCulture), width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture)]));
                 foreach (var run in Runs)
                     Row(run.Name, size, held, Game(display, prefix, run, run.Driven ? xdotool : null, width, height));
@@ -80,9 +80,29 @@ internal static partial class WindowFrameBench
         try
         {
             if (run.Mode >= 0) Prefs.Open(data).SetInt("ModeIndex", run.Mode);
-            return Launch(display, prefix, xdotool, data,
+            return Launch(display, prefix, xdotool,
                 [Path.Combine(AppContext.BaseDirectory, "Roadhaul.Desktop.dll"), "--no-ads", "--data-dir", data, "--quit-after", Seconds.ToString(CultureInfo.InvariantCulture),
                     "--frame-stats", "--quality", "2", "--width", width.ToString(CultureInfo.InvariantCulture), "--height", height.ToString(CultureInfo.InvariantCulture), "--scene", run.Scene]);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// Runs the game for that long on a data folder <paramref name="fill"/> prepares and returns its frame-time line;
+    /// with <paramref name="xdotool"/>, the accelerator is held from <see cref="DriveFrom"/> seconds on.
+    /// </summary>
+    internal static string? Window(VirtualDisplay display, int seconds, Action<string>? fill, string? xdotool, params string[] args)
+    {
+        var data = Directory.CreateTempSubdirectory("roadhaul-bench-window-").FullName;
+        try
+        {
+            fill?.Invoke(data);
+            var (output, _) = Launch(display, [], xdotool,
+                [Path.Combine(AppContext.BaseDirectory, "Roadhaul.Desktop.dll"), "--no-ads", "--data-dir", data, "--quit-after", seconds.ToString(CultureInfo.InvariantCulture), "--frame-stats", .. args]);
+            return output?.Split('\n')[0] ?? "(no frame-time line)";
         }
         finally
         {
@@ -95,7 +115,7 @@ internal static partial class WindowFrameBench
     /// line on, with the load average at its start; with <paramref name="xdotool"/>, the accelerator is held from
     /// <see cref="DriveFrom"/> seconds on.
     /// </summary>
-    private static (string?, string) Launch(VirtualDisplay display, string[] prefix, string? xdotool, string? data, string[] args)
+    private static (string?, string) Launch(VirtualDisplay display, string[] prefix, string? xdotool, string[] args)
     {
         var start = new ProcessStartInfo(prefix.Length > 0 ? prefix[0] : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment["DISPLAY"] = display.Name;
@@ -136,6 +156,6 @@ internal static partial class WindowFrameBench
         p.WaitForExit();
     }
 
-    private static string? FindOnPath(string name) =>
+    internal static string? FindOnPath(string name) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Select(d => Path.Combine(d, name)).FirstOrDefault(File.Exists);
 }

@@ -2,7 +2,6 @@ using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Scenes;
 using Roadhaul.Game.Settings;
 using Roadhaul.Game.Shell;
-using Roadhaul.Game.State;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game;
@@ -12,9 +11,8 @@ public static class RoadhaulGame
 {
     public static Engine CreateEngine(Prefs prefs, EngineOptions options)
     {
-        RunValues.StartNewRun();
         var engine = new Engine(GameScenes.Catalog(), prefs, options);
-        if (engine.HouseAds is { } ads) ads.Promos = HousePromos.All;
+        if (!options.NoAds) engine.UseAds(HousePromos.Service(engine.Clock));
         var adaptive = new AdaptiveQuality();
         engine.FrameDone += () => adaptive.Tick(engine);
         return engine;

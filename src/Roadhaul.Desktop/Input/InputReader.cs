@@ -16,8 +16,8 @@ internal sealed class InputReader
     private readonly GamepadWatch watch = new();
     private static readonly Func<string> PadName = () => Raylib.GetGamepadName_(Gamepad);
 
-    /// <summary>Reads this frame's input. While <paramref name="adOpen"/> the pointer and Escape belong to the ad, not the game.</summary>
-    public void Read(InputState input, Letterbox box, bool adOpen, bool editingText, Log log)
+    /// <summary>Reads this frame's input. While <paramref name="pointerTaken"/> the pointer belongs to a notice, not the game.</summary>
+    public void Read(InputState input, Letterbox box, bool pointerTaken, bool editingText, Log log)
     {
         var pad = Raylib.IsGamepadAvailable(Gamepad);
         watch.Update(pad, PadName, log);
@@ -26,7 +26,6 @@ internal sealed class InputReader
         foreach (var (key, primary, alternate) in KeyMap.Keys)
         {
             var down = Raylib.IsKeyDown(primary) || (alternate != KeyboardKey.Null && Raylib.IsKeyDown(alternate));
-            if (adOpen && key == Key.Escape) { input.SetKey(key, false); continue; }
             // A held editing key repeats while a text field has focus, as it does in any text box.
             if (down && editingText && KeyMap.Repeating(key) && Raylib.IsKeyPressedRepeat(primary)) input.SetKey(key, false);
             // A tap quicker than one frame is already up again: it still counts as a press.
@@ -36,16 +35,15 @@ internal sealed class InputReader
 
         input.TypedText = typed.Read(NextChar);
 
-        // Under an open ad the pointer is parked off the canvas, so nothing behind it lights up or takes a click.
-        var pointer = adOpen ? OffCanvas : box.ToCanvas(Raylib.GetMousePosition());
-        input.SetPointer(pointer, !adOpen && Raylib.IsMouseButtonDown(MouseButton.Left));
+        // A taken pointer is parked off the canvas, so nothing behind the notice lights up or takes the click.
+        var pointer = pointerTaken ? OffCanvas : box.ToCanvas(Raylib.GetMousePosition());
+        input.SetPointer(pointer, !pointerTaken && Raylib.IsMouseButtonDown(MouseButton.Left));
         input.Wheel = Raylib.GetMouseWheelMove();
 
         input.GamepadConnected = pad;
         var bindings = input.Bindings;
         foreach (var (button, padButton) in KeyMap.Pad)
-            // B backs out of menus like Escape, so it belongs to an open ad as Escape does.
-            input.SetPadButton(button, pad && !(adOpen && button == PadInput.B) && Raylib.IsGamepadButtonDown(Gamepad, padButton));
+            input.SetPadButton(button, pad && Raylib.IsGamepadButtonDown(Gamepad, padButton));
         if (pad)
         {
             input.GamepadStick = Shape(bindings, GamepadAxis.LeftX, GamepadAxis.LeftY);

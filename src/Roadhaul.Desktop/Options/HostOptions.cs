@@ -5,13 +5,17 @@ namespace Roadhaul.Desktop.Options;
 /// <summary>What the command line asked for; <see cref="Parse"/> rejects anything it does not know.</summary>
 public sealed class HostOptions
 {
-    public const string Usage = """
-        Usage: dotnet run --project src/Roadhaul.Desktop -- [options]
+    /// <summary>The options, under the name the program was started by.</summary>
+    public static string Usage(string program) => $"Usage: {program} [options]\n" + Options;
+
+    private const string Options = """
           --fullscreen            start in borderless fullscreen this run (F11 toggles)
           --width N               window width in pixels this run (default: the settings' size, 1280)
           --height N              window height in pixels this run (default: the settings' size, 720)
           --data-dir DIR          keep saved progress in DIR
           --no-ads                run without the house ads
+          --first-interstitial S  let the first full-screen promotion show after S seconds of play
+                                  (default 180), to try it out
           --scene NAME            start at that scene instead of the start-up screen
           --quality N             play at quality tier N (0 to 2) instead of the one the start-up screen
                                   picks from the machine's memory
@@ -20,6 +24,8 @@ public sealed class HostOptions
           --quit-after SECONDS    exit after that many seconds
           --frame-stats           print "first frame" when it is shown, and the median and p99 frame time and
                                   the CPU per frame on exit
+          --verbose               print the game's log on the terminal too (it is always kept in
+                                  $XDG_STATE_HOME/roadhaul/roadhaul.log, by default ~/.local/state/roadhaul)
           --help                  show this text
         """;
 
@@ -31,11 +37,14 @@ public sealed class HostOptions
     public int Height { get; private set; } = 720;
     public string? DataDir { get; private set; }
     public bool NoAds { get; private set; }
+    /// <summary>Seconds of play before the first interstitial may show, when given.</summary>
+    public float? FirstInterstitial { get; private set; }
     public string? Scene { get; private set; }
     public int? Quality { get; private set; }
     public List<Screenshot> Screenshots { get; } = new();
     public float? QuitAfter { get; private set; }
     public bool FrameStats { get; private set; }
+    public bool Verbose { get; private set; }
 
     /// <summary>Reads the arguments; throws <see cref="OptionsException"/> with a message for the player.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args)
@@ -58,11 +67,13 @@ public sealed class HostOptions
                 case "--fullscreen": o.Fullscreen = true; break;
                 case "--no-ads": o.NoAds = true; break;
                 case "--frame-stats": o.FrameStats = true; break;
+                case "--verbose": o.Verbose = true; break;
                 case "--width": o.Width = Int(name, Value(), 320, 7680); o.SizeGiven = true; break;
                 case "--height": o.Height = Int(name, Value(), 240, 4320); o.SizeGiven = true; break;
                 case "--data-dir": o.DataDir = Text(name, Value()); break;
                 case "--scene": o.Scene = Text(name, Value()); break;
                 case "--quality": o.Quality = Int(name, Value(), 0, 2); break;
+                case "--first-interstitial": o.FirstInterstitial = Seconds(name, Value(), allowZero: true); break;
                 case "--quit-after": o.QuitAfter = Seconds(name, Value(), allowZero: false); break;
                 case "--screenshot":
                     if (pendingShot is not null) throw new OptionsException($"--screenshot {pendingShot} needs --at SECONDS");
@@ -76,7 +87,7 @@ public sealed class HostOptions
                     break;
                 default: throw new OptionsException($"unknown option '{args[i]}'");
             }
-            if (inline is not null && name is "--help" or "-h" or "--fullscreen" or "--no-ads" or "--frame-stats")
+            if (inline is not null && name is "--help" or "-h" or "--fullscreen" or "--no-ads" or "--frame-stats" or "--verbose")
                 throw new OptionsException($"{name} takes no value");
         }
         if (pendingShot is not null) throw new OptionsException($"--screenshot {pendingShot} needs --at SECONDS");

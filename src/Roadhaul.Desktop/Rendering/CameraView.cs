@@ -4,10 +4,7 @@ using Roadhaul.Platform;
 
 namespace Roadhaul.Desktop.Rendering;
 
-/// <summary>
-/// The view and projection of a game camera. The game's frame has +X right, +Y up and +Z forward, so the view
-/// flips Z into the window's convention: what is on an object's right shows on the right of the screen.
-/// </summary>
+/// <summary>The view and projection of a game camera, with its frustum for culling.</summary>
 internal readonly struct CameraView
 {
     private readonly Frustum planes;
@@ -24,17 +21,11 @@ internal readonly struct CameraView
         Position = t.Position;
         Rotation = t.Rotation;
         Forward = t.Forward;
-        Near = MathF.Max(0.01f, camera.NearPlane);
-        Far = MathF.Max(Near + 0.1f, camera.FarPlane);
+        Near = camera.Near;
+        Far = camera.Far;
         FieldOfView = Math.Clamp(camera.FieldOfView, 1f, 170f);
-        Matrix4x4.Invert(Matrix4x4.CreateFromQuaternion(Rotation) * Matrix4x4.CreateTranslation(Position), out var inverse);
-        View = inverse * Matrix4x4.CreateScale(1, 1, -1);
-        var f = 1f / MathF.Tan(FieldOfView * MathF.PI / 360f);
-        Projection = new Matrix4x4(
-            f / aspect, 0, 0, 0,
-            0, f, 0, 0,
-            0, 0, (Far + Near) / (Near - Far), -1,
-            0, 0, 2 * Far * Near / (Near - Far), 0);
+        View = camera.ViewMatrix;
+        Projection = camera.Projection(aspect);
         planes = Planes(View * Projection);
     }
 
@@ -55,7 +46,7 @@ internal readonly struct CameraView
         return true;
     }
 
-    /// <summary>Starts drawing in 3D with this view; <see cref="Raylib.EndMode3D"/> ends it.</summary>
+    /// <summary>Starts drawing in 3D with this view; <see cref="End"/> ends it.</summary>
     public void Begin()
     {
         Rlgl.DrawRenderBatchActive();

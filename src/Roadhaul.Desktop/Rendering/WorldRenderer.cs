@@ -35,9 +35,19 @@ internal sealed class WorldRenderer : IDisposable
         new[] { Platform.Color.White, Platform.Color.White, Platform.Color.White, Platform.Color.White },
         new[] { 0, 1, 2, 0, 2, 3 });
 
+    /// <summary>The window's view of the scene, once a frame (insets are drawn and counted with it).</summary>
     public void Draw(Scene scene, int width, int height)
     {
-        var camera = scene.Look.Draw3D ? Camera.Current(scene) : null;
+        counts?.Frame();
+        Draw(scene, scene.Look.Draw3D ? Camera.Current(scene) : null, width, height);
+    }
+
+    /// <summary>
+    /// What a camera sees, into whatever is being drawn to (the window or an inset's picture) of that size; things
+    /// smaller than <paramref name="smallest"/> (radius over distance) are left out of a small picture.
+    /// </summary>
+    public void Draw(Scene scene, Camera? camera, int width, int height, float smallest = 0)
+    {
         if (camera is null)
         {
             sky.Draw(scene.Look, null, width, height);
@@ -45,9 +55,9 @@ internal sealed class WorldRenderer : IDisposable
         }
         var view = new CameraView(camera, width / (float)Math.Max(1, height));
         sky.Draw(scene.Look, view, width, height);
-        shader.SetFrame(scene.Look, view.Position, view.Far);
+        // A map looks straight down from high up: no haze between it and the ground.
+        shader.SetFrame(scene.Look, view.Position, camera.OrthographicHeight > 0 ? view.Far * 10 : view.Far);
         view.Begin();
-        counts?.Frame();
         opaque.Clear();
         blended.Clear();
         foreach (var renderer in scene.All<MeshRenderer>())
@@ -55,7 +65,7 @@ internal sealed class WorldRenderer : IDisposable
             if (renderer.Mesh is not { } mesh || !renderer.IsActiveAndEnabled) continue;
             var gpu = meshes.Get(mesh);
             var world = renderer.Transform.WorldMatrix;
-            if (!Visible(view, gpu, world, out var distance, out var radius))
+            if (!Visible(view, gpu, world, out var distance, out var radius) || (smallest > 0 && radius < smallest * MathF.Max(distance, 1f)))
             {
                 counts?.Culled();
                 continue;

@@ -7,28 +7,16 @@ using RlColor = Raylib_cs.Color;
 
 namespace Roadhaul.Desktop.Ui;
 
-/// <summary>Draws the house ads where the game asked for them, and the interstitial the player closes or follows.</summary>
+/// <summary>Draws the house ads where the game asked for them, the interstitial as it counts down, and the question before leaving a level.</summary>
 internal sealed class AdPainter(TextPainter text)
 {
-    public static readonly Rect InterstitialPanel = new(190, 95, 900, 530);
-    public static readonly Rect CloseButton = new(InterstitialPanel.X + InterstitialPanel.Width - 64, InterstitialPanel.Y + 16, 48, 48);
-    public static readonly Rect InterstitialButton = new(InterstitialPanel.X + InterstitialPanel.Width / 2 - 140, InterstitialPanel.Y + 470, 280, 46);
-
-    public void Draw(HouseAds ads, double seconds, Vector2 pointer)
+    public void Draw(HouseAds ads, Vector2 pointer)
     {
-        if (ads.TopBanner && ads.PromoAt(seconds, 0) is { } top) Banner(AdAreas.TopBanner, top, 26, withButton: true);
-        if (ads.TopRightBanner && ads.PromoAt(seconds, 1) is { } right) Banner(AdAreas.TopRightBanner, right, 20, withButton: false);
-        if (ads.BottomLeftRectangle && ads.PromoAt(seconds, 2) is { } rectangle) Rectangle(AdAreas.BottomLeftRectangle, rectangle);
-        if (ads.InterstitialOpen && ads.InterstitialPromo is { } promo) Interstitial(promo, pointer);
-    }
-
-    /// <summary>The promotion whose banner lies under the pointer; a banner is one big button.</summary>
-    public static HousePromo? PromoUnder(HouseAds ads, double seconds, Vector2 pointer)
-    {
-        if (ads.TopBanner && AdAreas.TopBanner.Contains(pointer)) return ads.PromoAt(seconds, 0);
-        if (ads.TopRightBanner && AdAreas.TopRightBanner.Contains(pointer)) return ads.PromoAt(seconds, 1);
-        if (ads.BottomLeftRectangle && AdAreas.BottomLeftRectangle.Contains(pointer)) return ads.PromoAt(seconds, 2);
-        return null;
+        if (ads.TopBannerPromo is { } top) Banner(AdAreas.TopBanner, top, 26, withButton: true);
+        if (ads.TopRightPromo is { } right) Banner(AdAreas.TopRightBanner, right, 20, withButton: false);
+        if (ads.RectanglePromo is { } rectangle) Rectangle(AdAreas.BottomLeftRectangle, rectangle);
+        if (ads.InterstitialOpen && ads.InterstitialPromo is { } promo) Interstitial(promo, ads.InterstitialLeft / ads.Policy.ShowsFor, ads.InterstitialLeft, pointer);
+        if (ads.Asking is { } asking) LeaveQuestion(asking, pointer);
     }
 
     private void Banner(Rect r, HousePromo promo, float titleSize, bool withButton)
@@ -65,10 +53,10 @@ internal sealed class AdPainter(TextPainter text)
         AdTag(r);
     }
 
-    private void Interstitial(HousePromo promo, Vector2 pointer)
+    private void Interstitial(HousePromo promo, float share, float secondsLeft, Vector2 pointer)
     {
-        Raylib.DrawRectangleRec(new Rectangle(-4000, -4000, 9280, 8720), new RlColor(5, 9, 16, 200));
-        var r = InterstitialPanel;
+        Dim();
+        var r = AdAreas.InterstitialPanel;
         Shapes.Shadow(r, 26, 1.5f);
         Shapes.Fill(r, 26, Palette.Panel.ToRl(1f));
         var hero = new Rect(r.X, r.Y, r.Width, 300);
@@ -79,14 +67,41 @@ internal sealed class AdPainter(TextPainter text)
         text.Draw(promo.Title, new Rect(r.X, r.Y + 340, r.Width, 70), 58, Palette.Text, TextAlign.Center, true, true);
         text.Draw(promo.Line, new Rect(r.X, r.Y + 400, r.Width, 36), 26, Palette.MutedText, TextAlign.Center, false, false);
         text.Draw(promo.Where, new Rect(r.X, r.Y + 436, r.Width, 30), 20, Palette.MutedText.WithAlpha(0.8f), TextAlign.Center, false, false);
-        var go = InterstitialButton;
+        var go = AdAreas.InterstitialButton;
         Shapes.Fill(go, 23, (go.Contains(pointer) ? promo.Color.Scaled(1.15f) : promo.Color).ToRl());
         text.Draw("TAKE ME THERE", go, 22, Palette.Text, TextAlign.Center, true, true);
-        var hot = CloseButton.Contains(pointer);
-        Raylib.DrawCircleV(CloseButton.Center, CloseButton.Width / 2, (hot ? Palette.Stop : Palette.PanelLight).ToRl());
-        text.Draw("✕", CloseButton, 26, Palette.Text, TextAlign.Center, true, false);
+        // The ring round the close button empties as the seconds run out; the figure says how many are left.
+        var close = AdAreas.CloseButton;
+        var hot = close.Contains(pointer);
+        Raylib.DrawCircleV(close.Center, close.Width / 2 + 5, Palette.Night.ToRl(0.8f));
+        Raylib.DrawRing(close.Center, close.Width / 2 + 1, close.Width / 2 + 5, -90, -90 + 360 * Math.Clamp(share, 0, 1), 48, promo.Color.ToRl());
+        Raylib.DrawCircleV(close.Center, close.Width / 2, (hot ? Palette.Stop : Palette.PanelLight).ToRl());
+        text.Draw("✕", close, 26, Palette.Text, TextAlign.Center, true, false);
+        var seconds = (int)MathF.Ceiling(MathF.Max(secondsLeft, 0));
+        text.Draw($"Closes in {seconds} s", new Rect(close.X - 190, close.Y, 178, close.Height), 20, Palette.Text, TextAlign.Right, false, true);
         AdTag(r);
     }
+
+    private void LeaveQuestion(HousePromo promo, Vector2 pointer)
+    {
+        Dim();
+        var r = AdAreas.LeavePanel;
+        Shapes.Shadow(r, 22, 1.5f);
+        Shapes.Fill(r, 22, Palette.Panel.ToRl(1f));
+        Shapes.Fill(new Rect(r.X, r.Y, r.Width, 10), 5, promo.Color.ToRl());
+        text.Draw("Leave this level?", new Rect(r.X, r.Y + 34, r.Width, 54), 40, Palette.Text, TextAlign.Center, true, true);
+        text.Draw("Progress in it is lost", new Rect(r.X, r.Y + 92, r.Width, 34), 24, Palette.MutedText, TextAlign.Center, false, false);
+        Answer(AdAreas.LeaveYes, "Yes", Palette.Stop, pointer);
+        Answer(AdAreas.LeaveNo, "No", Palette.Go, pointer);
+    }
+
+    private void Answer(Rect r, string label, Platform.Color color, Vector2 pointer)
+    {
+        Shapes.Fill(r, 18, (r.Contains(pointer) ? color.Scaled(1.15f) : color).ToRl());
+        text.Draw(label, r, 26, Palette.Text, TextAlign.Center, true, true);
+    }
+
+    private static void Dim() => Raylib.DrawRectangleRec(new Rectangle(-4000, -4000, 9280, 8720), new RlColor(5, 9, 16, 200));
 
     private void AdTag(Rect r)
     {

@@ -10,7 +10,7 @@ using RlColor = Raylib_cs.Color;
 namespace Roadhaul.Desktop.Ui;
 
 /// <summary>Draws the scene's widgets in scene order (parents under children), each relative to the widget above it.</summary>
-internal sealed class WidgetPainter(TextPainter text, TextureCache textures, CanvasMode canvas)
+internal sealed class WidgetPainter(TextPainter text, TextureCache textures, CanvasMode canvas, InsetPictures insets)
 {
     private const float DimmedAlpha = 0.55f;
 
@@ -45,6 +45,7 @@ internal sealed class WidgetPainter(TextPainter text, TextureCache textures, Can
                 case Label label: text.Draw(label.Text, rect, label.Size, label.Color, label.Align, inButton || label.Size >= 34, label.Shadow, alpha); break;
                 case Slider slider: DrawSlider(slider, rect, alpha); break;
                 case TextField field: DrawField(field, rect, alpha); break;
+                case ViewInset inset: DrawInset(inset, rect, alpha); break;
                 case Button b when !hasImage: DrawImageLike(rect, Palette.Accent, 16, null, 1, FillDirection.Horizontal, alpha, b); break;
             }
         }
@@ -137,6 +138,17 @@ internal sealed class WidgetPainter(TextPainter text, TextureCache textures, Can
     }
 
     private static Rect Shrink(Rect r, float by) => new(r.X + by, r.Y + by, r.Width - 2 * by, r.Height - 2 * by);
+
+    private void DrawInset(ViewInset inset, Rect rect, float alpha)
+    {
+        Shapes.Fill(Grow(rect, 4), inset.CornerRadius + 4, inset.Frame.ToRl(alpha));
+        if (!insets.TryGet(inset, out var texture)) return;
+        // A drawn picture lies upside down; a mirror also swaps left and right.
+        var source = new Rectangle(0, 0, inset.Mirrored ? -texture.Width : texture.Width, -texture.Height);
+        Raylib.DrawTexturePro(texture, source, rect.Rl(), Vector2.Zero, 0, Platform.Color.White.ToRl(alpha));
+    }
+
+    private static Rect Grow(Rect r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);
 
     private void DrawSlider(Slider slider, Rect rect, float alpha)
     {

@@ -13,7 +13,7 @@ using Roadhaul.Platform;
 namespace Roadhaul.Desktop.Window;
 
 /// <summary>The game in a window: reads input, runs a frame, draws the world, the widgets, the ads and notices.</summary>
-internal sealed class GameWindow : IDisposable
+internal sealed class GameWindow : IFrameHost, IDisposable
 {
     private const double FramePeriod = 1.0 / 60.0;
     private const float MaxFrameDelta = 0.1f;
@@ -24,6 +24,7 @@ internal sealed class GameWindow : IDisposable
     private readonly CanvasMode canvas = new();
     private readonly TextAtlas atlas;
     private readonly TextureCache textures = new();
+    private readonly InsetPictures insets = new();
     // Made after the first frame: the title and its loading bar show before the 3D shaders and the audio device are ready.
     private WorldRenderer? world;
     private double worldSince;
@@ -36,10 +37,14 @@ internal sealed class GameWindow : IDisposable
     private readonly Screenshots screenshots;
     private readonly FrameStats stats = new();
     private readonly DisplaySettings display;
-    private readonly FocusPause focusPause = new();
+    private readonly FrameLoop loop;
+    // This frame's letterbox and length, and the seconds run so far, for the frame loop's callbacks.
+    private Letterbox box;
+    private float delta;
+    private double run;
     private Scene? drawnScene;
     private MouseCursor cursor = MouseCursor.Default;
-    private bool closingPress;
+    private bool noticeClick;
 
     private GameWindow(Engine engine, HostOptions options, GameFonts.Loading faces)
     {
@@ -48,13 +53,14 @@ internal sealed class GameWindow : IDisposable
         fonts = new GameFonts(faces);
         atlas = new TextAtlas(fonts, canvas);
         text = new TextPainter(atlas, fonts, canvas);
-        widgets = new WidgetPainter(text, textures, canvas);
+        widgets = new WidgetPainter(text, textures, canvas, insets);
         ads = new AdPainter(text);
         toasts = new NoticeToasts(text);
         screenshots = new Screenshots(options.Screenshots);
         engine.Device.Opener = new SystemOpener(engine.Log).Open;
         engine.Device.Rumble = GamepadRumble.Buzz;
         display = new DisplaySettings(engine.Settings);
+        loop = new FrameLoop(engine, this);
     }
 
     /// <summary>Runs the game; the options have been checked, so nothing here refuses them after the save is open.</summary>
@@ -65,8 +71,12 @@ internal sealed class GameWindow : IDisposable
         var folder = DataFolder.Resolve(options.DataDir);
         var prefs = Prefs.Open(folder);
         var settings = GameSettings.Open(folder);
-        var engine = RoadhaulGame.CreateEngine(prefs, new EngineOptions { NoAds = options.NoAds, IsolateFaults = true, Settings = settings });
+        using var logFile = LogFile.In(LogFile.FolderFromEnvironment());
+        var log = new Log { Echo = options.Verbose ? LogEcho.Everything : LogEcho.PlayerWarnings, Sink = logFile.Write };
+        NativeChatter.Into(log);
+        var engine = RoadhaulGame.CreateEngine(prefs, new EngineOptions { NoAds = options.NoAds, IsolateFaults = true, Settings = settings, Log = log });
         if (options.Quality is { } tier) QualityTier.Use(engine.Device, tier);
+        if (options.FirstInterstitial is { } first && engine.HouseAds is { } house) house.Policy = house.Policy with { FirstAfter = first };
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(DisplaySettings.StartFlags(settings));
         var (width, height) = DisplaySettings.StartSize(settings, options);
@@ -96,35 +106,18 @@ internal sealed class GameWindow : IDisposable
 
     private void Loop()
     {
-        double run = 0;
         var last = Stopwatch.GetTimestamp();
         var first = true;
         while (!Raylib.WindowShouldClose() && !engine.Device.QuitRequested)
         {
             var start = Stopwatch.GetTimestamp();
-            var delta = first ? (float)FramePeriod : (float)Math.Min(Stopwatch.GetElapsedTime(last, start).TotalSeconds, MaxFrameDelta);
+            delta = first ? (float)FramePeriod : (float)Math.Min(Stopwatch.GetElapsedTime(last, start).TotalSeconds, MaxFrameDelta);
             last = start;
             first = false;
 
             display.Update();
-            var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), engine.Settings.InterfaceScale);
-            var held = focusPause.Hold(engine, Raylib.IsWindowFocused(), focusPause.Holding && AnyPress());
-            var blocked = OverlaysTakePress(box);
-            if (!held)
-            {
-                input.Read(engine.Input, box, blocked, engine.Ui.Focused is not null, engine.Log);
-                engine.Frame(delta);
-            }
-            audio?.Update(engine, held);
-            ShowPointerShape(blocked, box);
-
-            Draw(box);
-            run += delta;
-            screenshots.SaveDue(run, engine.Log);
-            Raylib.EndDrawing();
-            // What the launch benchmark waits for.
-            if (world is null && options.FrameStats) Console.WriteLine("first frame");
-            if (!held) engine.EndFrame();
+            box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), engine.Settings.InterfaceScale);
+            loop.Run(delta);
             stats.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
 
             if (world is null) ReadyTheRest();
@@ -135,52 +128,49 @@ internal sealed class GameWindow : IDisposable
         }
     }
 
-    /// <summary>
-    /// Presses that belong to what the window draws over the game. A click on a notice puts it away. While an
-    /// interstitial is open the game gets no presses; its close button, Escape or B closes it, its button follows it.
-    /// A click on a banner follows its promotion. The press taken is not handed on to what lies behind.
-    /// </summary>
-    private bool OverlaysTakePress(Letterbox box)
+    bool IFrameHost.Focused => Raylib.IsWindowFocused();
+
+    bool IFrameHost.PressedToResume() => AnyPress();
+
+    void IFrameHost.ReadInput()
     {
-        if (closingPress && !Raylib.IsMouseButtonDown(MouseButton.Left) && !Raylib.IsKeyDown(KeyboardKey.Escape) && !Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceRight))
-            closingPress = false;
-        var pointer = box.ToCanvas(Raylib.GetMousePosition());
-        var click = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        if (click && toasts.Box is { } notice && notice.Contains(pointer))
+        NoticeTakesClick(box);
+        input.Read(engine.Input, box, noticeClick, engine.Ui.Focused is not null, engine.Log);
+    }
+
+    void IFrameHost.Draw(bool held)
+    {
+        audio?.Update(engine, held || engine.Holding);
+        ShowPointerShape(box);
+        Draw(box);
+        run += delta;
+        screenshots.SaveDue(run, engine.Log);
+        Raylib.EndDrawing();
+        // What the launch benchmark waits for.
+        if (world is null && options.FrameStats) Console.WriteLine("first frame");
+    }
+
+    /// <summary>A click on a notice puts it away; it stays the notice's until it is let go.</summary>
+    private void NoticeTakesClick(Letterbox box)
+    {
+        if (noticeClick && !Raylib.IsMouseButtonDown(MouseButton.Left)) noticeClick = false;
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && toasts.Box is { } notice && notice.Contains(box.ToCanvas(Raylib.GetMousePosition())))
         {
             toasts.Dismiss();
-            closingPress = true;
-            return true;
+            noticeClick = true;
         }
-        if (engine.HouseAds is not { } house) return closingPress;
-        if (house.InterstitialOpen)
-        {
-            // Esc, or B on a gamepad, as it backs out of everything else.
-            var escape = Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceRight);
-            if ((click && AdPainter.CloseButton.Contains(pointer)) || escape) house.CloseInterstitial();
-            else if (click && AdPainter.InterstitialButton.Contains(pointer) && house.InterstitialPromo is { } shown) house.Open(shown);
-            // The click or Escape that closed the ad stays the ad's until it is let go.
-            closingPress |= click || escape;
-            return true;
-        }
-        if (click && AdPainter.PromoUnder(house, Raylib.GetTime(), pointer) is { } promo)
-        {
-            house.Open(promo);
-            closingPress = true;
-        }
-        return closingPress;
     }
 
     private static bool AnyPress() =>
         Raylib.GetKeyPressed() != 0 || Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.GetGamepadButtonPressed() != (int)GamepadButton.Unknown;
 
-    private void ShowPointerShape(bool blocked, Letterbox box)
+    private void ShowPointerShape(Letterbox box)
     {
         var shape = MouseCursor.Default;
-        if (!blocked)
+        if (!engine.Holding)
             foreach (var b in engine.Scene.All<Button>())
                 if (b.Hovered && b.CanPress) shape = MouseCursor.PointingHand;
-        if (engine.HouseAds is { InterstitialOpen: false } house && AdPainter.PromoUnder(house, Raylib.GetTime(), box.ToCanvas(Raylib.GetMousePosition())) is not null)
+        if (engine.HouseAds is { Holds: false } house && house.PromoUnder(box.ToCanvas(Raylib.GetMousePosition())) is not null)
             shape = MouseCursor.PointingHand;
         if (shape == cursor) return;
         Raylib.SetMouseCursor(shape);
@@ -213,6 +203,7 @@ internal sealed class GameWindow : IDisposable
         {
             // The sky clears the frame.
             world.Draw(scene, width, height);
+            insets.Draw(scene, world, box.Scale);
             var veil = 1 - (Raylib.GetTime() - worldSince) / WorldFade;
             if (veil > 0) Backdrop(scene.Look, width, height, (float)veil);
         }
@@ -220,9 +211,9 @@ internal sealed class GameWindow : IDisposable
         widgets.Draw(scene);
         FocusRing.Draw(engine.Ui.KeyboardFocus);
         var now = Raylib.GetTime();
-        if (engine.HouseAds is { } house) ads.Draw(house, now, box.ToCanvas(Raylib.GetMousePosition()));
+        if (engine.HouseAds is { } house) ads.Draw(house, box.ToCanvas(Raylib.GetMousePosition()));
         toasts.Draw(engine.Log.Notices, now);
-        if (focusPause.Holding) HeldNotice.Draw(text);
+        if (loop.FocusPause.Holding) HeldNotice.Draw(text);
         canvas.End();
         if (engine.Settings.ShowFrameRate) Raylib.DrawFPS(8, 8);
     }
@@ -237,6 +228,7 @@ internal sealed class GameWindow : IDisposable
     public void Dispose()
     {
         audio?.Dispose();
+        insets.Dispose();
         world?.Dispose();
         textures.Dispose();
         atlas.Dispose();

@@ -11,10 +11,13 @@ public sealed record LinkSettings(string? PrivacyPolicy, string? DeveloperPage, 
 {
     public const string FileName = "links.json";
     public const string NotAvailable = "That page is not available.";
-    private static LinkSettings? loaded;
 
     /// <summary>Read once per run; any complaint about the file goes to the first caller's log.</summary>
-    public static LinkSettings Current(Log log) => loaded ??= Load(Path.Combine(AppContext.BaseDirectory, FileName), log);
+    public static LinkSettings Current(Log log)
+    {
+        var read = RunState.Current.Of<ReadThisRun>();
+        return read.Links ??= Load(Path.Combine(AppContext.BaseDirectory, FileName), log);
+    }
 
     /// <summary>The same file, built into the game.</summary>
     public static LinkSettings Shipped { get; } = Parse(ShippedBytes(), "the built-in links", null);
@@ -60,6 +63,11 @@ public sealed record LinkSettings(string? PrivacyPolicy, string? DeveloperPage, 
         if (log is null) throw new JsonException($"{source} lack {string.Join(", ", missing)}");
         log.Warning($"link settings {source}: {string.Join(", ", missing)} not given as text; those pages are not available");
         return links;
+    }
+
+    private sealed class ReadThisRun
+    {
+        public LinkSettings? Links;
     }
 
     private static byte[] ShippedBytes()

@@ -5,6 +5,6 @@ public enum SettingRow
 {
     WindowSize, Fullscreen, VSync, InterfaceScale, Quality,
     MasterVolume, MusicVolume, EffectsVolume,
-    Sensitivity, StickDeadZone, TiltDeadZone, OnScreenControls,
-    PauseOnFocusLoss, ShowFrameRate,
+    Sensitivity, StickDeadZone, TiltDeadZone, OnScreenControls, Gearbox,
+    PauseOnFocusLoss, ShowFrameRate, Mirrors, ShowMap,
 }

@@ -20,7 +20,10 @@ public static class SettingTexts
         SettingRow.StickDeadZone => Percent(s.Bindings.StickDeadZone),
         SettingRow.TiltDeadZone => Percent(s.Bindings.TiltDeadZone),
         SettingRow.OnScreenControls => s.OnScreenControls.ToString(),
+        SettingRow.Gearbox => s.ManualGears ? "Manual" : "Automatic",
         SettingRow.PauseOnFocusLoss => OnOff(s.PauseOnFocusLoss),
+        SettingRow.ShowMap => OnOff(s.ShowMap),
+        SettingRow.Mirrors => s.Mirrors == Platform.Vehicles.MirrorMode.WhenReversing ? "Reversing" : s.Mirrors.ToString(),
         _ => OnOff(s.ShowFrameRate),
     };
 

@@ -92,6 +92,10 @@ public sealed class SettingsPanel : Behaviour
     public void StickDeadZone(int step) { Settings.Bindings.StickDeadZone = Round(Settings.Bindings.StickDeadZone + step * DeadZoneStep); Refresh(); }
     public void TiltDeadZone(int step) { Settings.Bindings.TiltDeadZone = Round(Settings.Bindings.TiltDeadZone + step * DeadZoneStep); Refresh(); }
     public void OnScreenControls(int step) { Settings.OnScreenControls = Cycle(Settings.OnScreenControls, step); Refresh(); }
+    public void Mirrors(int step) { Settings.Mirrors = Cycle(Settings.Mirrors, step); Refresh(); }
+    public void ShowMap() { Settings.ShowMap = !Settings.ShowMap; Refresh(); }
+    /// <summary>Either arrow switches between the automatic and the manual gearbox: there are only the two.</summary>
+    public void Gearbox(int step) { Settings.ManualGears = !Settings.ManualGears; Refresh(); }
 
     public void RestoreControls()
     {

@@ -15,6 +15,8 @@ public static class SettingsScreen
     public const string CloseOperation = "CloseSettings";
     private static readonly string[] TabNames = { "Display", "Sound", "Controls", "Game" };
     private const float BoxWidth = 930, BoxHeight = 620, ValueWidth = 150;
+    // Every driving action's row fits above the notice line.
+    private const float RowPitch = 26, RowHeight = 24;
 
     /// <summary>A button that opens the scene's settings screen.</summary>
     public static Button OpenButton(Scene scene, GameObject parent, Rect rect, string caption = "Settings", float textSize = 26)
@@ -65,8 +67,9 @@ public static class SettingsScreen
         Toggle(scene, page, values, SettingRow.VSync, "Vertical sync", 40, 280, panel.VSync);
         Stepper(scene, page, values, SettingRow.InterfaceScale, "Interface scale", 40, 345, panel.InterfaceScale);
         Stepper(scene, page, values, SettingRow.Quality, "Graphics quality", 40, 410, panel.Quality);
-        UiKit.Text(scene, page, "Adaptive starts at the tier your memory allows and steps down once if the first 10 s of a drive run slow.",
-            new Rect(40, 470, 850, 60), 20, TextAlign.Left, Palette.MutedText);
+        UiKit.Text(scene, page, "From memory: the tier your memory allows.", new Rect(40, 466, 850, 30), 20, TextAlign.Left, Palette.MutedText);
+        UiKit.Text(scene, page, "Adaptive: starts there and steps down once if the first 10 s of a drive run slow.",
+            new Rect(40, 496, 850, 30), 20, TextAlign.Left, Palette.MutedText);
     }
 
     private static void Sound(Scene scene, GameObject page, SettingsPanel panel, Label[] values)
@@ -84,26 +87,31 @@ public static class SettingsScreen
         {
             var action = (DrivingAction)a;
             var index = a;
-            var y = 148 + a * 36;
-            UiKit.Text(scene, page, BindingNames.Of(action), new Rect(20, y, 170, 32), 19, TextAlign.Left);
-            var key = UiKit.Button(scene, page, "", new Rect(195, y, 150, 32), "Key " + action, () => panel.ListenKey(index), Palette.PanelLight);
-            panel.KeyCaptions.Add(UiKit.Text(scene, key.GameObject, "", new Rect(0, 0, 150, 32), 17, TextAlign.Center, Palette.Text, "Caption"));
-            var pad = UiKit.Button(scene, page, "", new Rect(355, y, 150, 32), "Pad " + action, () => panel.ListenPad(index), Palette.PanelLight);
-            panel.PadCaptions.Add(UiKit.Text(scene, pad.GameObject, "", new Rect(0, 0, 150, 32), 17, TextAlign.Center, Palette.Text, "Caption"));
+            var y = 148 + a * RowPitch;
+            UiKit.Text(scene, page, BindingNames.Of(action), new Rect(20, y, 170, RowHeight), 19, TextAlign.Left);
+            var key = UiKit.Button(scene, page, "", new Rect(195, y, 150, RowHeight), "Key " + action, () => panel.ListenKey(index), Palette.PanelLight);
+            panel.KeyCaptions.Add(UiKit.Text(scene, key.GameObject, "", new Rect(0, 0, 150, RowHeight), 17, TextAlign.Center, Palette.Text, "Caption"));
+            var pad = UiKit.Button(scene, page, "", new Rect(355, y, 150, RowHeight), "Pad " + action, () => panel.ListenPad(index), Palette.PanelLight);
+            panel.PadCaptions.Add(UiKit.Text(scene, pad.GameObject, "", new Rect(0, 0, 150, RowHeight), 17, TextAlign.Center, Palette.Text, "Caption"));
         }
         Stepper(scene, page, values, SettingRow.Sensitivity, "Steering sensitivity", 530, 150, panel.Sensitivity, compact: true);
         Stepper(scene, page, values, SettingRow.StickDeadZone, "Stick dead zone", 530, 215, panel.StickDeadZone, compact: true);
         Stepper(scene, page, values, SettingRow.TiltDeadZone, "Tilt dead zone", 530, 280, panel.TiltDeadZone, compact: true);
         Stepper(scene, page, values, SettingRow.OnScreenControls, "On-screen controls", 530, 345, panel.OnScreenControls, compact: true);
-        UiKit.Button(scene, page, "Restore defaults", new Rect(620, 420, 240, 52), "RestoreControls", panel.RestoreControls, Palette.AccentDark, 22);
+        Stepper(scene, page, values, SettingRow.Gearbox, "Gearbox", 530, 410, panel.Gearbox, compact: true);
+        UiKit.Button(scene, page, "Restore defaults", new Rect(620, 480, 240, 52), "RestoreControls", panel.RestoreControls, Palette.AccentDark, 22);
     }
 
     private static void Game(Scene scene, GameObject page, SettingsPanel panel, Label[] values)
     {
         Toggle(scene, page, values, SettingRow.PauseOnFocusLoss, "Pause when the window loses focus", 40, 150, panel.PauseOnFocusLoss);
         Toggle(scene, page, values, SettingRow.ShowFrameRate, "Show frame rate", 40, 215, panel.ShowFrameRate);
+        Stepper(scene, page, values, SettingRow.Mirrors, "Mirrors", 40, 280, panel.Mirrors);
+        Toggle(scene, page, values, SettingRow.ShowMap, "Route map while driving (M opens it)", 40, 345, panel.ShowMap);
+        UiKit.Text(scene, page, "Mirrors: On, only while reversing, or Off. The reversing camera shows whenever you back up.",
+            new Rect(40, 410, 850, 30), 20, TextAlign.Left, Palette.MutedText);
         UiKit.Text(scene, page, "Settings are saved as you change them, in settings.json beside your progress.",
-            new Rect(40, 290, 850, 40), 20, TextAlign.Left, Palette.MutedText);
+            new Rect(40, 450, 850, 40), 20, TextAlign.Left, Palette.MutedText);
     }
 
     // Title, a button down, the value, a button up: every step is a press, so the keyboard and a gamepad reach it.

@@ -1,3 +1,4 @@
+using Roadhaul.Platform.Vehicles;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Shell;
@@ -7,6 +8,9 @@ public sealed class ChoiceMarks : Behaviour
 {
     public List<Image> Marks = new();
     public Func<Engine, int> Chosen = _ => -1;
+
+    /// <summary>Marks the control scheme in force among those offered, in their order; none when another is.</summary>
+    public static Func<Engine, int> Scheme(params MobileInputKind[] offered) => _ => Array.IndexOf(offered, MobileInput.Current);
 
     protected override void Update()
     {

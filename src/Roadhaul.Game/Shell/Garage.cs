@@ -7,7 +7,11 @@ namespace Roadhaul.Game.Shell;
 /// <summary>Shows one vehicle at a time, buys locked ones with cash and remembers the one last browsed to.</summary>
 public sealed class Garage : Behaviour
 {
-    public static int _index;
+    public static int _index
+    {
+        get => GameRun.Current.GarageShown;
+        set => GameRun.Current.GarageShown = value;
+    }
 
     public List<GameObject> Panel = new();
     public List<GameObject> Vehicle = new();
@@ -25,7 +29,7 @@ public sealed class Garage : Behaviour
         Device.KeepAwake = true;
         Clock.Rate = 1f;
         _index = 0;
-        Prefs.SetInt("Vehicle0", 1);
+        StoreKeys.Vehicle[0].Write(Prefs, 1);
         totalCoins.Text = Cash();
         SetVehicle();
     }
@@ -40,7 +44,7 @@ public sealed class Garage : Behaviour
         if (_index == 1) { BtnLeft.SetActive(true); BtnRight.SetActive(true); }
         if (_index == 2) BtnRight.SetActive(true);
         SetVehicle();
-        Prefs.SetInt("Garage_Index", _index);
+        StoreKeys.GarageIndex.Write(Prefs, _index);
     }
 
     public void Right()
@@ -50,19 +54,19 @@ public sealed class Garage : Behaviour
         if (_index == 1) { BtnLeft.SetActive(true); BtnRight.SetActive(true); }
         if (_index == 0) { BtnLeft.SetActive(false); BtnRight.SetActive(true); }
         SetVehicle();
-        Prefs.SetInt("Garage_Index", _index);
+        StoreKeys.GarageIndex.Write(Prefs, _index);
     }
 
     public void Buy()
     {
-        var owned = Keys.Family("Vehicle", _index);
-        if (Prefs.GetInt(owned) != 1)
+        var owned = StoreKeys.Vehicle[_index];
+        if (!owned.IsSet(Prefs))
         {
             var cost = VehiclePrice[_index];
-            if (Prefs.GetInt("TotalCash") >= cost)
+            if (StoreKeys.TotalCash.Read(Prefs) >= cost)
             {
-                Prefs.SetInt("TotalCash", Prefs.GetInt("TotalCash") - cost);
-                Prefs.SetInt(owned, 1);
+                StoreKeys.TotalCash.Write(Prefs, StoreKeys.TotalCash.Read(Prefs) - cost);
+                owned.Write(Prefs, 1);
                 Panel[1].SetActive(true);
                 Invoke(nameof(PanelHide), 4f);
             }
@@ -83,7 +87,7 @@ public sealed class Garage : Behaviour
 
     public void SetVehicle()
     {
-        var owned = Prefs.GetInt(Keys.Family("Vehicle", _index)) == 1;
+        var owned = StoreKeys.Vehicle[_index].IsSet(Prefs);
         price.Text = owned ? "0" : VehiclePrice[_index].ToString(System.Globalization.CultureInfo.InvariantCulture);
         buyButton.SetActive(!owned);
         selectButton.SetActive(owned);
@@ -93,12 +97,10 @@ public sealed class Garage : Behaviour
         Vehicle[_index].SetActive(true);
     }
 
-    // The choice is stored by the arrows; these buttons only close the garage.
+    // The choice is stored by the arrows; this button only closes the garage.
     public void SelectVehicle() { }
-
-    public void Ok() { }
 
     public void Back() => Scenes.Load(SceneNames.MenuAlias);
 
-    private string Cash() => Prefs.GetInt("TotalCash").ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private string Cash() => StoreKeys.TotalCash.Read(Prefs).ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

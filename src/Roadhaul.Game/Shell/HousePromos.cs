@@ -10,12 +10,26 @@ public static class HousePromos
     public static readonly HousePromo[] All =
     {
         new("CAREER", "Three careers and a traffic-rules course", Palette.Accent,
-            "Main menu: PLAY", SceneNames.Menu, "Play"),
-        new("PARKING", "Back the heavy truck into tight bays", Palette.Go,
-            "Main menu: PLAY > PARKING", SceneNames.Menu, "Play", "Mode6"),
-        new("CARGO TRANSPORT", "Deliver on time, grow your fleet", ModeScreens.TransportColor,
-            "Main menu: PLAY > CARGO TRANSPORT", SceneNames.BusHub, "Open CARGO TRANSPORT"),
+            "Main menu: PLAY", SceneNames.Menu, "Play") { PlayedIn = SceneNames.Career },
+        new("PARKING", "Park the car in tight bays, bump-free", Palette.Go,
+            "Main menu: PLAY > PARKING", SceneNames.Menu, "Play", "Mode6") { PlayedIn = SceneNames.Parking },
+        new("CARGO TRANSPORT", "Haul gravel, steel, cars and passengers", ModeScreens.TransportColor,
+            "Main menu: PLAY > CARGO TRANSPORT", SceneNames.BusHub, "Open CARGO TRANSPORT") { PlayedIn = SceneNames.Transport },
         new("FREE DRIVE", "The test ground is yours to roam", Color.Hex(0xE8542F),
-            "Main menu: PLAY > CARGO TRANSPORT > TEST GROUND", SceneNames.FreeDrive),
+            "Main menu: PLAY > CARGO TRANSPORT > TEST GROUND", SceneNames.FreeDrive) { PlayedIn = SceneNames.FreeDrive },
     };
+
+    private static readonly string[] LevelScenes = { SceneNames.Career, SceneNames.Parking, SceneNames.Transport };
+
+    /// <summary>The game's advertising service, registered with the engine unless the player plays without it.</summary>
+    public static HouseAds Service(GameClock clock) => new(clock) { Promos = All, InsideLevel = InsideLevel };
+
+    /// <summary>In a level's scene, or a level chosen and on its way: following a promotion would lose it.</summary>
+    public static bool InsideLevel(Scene scene)
+    {
+        if (Array.IndexOf(LevelScenes, scene.Name) >= 0) return true;
+        foreach (var chosen in scene.All<ChosenLevel>())
+            if (chosen.GameObject.ActiveInHierarchy) return true;
+        return false;
+    }
 }

@@ -7,18 +7,18 @@ namespace Roadhaul.Game.Shell;
 public static class LevelLocks
 {
     /// <summary>Career screens: a button carries its lock marker as child 0.</summary>
-    public static void Open(Prefs prefs, string prefix, List<Button> buttons) =>
-        Open(prefs, prefix, buttons, n => buttons[n].GameObject.GetChild(0));
+    public static void Open(Prefs prefs, KeyFamily unlocks, List<Button> buttons) =>
+        Open(prefs, unlocks, buttons, n => buttons[n].GameObject.GetChild(0));
 
     /// <summary>Rules, parking and transport screens: the locks are a list of their own, entry for entry.</summary>
-    public static void Open(Prefs prefs, string prefix, List<Button> buttons, List<GameObject> locks) =>
-        Open(prefs, prefix, buttons, n => locks[n]);
+    public static void Open(Prefs prefs, KeyFamily unlocks, List<Button> buttons, List<GameObject> locks) =>
+        Open(prefs, unlocks, buttons, n => locks[n]);
 
-    private static void Open(Prefs prefs, string prefix, List<Button> buttons, Func<int, GameObject> lockOf)
+    private static void Open(Prefs prefs, KeyFamily unlocks, List<Button> buttons, Func<int, GameObject> lockOf)
     {
         for (var n = 0; n < buttons.Count; n++)
         {
-            if (prefs.GetInt(Keys.Family(prefix, n)) != 1) continue;
+            if (!unlocks[n].IsSet(prefs)) continue;
             buttons[n].Interactable = true;
             lockOf(n).SetActive(false);
         }

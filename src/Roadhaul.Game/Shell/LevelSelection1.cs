@@ -1,4 +1,5 @@
 using Roadhaul.Game.Scenes;
+using Roadhaul.Game.State;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Shell;
@@ -6,7 +7,11 @@ namespace Roadhaul.Game.Shell;
 /// <summary>Career mode 2's level screen: one button per course.</summary>
 public sealed class LevelSelection1 : Behaviour
 {
-    public static int LevelNo;
+    public static int LevelNo
+    {
+        get => GameRun.Current.CoursesLevel;
+        set => GameRun.Current.CoursesLevel = value;
+    }
 
     public GameObject loading1 = null!;
     public List<Button> LevelButton = new();
@@ -15,7 +20,7 @@ public sealed class LevelSelection1 : Behaviour
     protected override void Start()
     {
         Clock.Rate = 1f;
-        LevelLocks.Open(Prefs, "Level1", LevelButton);
+        LevelLocks.Open(Prefs, StoreKeys.Mode2Unlock, LevelButton);
     }
 
     public void selectlevel(int Level)

@@ -1,3 +1,4 @@
+using Roadhaul.Game.State;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Shell;
@@ -5,7 +6,11 @@ namespace Roadhaul.Game.Shell;
 /// <summary>Career mode 3's level screen; the loading panel it shows brings the scene change about.</summary>
 public sealed class LevelSelection2 : Behaviour
 {
-    public static int LevelNo;
+    public static int LevelNo
+    {
+        get => GameRun.Current.TourLevel;
+        set => GameRun.Current.TourLevel = value;
+    }
 
     public GameObject loading1 = null!;
     public List<Button> LevelButton = new();
@@ -13,7 +18,7 @@ public sealed class LevelSelection2 : Behaviour
     protected override void Start()
     {
         Clock.Rate = 1f;
-        LevelLocks.Open(Prefs, "Level2", LevelButton);
+        LevelLocks.Open(Prefs, StoreKeys.Mode3Unlock, LevelButton);
     }
 
     public void selectlevel(int Level)

@@ -1,3 +1,4 @@
+using Roadhaul.Game.State;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Shell;
@@ -5,9 +6,13 @@ namespace Roadhaul.Game.Shell;
 /// <summary>The cargo-transport level screen; its loading panel loads the transport scene in the background.</summary>
 public sealed class LevelSelection_ : LockedLevelScreen
 {
-    public static int LevelNo;
+    public static int LevelNo
+    {
+        get => GameRun.Current.TransportLevel;
+        set => GameRun.Current.TransportLevel = value;
+    }
 
-    protected override string UnlockPrefix => "UnlockLevel_MP";
+    protected override KeyFamily Unlocks => StoreKeys.TransportUnlock;
 
     public void LevelSelect(int No)
     {

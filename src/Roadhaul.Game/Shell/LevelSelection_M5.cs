@@ -1,17 +1,22 @@
 using Roadhaul.Game.Scenes;
+using Roadhaul.Game.State;
 
 namespace Roadhaul.Game.Shell;
 
 /// <summary>The traffic-rules level screen; the rules course is driven in the career scene.</summary>
 public sealed class LevelSelection_M5 : LockedLevelScreen
 {
-    public static int LevelNo;
+    public static int LevelNo
+    {
+        get => GameRun.Current.RulesLevel;
+        set => GameRun.Current.RulesLevel = value;
+    }
 
-    protected override string UnlockPrefix => "UnlockLevel_M5";
+    protected override KeyFamily Unlocks => StoreKeys.RulesUnlock;
 
     public void LevelSelect(int No)
     {
-        Prefs.SetInt("ModeIndex", 3);
+        StoreKeys.ModeIndex.Write(Prefs, 3);
         LevelNo = No;
         LevelPanel.SetActive(false);
         StartSequence(Delay_Load(SceneNames.Career));

@@ -1,13 +1,18 @@
 using Roadhaul.Game.Scenes;
+using Roadhaul.Game.State;
 
 namespace Roadhaul.Game.Shell;
 
 /// <summary>The parking level screen.</summary>
 public sealed class LevelSelection_M6 : LockedLevelScreen
 {
-    public static int LevelNo;
+    public static int LevelNo
+    {
+        get => GameRun.Current.ParkingLevel;
+        set => GameRun.Current.ParkingLevel = value;
+    }
 
-    protected override string UnlockPrefix => "UnlockLevel_M6";
+    protected override KeyFamily Unlocks => StoreKeys.ParkingUnlock;
 
     public void LevelSelect(int No)
     {

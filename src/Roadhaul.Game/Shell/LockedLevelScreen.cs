@@ -1,5 +1,6 @@
 using System.Collections;
 using Roadhaul.Game.Scenes;
+using Roadhaul.Game.State;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Shell;
@@ -17,12 +18,12 @@ public abstract class LockedLevelScreen : Behaviour
     public GameObject Before_Loading = null!;
 
     /// <summary>The unlock key family: completing level n writes prefix + n.</summary>
-    protected abstract string UnlockPrefix { get; }
+    protected abstract KeyFamily Unlocks { get; }
 
     protected override void Start()
     {
         Clock.Rate = 1f;
-        LevelLocks.Open(Prefs, UnlockPrefix, UnLockbtn, Lockbtn);
+        LevelLocks.Open(Prefs, Unlocks, UnLockbtn, Lockbtn);
     }
 
     public void Back() => Scenes.Load(SceneNames.BusHub);

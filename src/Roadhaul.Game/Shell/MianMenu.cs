@@ -1,8 +1,8 @@
 using System.Collections;
 using Roadhaul.Game.Settings;
 using Roadhaul.Game.State;
-using Roadhaul.Platform;
 using Roadhaul.Platform.Vehicles;
+using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Shell;
 
@@ -18,7 +18,7 @@ public sealed class MianMenu : Behaviour
 
     protected override void Start()
     {
-        Prefs.SetInt("Park", 4);
+        StoreKeys.Park.Write(Prefs, 4);
         Clock.Rate = 1f;
         if (Ads is null) return;
         Ads.ShowAdaptiveTopBanner();
@@ -27,16 +27,16 @@ public sealed class MianMenu : Behaviour
 
     protected override void Update()
     {
-        totalCoins.Text = Decimal(Prefs.GetInt("TotalCash"));
-        totalCoins2.Text = Decimal(Prefs.GetInt("TotalCash2"));
-        totalCoins3.Text = Decimal(Prefs.GetInt("TotalCash3"));
+        totalCoins.Text = Decimal(StoreKeys.TotalCash.Read(Prefs));
+        totalCoins2.Text = Decimal(StoreKeys.TotalCash2.Read(Prefs));
+        totalCoins3.Text = Decimal(StoreKeys.TotalCash3.Read(Prefs));
     }
 
     public void Play()
     {
         Panels[4].SetActive(true);
         Panels[3].SetActive(false);
-        Prefs.SetInt("Prof1", 4);
+        StoreKeys.Profile.Write(Prefs, 4);
     }
 
     public void Mode_Back()
@@ -76,7 +76,7 @@ public sealed class MianMenu : Behaviour
     public void Mode6()
     {
         Panels[14].SetActive(true);
-        Prefs.SetInt("Park", 3);
+        StoreKeys.Park.Write(Prefs, 3);
     }
 
     public void Setting() => Swap(10, 3);
@@ -119,13 +119,13 @@ public sealed class MianMenu : Behaviour
 
     public void musicOnn()
     {
-        Prefs.SetInt("Sound", 1);
+        StoreKeys.Sound.Write(Prefs, 1);
         Engine.Audio.Volume = 1f;
     }
 
     public void musicOff()
     {
-        Prefs.SetInt("Sound", 0);
+        StoreKeys.Sound.Write(Prefs, 0);
         Engine.Audio.Volume = 0f;
     }
 
@@ -189,8 +189,7 @@ public sealed class MianMenu : Behaviour
 
     private void ChooseControl(MobileInputKind kind)
     {
-        Prefs.SetInt("MyControl", (int)kind);
-        MobileInput.Select(kind);
+        ControlChoice.Choose(Prefs, kind);
     }
 
     private static string Decimal(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -34,7 +34,7 @@ public sealed class OrbitCamera : Behaviour
 
     private void Place()
     {
-        var position = PositionAt(angle);
+        var position = CameraLine.Clear(Scene, Target, PositionAt(angle));
         Transform.Position = position;
         Transform.Rotation = Transform.LookRotation(Target - position);
     }

@@ -37,24 +37,24 @@ public sealed class ProfileManger : Behaviour
 
     protected override void Start()
     {
-        First_Name.Text = Prefs.GetString("Name_Farst");
-        Age_Input.Text = Prefs.GetString("Age");
+        First_Name.Text = StoreKeys.FirstName.Read(Prefs);
+        Age_Input.Text = StoreKeys.Age.Read(Prefs);
     }
 
     protected override void Update()
     {
         Music_Audi.Volume = Music.Value;
         Sound_Audi.Volume = Sound.Value;
-        Prefs.SetFloat("music_Vol", Music.Value);
-        Main_Name.Text = Prefs.GetString("Name_Farst");
-        Privw_Name.Text = Prefs.GetString("Name_Farst");
-        Prefs.SetString("Name_Farst", First_Name.Text);
-        Prefs.SetString("Age", Age_Input.Text);
-        Age.Text = Prefs.GetString("Age");
-        Show("Falg", Flages_Prevwe, Falge, Glow_Falg, Main_Flag);
-        Show("Avatar", Avatars, Prevawe_avatar, Glow_Avatars, Main_Avtr);
-        Show("Frame", Frame_sprit, Frameimage, Glow_farem);
-        Show("Achmnt", Acheivemnt, Achevmnt, Glow_Achevmnt);
+        StoreKeys.MusicVolume.Write(Prefs, Music.Value);
+        Main_Name.Text = StoreKeys.FirstName.Read(Prefs);
+        Privw_Name.Text = StoreKeys.FirstName.Read(Prefs);
+        StoreKeys.FirstName.Write(Prefs, First_Name.Text);
+        StoreKeys.Age.Write(Prefs, Age_Input.Text);
+        Age.Text = StoreKeys.Age.Read(Prefs);
+        Show(StoreKeys.Flag, Flages_Prevwe, Falge, Glow_Falg, Main_Flag);
+        Show(StoreKeys.Avatar, Avatars, Prevawe_avatar, Glow_Avatars, Main_Avtr);
+        Show(StoreKeys.Frame, Frame_sprit, Frameimage, Glow_farem);
+        Show(StoreKeys.Badge, Acheivemnt, Achevmnt, Glow_Achevmnt);
     }
 
     public void Slect_Btns(int P)
@@ -65,28 +65,27 @@ public sealed class ProfileManger : Behaviour
         Btns_green[P].SetActive(true);
     }
 
-    public void Flages(int f) => Choose("Falg", f, Glow_Falg, Main_Flag);
+    public void Flages(int f) => Choose(StoreKeys.Flag, f, Glow_Falg, Main_Flag);
 
-    public void Avatars_Btns(int Q) => Choose("Avatar", Q, Glow_Avatars, Main_Avtr);
+    public void Avatars_Btns(int Q) => Choose(StoreKeys.Avatar, Q, Glow_Avatars, Main_Avtr);
 
-    public void Frame_Btns(int F) => Choose("Frame", F, Glow_farem);
+    public void Frame_Btns(int F) => Choose(StoreKeys.Frame, F, Glow_farem);
 
-    public void Acevments_Btns(int v) => Choose("Achmnt", v, Glow_Achevmnt);
+    public void Acevments_Btns(int v) => Choose(StoreKeys.Badge, v, Glow_Achevmnt);
 
-    public void Save() => Prefs.SetInt("Prof1", 4);
+    public void Save() => StoreKeys.Profile.Write(Prefs, 4);
 
-    private void Show(string key, List<Picture> pictures, Image image, params ReadOnlySpan<List<GameObject>> highlights)
+    private void Show(IntKey key, List<Picture> pictures, Image image, params ReadOnlySpan<List<GameObject>> highlights)
     {
-        var k = Prefs.GetInt(key);
-        image.Picture = StoredIndex.Entry(pictures, k);
-        foreach (var list in highlights) StoredIndex.Entry(list, k).SetActive(true);
+        image.Picture = key.Entry(Prefs, pictures);
+        foreach (var list in highlights) key.Entry(Prefs, list).SetActive(true);
     }
 
     // The new highlight comes on in the next frame, when the card is redrawn from the store.
-    private void Choose(string key, int value, params ReadOnlySpan<List<GameObject>> cleared)
+    private void Choose(IntKey key, int value, params ReadOnlySpan<List<GameObject>> cleared)
     {
         foreach (var list in cleared)
             foreach (var o in list) o.SetActive(false);
-        Prefs.SetInt(key, value);
+        key.Write(Prefs, value);
     }
 }

@@ -1,3 +1,4 @@
+using Roadhaul.Game.State;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Shell;
@@ -9,7 +10,7 @@ public sealed class Showcase : Behaviour
 
     protected override void Awake()
     {
-        var chosen = Math.Clamp(Prefs.GetInt("Garage_Index"), 0, Vehicles.Count - 1);
+        var chosen = StoreKeys.GarageIndex.Index(Prefs, Vehicles.Count);
         for (var i = 0; i < Vehicles.Count; i++) Vehicles[i].SetActive(i == chosen);
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Roadhaul.Game.Scenes;
 using Roadhaul.Game.Settings;
+using Roadhaul.Game.State;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Shell;
@@ -12,7 +13,7 @@ public sealed class Splash : Behaviour
 
     protected override void Start()
     {
-        if (Prefs.GetInt("PP_OK") != 3)
+        if (StoreKeys.PrivacyAccepted.Read(Prefs) != 3)
         {
             PP_panel.SetActive(true);
             return;
@@ -23,7 +24,7 @@ public sealed class Splash : Behaviour
 
     public void PP_OK()
     {
-        Prefs.SetInt("PP_OK", 3);
+        StoreKeys.PrivacyAccepted.Write(Prefs, 3);
         StartSequence(Delay_PP());
     }
 

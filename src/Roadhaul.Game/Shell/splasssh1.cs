@@ -1,5 +1,6 @@
 using System.Collections;
 using Roadhaul.Game.Settings;
+using Roadhaul.Game.State;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Shell;
@@ -7,7 +8,11 @@ namespace Roadhaul.Game.Shell;
 /// <summary>The start-up screen: picks the quality tier from the machine's memory, then moves on to build position 1.</summary>
 public sealed class splasssh1 : Behaviour
 {
-    public static int camfar;
+    public static int camfar
+    {
+        get => GameRun.Current.QualityTier;
+        set => GameRun.Current.QualityTier = value;
+    }
 
     protected override void Start()
     {

@@ -8,15 +8,17 @@ public static class Cash
     public static void Reward(Prefs prefs, int add, int second, int third)
     {
         Raise(prefs, add);
-        prefs.SetInt("TotalCash2", Sum(prefs.GetInt("TotalCash"), second));
-        prefs.SetInt("TotalCash3", Sum(prefs.GetInt("TotalCash"), third));
+        StoreKeys.TotalCash2.Write(prefs, Sum(StoreKeys.TotalCash.Read(prefs), second));
+        StoreKeys.TotalCash3.Write(prefs, Sum(StoreKeys.TotalCash.Read(prefs), third));
     }
 
     /// <summary>What every level completion pays, but career mode 1.</summary>
-    public static void LevelReward(Prefs prefs) => Reward(prefs, 500, 50, 20);
+    public const int LevelPay = 500;
+
+    public static void LevelReward(Prefs prefs) => Reward(prefs, LevelPay, 50, 20);
 
     /// <summary>Adds to "TotalCash" alone.</summary>
-    public static void Raise(Prefs prefs, int add) => prefs.SetInt("TotalCash", Sum(prefs.GetInt("TotalCash"), add));
+    public static void Raise(Prefs prefs, int add) => StoreKeys.TotalCash.Write(prefs, Sum(StoreKeys.TotalCash.Read(prefs), add));
 
     // A fortune at the top of the range stays there instead of wrapping into debt.
     public static int Sum(int cash, int add) => (int)Math.Clamp((long)cash + add, int.MinValue, int.MaxValue);

@@ -5,6 +5,7 @@ public sealed class AudioMixer
 {
     private float volume = 1f;
 
+    /// <summary>0 (silent) to 1; other values are clamped into that range.</summary>
     public float Volume
     {
         get => volume;

@@ -4,7 +4,9 @@ namespace Roadhaul.Platform;
 public sealed class AudioSource : Component
 {
     public SoundClip? Clip { get; set; }
+    /// <summary>Loudness as a factor of the clip's own, 0 (silent) to 1; the mixer's volumes multiply it.</summary>
     public float Volume { get; set; } = 1f;
+    /// <summary>Playback speed as a factor, 1 as recorded, 0.05 to 4 (2 is an octave up).</summary>
     public float Pitch { get; set; } = 1f;
     public bool Loop { get; set; }
     public bool PlayOnAwake { get; set; }

@@ -56,11 +56,11 @@ public abstract class Behaviour : Component
         }
     }
 
-    /// <summary>Starts a timed sequence; it runs to its first wait at once.</summary>
     /// <summary>The parameterless method of that name, public or not, that messages and delayed calls run.</summary>
     internal static MethodInfo? Method(Behaviour behaviour, string name) =>
         behaviour.GetType().GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
 
+    /// <summary>Starts a timed sequence; it runs to its first wait at once.</summary>
     public Sequence StartSequence(IEnumerator routine) => Engine.Sequences.Start(this, routine);
 
     public void StopAllSequences() => Engine.Sequences.StopAll(this);

@@ -4,25 +4,26 @@ namespace Roadhaul.Platform;
 public sealed class Engine
 {
     private readonly List<GameObject> toDestroy = new();
-    private readonly PromoLanding? promoLanding;
+    private readonly OverlayInput overlays = new();
+    private PromoLanding? promoLanding;
     private readonly List<IDue> due = new();
+    private bool savesHeld;
 
     public Engine(SceneCatalog catalog, Prefs prefs, EngineOptions? options = null)
     {
         options ??= new EngineOptions();
+        Run.MakeCurrent();
         Prefs = prefs;
         Settings = options.Settings ?? GameSettings.InMemory();
         Input.Bindings = Settings.Bindings;
         Log = options.Log ?? new Log();
         Device = options.Device ?? new Device();
-        Ads = options.NoAds ? null : new HouseAds(Clock);
         Random = new Rng(options.RandomSeed);
         Faults = new BehaviourFaults(Log, options.IsolateFaults);
         Sequences = new SequenceRunner(Clock, Faults);
         Delayed = new DelayedCalls(Clock, Faults);
         Scenes = new SceneManager(this, catalog);
         Ui = new UiEvents(this);
-        if (HouseAds is { } house) promoLanding = new PromoLanding(this, house);
         foreach (var detail in prefs.Details) Log.Warning(detail);
         foreach (var notice in prefs.Problems) Log.Warning(notice, visible: true);
         prefs.SaveFailed += message => Log.Warning(message, visible: true);
@@ -32,12 +33,24 @@ public sealed class Engine
     }
 
     public GameClock Clock { get; } = new();
+    /// <summary>This run's values behind the game's run statics; a new engine is a new run.</summary>
+    public RunState Run { get; } = new();
     public Prefs Prefs { get; }
     public GameSettings Settings { get; }
     public Log Log { get; }
     public Device Device { get; }
-    public IAdService? Ads { get; }
+    /// <summary>The advertising service the game registered; null when it plays without one.</summary>
+    public IAdService? Ads { get; private set; }
     public HouseAds? HouseAds => Ads as HouseAds;
+    /// <summary>True while an open promotion holds the game: the last frame ran no clock, no sequences and no behaviours.</summary>
+    public bool Holding { get; private set; }
+
+    /// <summary>Registers the advertising service, before the first scene starts.</summary>
+    public void UseAds(IAdService ads)
+    {
+        Ads = ads;
+        if (ads is HouseAds house) promoLanding = new PromoLanding(this, house);
+    }
     public Rng Random { get; }
     public SceneManager Scenes { get; }
     public SequenceRunner Sequences { get; }
@@ -55,16 +68,22 @@ public sealed class Engine
     /// <summary>Loads a scene at once, outside the frame loop (start-up, tests).</summary>
     public void Start(string sceneName)
     {
+        Run.MakeCurrent();
         var index = Scenes.Catalog.IndexOf(sceneName);
         if (index < 0) throw new ArgumentException($"scene '{sceneName}' is not in the build list");
         Scenes.Activate(index);
     }
 
-    public void Start(int buildIndex) => Scenes.Activate(buildIndex);
+    public void Start(int buildIndex)
+    {
+        Run.MakeCurrent();
+        Scenes.Activate(buildIndex);
+    }
 
     /// <summary>One frame. The host has filled <see cref="Input"/> for it and draws after it returns.</summary>
     /// <remarks>
-    /// The order within a frame: Start of new behaviours; the UI (button releases, presses, then clicks); each fixed
+    /// The order within a frame: what is drawn over the game takes its input (and an open promotion holds the frame);
+    /// Start of new behaviours; the UI (button releases, presses, then clicks); each fixed
     /// step (FixedUpdate, the animators that carry bodies, the physics step, then its collision and trigger events);
     /// Update; then everything timed that is due, sequence waits and delayed calls together, earliest due time first
     /// and, at the same due time, in the order they were scheduled (so two sequences started in one frame with the
@@ -74,7 +93,17 @@ public sealed class Engine
     /// </remarks>
     public void Frame(float realDelta)
     {
+        Run.MakeCurrent();
+        // What a frame writes (a completion's unlock and cash) is saved once, at its end.
+        if (!savesHeld) { Prefs.HoldSaves(); savesHeld = true; }
         var scene = Scene;
+        // As under a full-screen advertisement on a phone, nothing the player came to see goes on behind it.
+        Holding = overlays.Take(this, scene, realDelta);
+        if (Holding)
+        {
+            Ui.DropKeyboardFocus();
+            return;
+        }
         var steps = Clock.BeginFrame(realDelta);
         // Start comes before the first physics step too, so a controller has placed its vehicle before it falls.
         StartNewBehaviours(scene);
@@ -123,13 +152,15 @@ public sealed class Engine
         Delayed.Sweep();
     }
 
-    /// <summary>Called by the host after drawing: destroyed objects go, a requested scene load happens.</summary>
+    /// <summary>Called by the host after drawing: destroyed objects go, a requested scene load happens, the frame's writes are saved.</summary>
     public void EndFrame()
     {
+        Run.MakeCurrent();
         foreach (var o in toDestroy) o.DestroyNow();
         toDestroy.Clear();
         Scenes.EndOfFrame();
         Input.EndFrame();
+        if (savesHeld) { savesHeld = false; Prefs.ReleaseSaves(); }
     }
 
     internal void ScheduleDestroy(GameObject o)

@@ -2,6 +2,7 @@ namespace Roadhaul.Platform;
 
 public sealed class EngineOptions
 {
+    /// <summary>The game registers no advertising service (<c>--no-ads</c>): every advertising call is skipped.</summary>
     public bool NoAds { get; init; }
     public Device? Device { get; init; }
     public Log? Log { get; init; }

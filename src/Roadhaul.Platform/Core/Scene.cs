@@ -141,8 +141,6 @@ public sealed class Scene
 
     public GameObject? Find(string name) => Objects().FirstOrDefault(o => o.Name == name);
 
-    public IEnumerable<GameObject> WithTag(string tag) => Objects().Where(o => o.Tag == tag);
-
     internal void GoLive()
     {
         IsLive = true;

@@ -5,7 +5,9 @@ public sealed class Wait
 {
     private Wait(float seconds) => Duration = seconds;
 
+    /// <summary>Seconds of game time.</summary>
     public float Duration { get; }
 
+    /// <summary>Waits that many seconds of game time, so a wait stands still while the clock's rate is 0.</summary>
     public static Wait Seconds(float seconds) => new(seconds);
 }

@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Roadhaul.Platform;
 
 /// <summary>Runs the engine without a window at a fixed frame time; tests, tools and the benchmark drive it.</summary>
-public sealed class HeadlessHost
+public sealed class HeadlessHost : IFrameHost
 {
+    private readonly FrameLoop loop;
     private Vector2 pointer = new(Widget.CanvasWidth / 2, Widget.CanvasHeight / 2);
     private bool pointerDown;
     private bool windowFocused = true;
@@ -14,7 +15,8 @@ public sealed class HeadlessHost
     {
         Engine = engine;
         FrameTime = frameTime;
-        engine.Log.Echo = false;
+        engine.Log.Echo = LogEcho.None;
+        loop = new FrameLoop(engine, this);
     }
 
     public Engine Engine { get; }
@@ -22,7 +24,7 @@ public sealed class HeadlessHost
     public Scene Scene => Engine.Scene;
     public InputState Input => Engine.Input;
     /// <summary>Holds the game while the window is away, as the window does.</summary>
-    public FocusPause FocusPause { get; } = new();
+    public FocusPause FocusPause => loop.FocusPause;
 
     /// <summary>The window gains or loses focus, as when the player switches to another program and back.</summary>
     public void SetFocus(bool focused) => windowFocused = focused;
@@ -35,14 +37,18 @@ public sealed class HeadlessHost
     {
         for (var i = 0; i < frames; i++)
         {
-            Engine.Input.SetPointer(pointer, pointerDown);
-            var held = FocusPause.Hold(Engine, windowFocused, pressWhileHeld);
+            loop.Run(FrameTime);
             pressWhileHeld = false;
-            if (held) continue;
-            Engine.Frame(FrameTime);
-            Engine.EndFrame();
         }
     }
+
+    bool IFrameHost.Focused => windowFocused;
+
+    bool IFrameHost.PressedToResume() => pressWhileHeld;
+
+    void IFrameHost.ReadInput() => Engine.Input.SetPointer(pointer, pointerDown);
+
+    void IFrameHost.Draw(bool held) { }
 
     /// <summary>Runs frames until that much real time has passed (game time follows the clock's rate).</summary>
     public void Advance(float seconds) => Step(Math.Max(1, (int)MathF.Ceiling(seconds / FrameTime - 1e-4f)));
@@ -60,7 +66,11 @@ public sealed class HeadlessHost
     }
 
     /// <summary>Presses the active button bound to that operation, between frames.</summary>
-    public void Press(string operation) => Engine.Ui.Press(Scene, operation);
+    public void Press(string operation)
+    {
+        Engine.Run.MakeCurrent();
+        Engine.Ui.Press(Scene, operation);
+    }
 
     /// <summary>A real click at a canvas point: pointer down for one frame, up the next.</summary>
     public void Click(Vector2 at)
@@ -93,6 +103,4 @@ public sealed class HeadlessHost
         Engine.Input.TypedText = text;
         Step();
     }
-
-    public IEnumerable<GameObject> ActiveObjects() => Scene.Objects().Where(o => o.ActiveInHierarchy);
 }

@@ -23,6 +23,9 @@ public sealed class RouteDriver
         this.vehicle = vehicle;
     }
 
+    /// <summary>Called after every frame of a drive, so a test can watch what a player would see on the way.</summary>
+    public Action? EachFrame { get; init; }
+
     /// <summary>
     /// Drives the route's points in order, then holds still until <paramref name="until"/> holds (or, without one,
     /// stops there). Game seconds, not wall time, count against the limit.
@@ -44,8 +47,8 @@ public sealed class RouteDriver
                 if (next >= points.Count)
                 {
                     if (until is null) return Result(true, route, next, started, "route ended", log);
-                    Controls(0, 1, false, 0);
-                    host.Step();
+                    Stand();
+                    Step();
                     continue;
                 }
 
@@ -58,7 +61,7 @@ public sealed class RouteDriver
                     {
                         if (MathF.Abs(vehicle.ForwardSpeed) < 0.5f) stoppedFor += host.FrameTime;
                         Controls(0, 1, false, 0);
-                        host.Step();
+                        Step();
                         continue;
                     }
                     point.OnReach?.Invoke(host);
@@ -98,7 +101,7 @@ public sealed class RouteDriver
                     backSteer = point.Reverse ? steer : -steer;
                     log.Add($"{host.Engine.Clock.Time - started:0.0}s stuck before {Describe(point, next)}, backing out");
                 }
-                host.Step();
+                Step();
             }
             return Result(until?.Invoke() == true, route, next, started, "time limit", log);
         }
@@ -106,6 +109,12 @@ public sealed class RouteDriver
         {
             Controls(0, 0, false, 0);
         }
+    }
+
+    private void Step()
+    {
+        host.Step();
+        EachFrame?.Invoke();
     }
 
     private bool Reached(RoutePoint point)
@@ -199,6 +208,16 @@ public sealed class RouteDriver
         if (error > 0) return (Math.Clamp(error / 8f, 0.15f, 1f), 0);
         if (error < -3f) return (0, Math.Clamp(-error / 10f, 0.2f, 1f));
         return (0, 0);
+    }
+
+    /// <summary>
+    /// Comes to a stop and stays: the pedal against the motion while it rolls, and the handbrake, since a brake held at a
+    /// standstill would drive backwards.
+    /// </summary>
+    private void Stand()
+    {
+        var speed = vehicle.ForwardSpeed;
+        Controls(speed < -0.5f ? 1 : 0, speed > 0.3f ? 1 : 0, true, 0);
     }
 
     private void Controls(float throttle, float brake, bool handbrake, float steer)

@@ -7,14 +7,20 @@ public static class BindingNames
     {
         DrivingAction.Throttle => "Throttle",
         DrivingAction.Brake => "Brake / reverse",
-        DrivingAction.SteerLeft => "Steer left",
-        DrivingAction.SteerRight => "Steer right",
+        DrivingAction.SteerLeft => "Steer left (crane)",
+        DrivingAction.SteerRight => "Steer right (crane)",
         DrivingAction.Handbrake => "Handbrake",
+        DrivingAction.ShiftUp => "Shift up",
+        DrivingAction.ShiftDown => "Shift down",
         DrivingAction.Camera => "Camera view",
         DrivingAction.IndicatorLeft => "Left indicator",
         DrivingAction.IndicatorRight => "Right indicator",
         DrivingAction.Hazard => "Hazard lights",
         DrivingAction.Reset => "Reset vehicle",
+        DrivingAction.Push => "Push (crane)",
+        DrivingAction.Lift => "Lift (tipper)",
+        DrivingAction.Map => "Map",
+        DrivingAction.NextVehicle => "Next vehicle",
         _ => "Pause",
     };
 

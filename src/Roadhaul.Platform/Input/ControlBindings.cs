@@ -32,11 +32,17 @@ public sealed class ControlBindings
         DrivingAction.SteerLeft => new[] { Key.Left, Key.A },
         DrivingAction.SteerRight => new[] { Key.Right, Key.D },
         DrivingAction.Handbrake => new[] { Key.Space },
+        DrivingAction.ShiftUp => new[] { Key.X },
+        DrivingAction.ShiftDown => new[] { Key.Z },
         DrivingAction.Camera => new[] { Key.C },
         DrivingAction.IndicatorLeft => new[] { Key.Q },
         DrivingAction.IndicatorRight => new[] { Key.E },
         DrivingAction.Hazard => new[] { Key.H },
         DrivingAction.Reset => new[] { Key.R },
+        DrivingAction.Push => new[] { Key.P },
+        DrivingAction.Lift => new[] { Key.LeftShift },
+        DrivingAction.Map => new[] { Key.M },
+        DrivingAction.NextVehicle => new[] { Key.N },
         _ => new[] { Key.Escape },
     };
 
@@ -47,11 +53,18 @@ public sealed class ControlBindings
         DrivingAction.SteerLeft => PadInput.LeftStickLeft,
         DrivingAction.SteerRight => PadInput.LeftStickRight,
         DrivingAction.Handbrake => PadInput.A,
+        // Every face and shoulder button drives already; the d-pad only moves menu focus while nobody drives.
+        DrivingAction.ShiftUp => PadInput.DpadUp,
+        DrivingAction.ShiftDown => PadInput.DpadDown,
         DrivingAction.Camera => PadInput.Y,
         DrivingAction.IndicatorLeft => PadInput.LeftBumper,
         DrivingAction.IndicatorRight => PadInput.RightBumper,
         DrivingAction.Hazard => PadInput.X,
         DrivingAction.Reset => PadInput.Back,
+        DrivingAction.Push => PadInput.DpadRight,
+        DrivingAction.Lift => PadInput.DpadLeft,
+        DrivingAction.Map => PadInput.LeftStickPress,
+        DrivingAction.NextVehicle => PadInput.RightStickPress,
         _ => PadInput.Start,
     };
 
@@ -150,8 +163,6 @@ public sealed class ControlBindings
 
     /// <summary>A stick reading shaped for steering: nothing inside the dead zone, then rising evenly, times the sensitivity.</summary>
     public float ShapeStick(float value) => Shape(value, stickDeadZone);
-
-    public float ShapeTilt(float value) => Shape(value, tiltDeadZone);
 
     private float Shape(float value, float deadZone)
     {

@@ -11,9 +11,11 @@ public sealed class InputState
     private readonly HashSet<Key> held = new();
     private readonly HashSet<Key> pressed = new();
     private readonly Dictionary<string, float> virtualAxes = new();
+    private readonly HashSet<string> digitalVirtualAxes = new();
     private readonly HashSet<PadInput> padHeld = new();
     private readonly HashSet<PadInput> padPressed = new();
     private readonly bool[] padActionHeldBefore = new bool[ControlBindings.ActionCount];
+    private static readonly Vector2 OffCanvas = new(-10000, -10000);
     private bool drivingThisFrame;
     private Vector2 previousPointer;
     private bool pointerInitialised;
@@ -54,6 +56,7 @@ public sealed class InputState
     }
 
     public bool WasPadPressed(PadInput button) => padPressed.Contains(button);
+    public bool IsPadHeld(PadInput button) => padHeld.Contains(button);
 
     /// <summary>How far a pad input is pushed, 0..1: buttons are 0 or 1, triggers and stick directions in between.</summary>
     public float PadValue(PadInput input) => input switch
@@ -104,9 +107,30 @@ public sealed class InputState
         PointerDelta = position - previousPointer;
         previousPointer = position;
         Pointer = position;
-        PointerPressed = down && !PointerHeld;
-        PointerReleased = !down && PointerHeld;
+        PointerPressed = down && !PointerDown;
+        PointerReleased = !down && PointerDown;
         PointerHeld = down;
+        PointerDown = down;
+    }
+
+    /// <summary>Whether the host reports the pointer down, even while what is drawn over the game hides it.</summary>
+    internal bool PointerDown { get; private set; }
+
+    /// <summary>For the rest of this frame the game sees no pointer: off the canvas, up, not moving.</summary>
+    internal void HidePointer()
+    {
+        Pointer = OffCanvas;
+        PointerDelta = Vector2.Zero;
+        PointerHeld = PointerPressed = PointerReleased = false;
+    }
+
+    /// <summary>For the rest of this frame Escape and the pad's B are up: their press went to what is drawn over the game.</summary>
+    internal void HideBack()
+    {
+        held.Remove(Key.Escape);
+        pressed.Remove(Key.Escape);
+        padHeld.Remove(PadInput.B);
+        padPressed.Remove(PadInput.B);
     }
 
     public void SetKey(Key key, bool down)
@@ -115,8 +139,29 @@ public sealed class InputState
         if (!down) held.Remove(key);
     }
 
-    /// <summary>A virtual axis held by on-screen controls, in -1..1; it keeps its value until set again.</summary>
-    public void SetVirtualAxis(string name, float value) => virtualAxes[name] = Math.Clamp(value, -1f, 1f);
+    /// <summary>
+    /// A virtual axis held by on-screen controls, in -1..1; it keeps its value until set again. Digital: set by buttons that
+    /// are only on or off, so the vehicle shapes it as it shapes keys.
+    /// </summary>
+    public void SetVirtualAxis(string name, float value, bool digital = false)
+    {
+        virtualAxes[name] = Math.Clamp(value, -1f, 1f);
+        if (digital) digitalVirtualAxes.Add(name);
+        else digitalVirtualAxes.Remove(name);
+    }
+
+    /// <summary>
+    /// Whether the axis's value now comes from something only on or off (keys, pad buttons, on-screen buttons) rather than
+    /// a stick, trigger, on-screen wheel or tilt; the same source <see cref="GetAxis"/> takes.
+    /// </summary>
+    public bool AxisIsDigital(string name)
+    {
+        var (keys, pad, padDigital) = DeviceParts(name);
+        var screen = virtualAxes.GetValueOrDefault(name);
+        var device = Math.Abs(pad) > Math.Abs(keys) ? pad : keys;
+        if (Math.Abs(screen) > Math.Abs(device)) return digitalVirtualAxes.Contains(name);
+        return Math.Abs(pad) > Math.Abs(keys) ? padDigital : keys != 0;
+    }
 
     /// <summary>
     /// "Horizontal" or "Vertical": the keys and pad inputs bound to steering, throttle and brake, and on-screen controls, strongest wins.
@@ -132,20 +177,26 @@ public sealed class InputState
     /// <summary>The keyboard's and gamepad's share of an axis, without the on-screen controls; the stronger wins.</summary>
     public float DeviceAxis(string name)
     {
-        float keys = name switch
-        {
-            "Horizontal" => (ActionKeyHeld(DrivingAction.SteerRight) ? 1 : 0) - (ActionKeyHeld(DrivingAction.SteerLeft) ? 1 : 0),
-            "Vertical" => (ActionKeyHeld(DrivingAction.Throttle) ? 1 : 0) - (ActionKeyHeld(DrivingAction.Brake) ? 1 : 0),
-            _ => 0,
-        };
-        float pad = name switch
-        {
-            "Horizontal" => PadValue(Bindings.PadFor(DrivingAction.SteerRight)) - PadValue(Bindings.PadFor(DrivingAction.SteerLeft)),
-            "Vertical" => PadValue(Bindings.PadFor(DrivingAction.Throttle)) - PadValue(Bindings.PadFor(DrivingAction.Brake)),
-            _ => 0,
-        };
+        var (keys, pad, _) = DeviceParts(name);
         return Math.Clamp(Math.Abs(pad) > Math.Abs(keys) ? pad : keys, -1f, 1f);
     }
+
+    private (float Keys, float Pad, bool PadDigital) DeviceParts(string name)
+    {
+        DrivingAction plus, minus;
+        if (name == "Horizontal") (plus, minus) = (DrivingAction.SteerRight, DrivingAction.SteerLeft);
+        else if (name == "Vertical") (plus, minus) = (DrivingAction.Throttle, DrivingAction.Brake);
+        else return (0, 0, false);
+        float keys = (ActionKeyHeld(plus) ? 1 : 0) - (ActionKeyHeld(minus) ? 1 : 0);
+        var plusPad = Bindings.PadFor(plus);
+        var minusPad = Bindings.PadFor(minus);
+        var pad = PadValue(plusPad) - PadValue(minusPad);
+        var padDigital = !IsAnalog(pad >= 0 ? plusPad : minusPad);
+        return (keys, pad, padDigital);
+    }
+
+    /// <summary>Triggers and stick directions are pushed by degrees; buttons are only on or off.</summary>
+    private static bool IsAnalog(PadInput input) => input is PadInput.LeftTrigger or PadInput.RightTrigger or >= PadInput.LeftStickLeft;
 
     internal void EndFrame()
     {

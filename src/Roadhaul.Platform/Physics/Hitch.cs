@@ -34,7 +34,7 @@ public sealed class Hitch : Behaviour
         if (tow?.Link is null || Trailer is not { IsActiveAndEnabled: true } || Trailer.Link is null || tow == Trailer) return;
         // A tow vehicle put somewhere else (a reset) takes its trailer along rather than yanking it across.
         if (Coupled && Stretch() > MaxStretch) lined = false;
-        else if (Coupled && towBody == tow.Link.Body && trailerBody == Trailer.Link.Body) return;
+        else if (Coupled && lined && towBody == tow.Link.Body && trailerBody == Trailer.Link.Body) return;
         // A body rebuilt (kinematic and back) takes its joints with it: join the new ones where they stand.
         Release();
         if (!lined) LineUp(tow);
@@ -48,6 +48,9 @@ public sealed class Hitch : Behaviour
         cone.Initialize(tow.Transform.Forward, Trailer.Transform.Forward,
             new AngularLimit(JAngle.FromDegree(0), JAngle.FromDegree(Math.Clamp(MaxSwingDegrees, 1f, 179f))));
     }
+
+    /// <summary>Stands a coupled trailer straight behind again at the next physics step, however it was folded.</summary>
+    public void LineUpBehind() => lined = false;
 
     protected override void OnDisable() => Release();
 

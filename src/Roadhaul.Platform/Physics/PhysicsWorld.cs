@@ -98,6 +98,44 @@ public sealed class PhysicsWorld
         return true;
     }
 
+    /// <summary>
+    /// Whether a box (size in metres, centred on a point, turned by a rotation) would touch a solid collider, those on
+    /// an object and its children aside: where a vehicle could be put without standing in something.
+    /// </summary>
+    public bool OverlapsBox(Vector3 center, Quaternion rotation, Vector3 size, GameObject? ignoreObject = null)
+    {
+        Flush();
+        var m = Matrix4x4.CreateFromQuaternion(rotation);
+        var half = size / 2f;
+        var extent = new Vector3(
+            MathF.Abs(m.M11) * half.X + MathF.Abs(m.M21) * half.Y + MathF.Abs(m.M31) * half.Z,
+            MathF.Abs(m.M12) * half.X + MathF.Abs(m.M22) * half.Y + MathF.Abs(m.M32) * half.Z,
+            MathF.Abs(m.M13) * half.X + MathF.Abs(m.M23) * half.Y + MathF.Abs(m.M33) * half.Z);
+        var bounds = new JBoundingBox(center - extent, center + extent);
+        var box = new BoxShape(MathF.Max(size.X, 0.01f), MathF.Max(size.Y, 0.01f), MathF.Max(size.Z, 0.01f));
+        JQuaternion orientation = rotation;
+        JVector position = center;
+        var candidates = new List<IDynamicTreeProxy>();
+        world.DynamicTree.Query(candidates, bounds);
+        ignoredTree = ignoreObject?.Transform;
+        try
+        {
+            foreach (var proxy in candidates)
+            {
+                if (!Accepts(proxy)) continue;
+                var shape = (RigidBodyShape)proxy;
+                JQuaternion other = shape.RigidBody.Orientation;
+                JVector at = shape.RigidBody.Position;
+                if (NarrowPhase.Overlap(box, shape, orientation, other, position, at)) return true;
+            }
+            return false;
+        }
+        finally
+        {
+            ignoredTree = null;
+        }
+    }
+
     private static Vector3 SurfaceVelocity(RigidBodyShape shape, Vector3 point)
     {
         var body = shape.RigidBody;

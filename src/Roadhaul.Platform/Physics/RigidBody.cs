@@ -14,15 +14,18 @@ public sealed class RigidBody : Component
 
     internal PhysicsBody? Link { get; set; }
 
+    /// <summary>Mass in kilograms, at least 0.001.</summary>
     public float Mass
     {
         get => mass;
         set { mass = MathF.Max(value, 0.001f); Link?.RefreshMotion(); }
     }
 
+    /// <summary>Per second, 0 or more: 0.01 leaves driving alone, 3 slows a body, 12 to 20 holds it.</summary>
     public float Drag { get; set; } = 0.01f;
+    /// <summary>The same for turning: angular velocity is multiplied by 1 / (1 + drag × dt) every step; 0 or more, per second.</summary>
     public float AngularDrag { get; set; } = 0.05f;
-    /// <summary>Surface friction against what it touches (the vehicle's tyres do not use it).</summary>
+    /// <summary>Surface friction coefficient against what it touches, 0 or more (the vehicle's tyres do not use it).</summary>
     public float Friction { get; set; } = 0.5f;
     /// <summary>Never falls asleep: the player's vehicle must react to input at once.</summary>
     public bool KeepAwake { get; set; }

@@ -10,6 +10,7 @@ public sealed class SceneLoad
 
     /// <summary>True for a load the engine refused (no such scene): it never progresses.</summary>
     public bool Refused => BuildIndex < 0;
+    /// <summary>0 to 1; a background load holds at 0.9 until its activation is allowed.</summary>
     public float Progress { get; internal set; }
     public bool IsDone { get; internal set; }
     public bool AllowActivation { get; set; }

@@ -15,6 +15,7 @@ public sealed class GameSettings
     private const string MasterKey = "MasterVolume", MusicKey = "MusicVolume", EffectsKey = "EffectsVolume";
     private const string OnScreenKey = "OnScreenControls", PauseKey = "PauseOnFocusLoss", FrameRateKey = "ShowFrameRate";
     private const string StickDeadZoneKey = "StickDeadZone", TiltDeadZoneKey = "TiltDeadZone", SensitivityKey = "SteeringSensitivity";
+    private const string MirrorsKey = "Mirrors", MapKey = "ShowMap", GearboxKey = "ManualGears";
     private const string KeysPrefix = "Keys.", PadPrefix = "Pad.";
 
     private GameSettings(Prefs file)
@@ -63,26 +64,13 @@ public sealed class GameSettings
     public float EffectsVolume { get => Volume(EffectsKey); set => File.SetFloat(EffectsKey, Clamp01(value)); }
 
     public OnScreenControls OnScreenControls { get => Choice(OnScreenKey, OnScreenControls.Automatic); set => File.SetInt(OnScreenKey, (int)value); }
+    /// <summary>The small route map shows on the driving screen; the map key opens the full one either way.</summary>
+    public bool ShowMap { get => Bool(MapKey, true); set => File.SetInt(MapKey, value ? 1 : 0); }
+    public Vehicles.MirrorMode Mirrors { get => Choice(MirrorsKey, Vehicles.MirrorMode.On); set => File.SetInt(MirrorsKey, (int)value); }
     public bool PauseOnFocusLoss { get => Bool(PauseKey, true); set => File.SetInt(PauseKey, value ? 1 : 0); }
     public bool ShowFrameRate { get => Bool(FrameRateKey, false); set => File.SetInt(FrameRateKey, value ? 1 : 0); }
-
-    /// <summary>Every setting back to its default; the key bindings are kept.</summary>
-    public void RestoreDisplaySoundAndGame()
-    {
-        File.Batch(() =>
-        {
-            WindowWidth = DefaultWidth;
-            WindowHeight = DefaultHeight;
-            Fullscreen = false;
-            VSync = true;
-            InterfaceScale = DefaultScale;
-            Quality = QualityChoice.FromMemory;
-            MasterVolume = MusicVolume = EffectsVolume = 1f;
-            OnScreenControls = OnScreenControls.Automatic;
-            PauseOnFocusLoss = true;
-            ShowFrameRate = false;
-        });
-    }
+    /// <summary>The player changes gear with the shift keys; otherwise the gearbox is automatic.</summary>
+    public bool ManualGears { get => Bool(GearboxKey, false); set => File.SetInt(GearboxKey, value ? 1 : 0); }
 
     private void SaveBindings() => File.Batch(() =>
     {

@@ -2,7 +2,8 @@ namespace Roadhaul.Platform;
 
 /// <summary>
 /// The persistent key-value store: integer, float and text keys in one flat name space.
-/// A missing key reads 0, 0.0 or "". A changed value is saved at once; an unchanged one costs nothing.
+/// A missing key reads 0, 0.0 or "". A changed value is saved at once, or while the engine runs a frame at the
+/// end of that frame, together with the frame's other writes; an unchanged one costs nothing.
 /// </summary>
 public sealed class Prefs
 {
@@ -11,7 +12,8 @@ public sealed class Prefs
     // Set once saving cannot go on (or must not, over a broken file); the game then plays from memory.
     private bool savingStopped;
     private SaveFile kind = SaveFile.Progress;
-    private bool batching, batchChanged;
+    private int holds;
+    private bool changedWhileHeld;
 
     private Prefs(Dictionary<string, PrefValue> values, PrefsFile? file, List<string> problems, List<string>? details = null)
     {
@@ -76,31 +78,43 @@ public sealed class Prefs
     /// <summary>Runs several writes and saves once after them.</summary>
     internal void Batch(Action writes)
     {
-        if (batching) { writes(); return; }
-        batching = true;
+        HoldSaves();
         try
         {
             writes();
         }
         finally
         {
-            batching = false;
-            if (batchChanged)
-            {
-                batchChanged = false;
-                Save();
-            }
+            ReleaseSaves();
         }
+    }
+
+    /// <summary>Writes from now on wait in memory (every read sees them) until the hold is released.</summary>
+    internal void HoldSaves() => holds++;
+
+    /// <summary>Ends a hold; the last one saves what changed under it, in one file.</summary>
+    internal void ReleaseSaves()
+    {
+        if (holds == 0 || --holds > 0 || !changedWhileHeld) return;
+        changedWhileHeld = false;
+        Save();
     }
 
     private void Save()
     {
-        if (batching) { batchChanged = true; return; }
+        if (holds > 0) { changedWhileHeld = true; return; }
         if (file is null || savingStopped) return;
-        if (file.TrySave(values, out var why)) return;
+        if (file.TrySave(values, out var why))
+        {
+            Saves++;
+            return;
+        }
         savingStopped = true;
         SaveFailed?.Invoke(BrokenSaveNotice.NotSaved(kind, why));
     }
+
+    /// <summary>How many times the file has been written (one temp file and one rename each) since it opened.</summary>
+    public int Saves { get; private set; }
 
     /// <summary>Raised once when a save fails; the game plays on from memory.</summary>
     public event Action<string>? SaveFailed;

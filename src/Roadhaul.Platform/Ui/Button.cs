@@ -9,9 +9,13 @@ public sealed class Button : Widget
     public Action? OnPress { get; set; }
     /// <summary>Runs when that press ends, however it ends: released, slid off, the key let go, the button hidden.</summary>
     public Action? OnRelease { get; set; }
-    /// <summary>A key that holds the button down as the pointer does, so hold buttons work from the keyboard.</summary>
-    public Key? HoldKey { get; set; }
+    /// <summary>A driving action whose keys and pad input hold the button down as the pointer does, so hold buttons work from the keyboard.</summary>
+    public DrivingAction? HoldAction { get; set; }
+    /// <summary>A driving action whose key or pad press clicks the button, as a click of the pointer does.</summary>
+    public DrivingAction? PressAction { get; set; }
     public bool Interactable { get; set; } = true;
+    /// <summary>The screen's main action: Tab, and the first arrow press, reach it before the others.</summary>
+    public bool IsMainAction { get; set; }
     /// <summary>Escape presses the topmost active back button.</summary>
     public bool IsBack { get; set; }
     /// <summary>Set by the window while the pointer is over it.</summary>

@@ -7,7 +7,7 @@ public sealed class UiEvents
 {
     private readonly Engine engine;
     private readonly List<Widget> navigable = new();
-    private static readonly Comparison<Widget> ReadingOrder = CompareReading;
+    private static readonly Comparison<Widget> TabOrder = CompareTab;
     private Widget? pressTarget;
 
     internal UiEvents(Engine engine) => this.engine = engine;
@@ -27,7 +27,7 @@ public sealed class UiEvents
         PointerOverUi = top is not null;
         var buttons = scene.Buttons;
         foreach (var c in buttons)
-            if (c is Button b) { b.Hovered = false; b.HeldThisFrame = b.HoldKey is { } key && b.CanPress && input.IsHeld(key); }
+            if (c is Button b) { b.Hovered = false; b.HeldThisFrame = b.HoldAction is { } action && b.CanPress && input.ActionHeld(action); }
         var hoveredButton = top is null ? null : Owner<Button>(top);
         if (hoveredButton is not null) hoveredButton.Hovered = true;
 
@@ -63,9 +63,8 @@ public sealed class UiEvents
         var typing = Focused is not null;
         Type(input);
         if (Capturing) return;
-        // An open interstitial covers the screen: the keys must not reach, nor press, what lies under it.
-        if (engine.HouseAds is { InterstitialOpen: true }) KeyboardFocus = null;
-        else Navigate(scene, input, typing);
+        if (!typing) PressByAction(buttons, input);
+        Navigate(scene, input, typing);
         // Escape ends typing first; only the next one goes back. A rebound pause key is a letter, and letters are typed.
         var back = input.WasPressed(Key.Escape) || input.WasPadPressed(PadInput.B) || (!typing && input.ActionPressed(DrivingAction.Pause));
         if (back)
@@ -75,57 +74,102 @@ public sealed class UiEvents
         }
     }
 
+    /// <summary>A key or pad press of a button's action clicks it, as a click of the pointer would.</summary>
+    private static void PressByAction(List<Component> buttons, InputState input)
+    {
+        for (var i = 0; i < buttons.Count; i++)
+            if (buttons[i] is Button { PressAction: { } action } b && b.CanPress && input.ActionPressed(action)) b.Click();
+    }
+
     /// <summary>
-    /// Tab and Shift-Tab, and while nobody drives the arrows, the d-pad and the left stick, move the focus over what can be
-    /// pressed now, in reading order; Enter, Space or A press it. A text field reached this way takes the typing.
+    /// Tab and Shift-Tab walk what can be pressed now in tab order; while nobody drives, the arrows, the d-pad and the
+    /// left stick move to the nearest of them in that direction on screen. Enter, Space or A press it. A text field
+    /// reached this way takes the typing.
     /// </summary>
     private void Navigate(Scene scene, InputState input, bool typing)
     {
         if (KeyboardFocus is not null && !Reachable(KeyboardFocus)) KeyboardFocus = null;
         var free = !input.Driving && !typing;
-        var step = 0;
-        if (input.WasPressed(Key.Tab)) step = input.IsHeld(Key.LeftShift) ? -1 : 1;
-        else if (free)
-        {
-            if (input.WasPressed(Key.Down) || input.WasPressed(Key.Right) || input.WasPadPressed(PadInput.DpadDown) || input.WasPadPressed(PadInput.DpadRight) || StickPushed(input, 1)) step = 1;
-            if (input.WasPressed(Key.Up) || input.WasPressed(Key.Left) || input.WasPadPressed(PadInput.DpadUp) || input.WasPadPressed(PadInput.DpadLeft) || StickPushed(input, -1)) step = -1;
-        }
+        if (input.WasPressed(Key.Tab)) Step(scene, input.IsHeld(Key.LeftShift) ? -1 : 1);
+        else if (free && Direction(input) is { } direction) MoveToward(scene, direction);
         stickWasPushed = input.GamepadStick.LengthSquared() > 0.25f;
-        if (step != 0) MoveFocus(scene, step);
         if (KeyboardFocus is Button button && !typing && (input.WasPressed(Key.Enter) || (free && (input.WasPressed(Key.Space) || input.WasPadPressed(PadInput.A)))))
             button.Click();
     }
 
     private bool stickWasPushed;
 
-    // The stick counts once per push, like a key: it must come back to the middle before it moves the focus again.
-    private bool StickPushed(InputState input, int direction)
+    // Screen directions, y down. The stick counts once per push, like a key: it must come back to the middle before it moves the focus again.
+    private Vector2? Direction(InputState input)
     {
+        if (input.WasPressed(Key.Down) || input.WasPadPressed(PadInput.DpadDown)) return Vector2.UnitY;
+        if (input.WasPressed(Key.Up) || input.WasPadPressed(PadInput.DpadUp)) return -Vector2.UnitY;
+        if (input.WasPressed(Key.Right) || input.WasPadPressed(PadInput.DpadRight)) return Vector2.UnitX;
+        if (input.WasPressed(Key.Left) || input.WasPadPressed(PadInput.DpadLeft)) return -Vector2.UnitX;
         var s = input.GamepadStick;
-        if (stickWasPushed || s.LengthSquared() <= 0.25f) return false;
-        var along = MathF.Abs(s.Y) >= MathF.Abs(s.X) ? s.Y : s.X;
-        return MathF.Sign(along) == direction;
+        if (stickWasPushed || s.LengthSquared() <= 0.25f) return null;
+        return MathF.Abs(s.Y) >= MathF.Abs(s.X) ? new Vector2(0, MathF.Sign(s.Y)) : new Vector2(MathF.Sign(s.X), 0);
     }
 
-    private void MoveFocus(Scene scene, int step)
+    private void Step(Scene scene, int step)
     {
         Navigable(scene, navigable);
-        if (navigable.Count == 0) { KeyboardFocus = null; return; }
         var at = KeyboardFocus is null ? -1 : navigable.IndexOf(KeyboardFocus);
-        var next = at < 0 ? (step > 0 ? 0 : navigable.Count - 1) : (at + step + navigable.Count) % navigable.Count;
-        KeyboardFocus = navigable[next];
-        Focus(KeyboardFocus as TextField);
+        var next = navigable.Count == 0 ? -1 : at < 0 ? (step > 0 ? 0 : navigable.Count - 1) : (at + step + navigable.Count) % navigable.Count;
+        SetKeyboardFocus(next < 0 ? null : navigable[next]);
+    }
+
+    /// <summary>
+    /// To the nearest widget whose middle lies past the focused one's edge in that direction, sideways distance counting
+    /// double; one within 45 degrees of the direction comes before one further aside. Without a focus it starts at the
+    /// first in tab order; at the screen's edge it stays.
+    /// </summary>
+    private void MoveToward(Scene scene, Vector2 direction)
+    {
+        Navigable(scene, navigable);
+        if (KeyboardFocus is null || !navigable.Contains(KeyboardFocus))
+        {
+            SetKeyboardFocus(navigable.Count == 0 ? null : navigable[0]);
+            return;
+        }
+        var from = KeyboardFocus.ScreenRect;
+        var half = MathF.Abs(direction.X) * from.Width / 2f + MathF.Abs(direction.Y) * from.Height / 2f;
+        Widget? best = null;
+        var bestScore = float.MaxValue;
+        foreach (var w in navigable)
+        {
+            var offset = w.ScreenRect.Center - from.Center;
+            var along = Vector2.Dot(offset, direction);
+            if (w == KeyboardFocus || along <= half) continue;
+            var aside = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
+            var score = along + 2f * aside + (aside > along ? OutsideCone : 0f);
+            if (score < bestScore) { bestScore = score; best = w; }
+        }
+        if (best is not null) SetKeyboardFocus(best);
+        else navigable.Clear();
+    }
+
+    // More than any distance on the canvas.
+    private const float OutsideCone = 10_000f;
+
+    private void SetKeyboardFocus(Widget? widget)
+    {
+        KeyboardFocus = widget;
+        Focus(widget as TextField);
         navigable.Clear();
     }
 
-    /// <summary>The buttons and text fields a click could reach now, in reading order: rows top to bottom, each left to right.</summary>
+    /// <summary>
+    /// The buttons and text fields a click could reach now, in tab order: the screen's main action first, then reading
+    /// order, rows top to bottom, each left to right.
+    /// </summary>
     public void Navigable(Scene scene, List<Widget> into)
     {
         into.Clear();
         var components = scene.ComponentList;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is Widget w and (Button or TextField) && Reachable(w)) into.Add(w);
-        into.Sort(ReadingOrder);
+        into.Sort(TabOrder);
     }
 
     private static bool Reachable(Widget w)
@@ -146,8 +190,10 @@ public sealed class UiEvents
     }
 
     // Buttons whose middles lie within half a row of each other read as one row.
-    private static int CompareReading(Widget a, Widget b)
+    private static int CompareTab(Widget a, Widget b)
     {
+        var main = (b is Button { IsMainAction: true }).CompareTo(a is Button { IsMainAction: true });
+        if (main != 0) return main;
         var ra = a.ScreenRect;
         var rb = b.ScreenRect;
         var rowGap = MathF.Min(ra.Height, rb.Height) / 2f;
@@ -169,6 +215,9 @@ public sealed class UiEvents
         if (input.WasPressed(Key.End)) Focused.CaretEnd();
         if (input.WasPressed(Key.Enter)) Focus(null);
     }
+
+    /// <summary>An open promotion covers the screen: the ring leaves what lies under it.</summary>
+    internal void DropKeyboardFocus() => KeyboardFocus = null;
 
     public void Focus(TextField? field)
     {

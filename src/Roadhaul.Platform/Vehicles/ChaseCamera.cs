@@ -4,7 +4,9 @@ namespace Roadhaul.Platform.Vehicles;
 
 /// <summary>
 /// Follows the player's vehicle in three views, cycled by its button and the C key. Writes "Park" (3, 6, 5 by view)
-/// on every update; a drag on the screen orbits it, only sideways while "Park" is 3. It never looks through the ground.
+/// on every update; a drag on the screen orbits it, only sideways while "Park" is 3. The chase view sits high and far
+/// enough to see the road ahead over the vehicle and its load, looks a little into turns and pulls back with speed; it
+/// never looks through the ground and pulls in towards the vehicle rather than stand in a solid or a way marker.
 /// </summary>
 public sealed class ChaseCamera : Behaviour
 {
@@ -16,11 +18,23 @@ public sealed class ChaseCamera : Behaviour
     public float XOffset;
     /// <summary>Height above the vehicle's origin the camera looks at.</summary>
     public float YOffset = 1.4f;
+    /// <summary>Metres ahead of the vehicle's origin the chase view aims, so the road fills the screen's middle and the
+    /// vehicle sits low; 0 aims at the vehicle itself, null goes by the vehicle's length.</summary>
+    public float? LookAhead;
+    /// <summary>The chase view sees the road this many metres beyond the vehicle's nose over its roof and load (0 drops the rule):
+    /// it rises above <see cref="Height"/> when that is too low for it.</summary>
+    public float RoadAhead = 30f;
     public CameraView View;
 
-    private const float MinClearanceHeight = 0.5f;
-    private float yaw, pitch, sinceDrag;
+    /// <summary>Metres the view pulls back per m/s of speed, up to <see cref="MaxPullBack"/> of its distance.</summary>
+    private const float PullBackPerSpeed = 0.15f, MaxPullBack = 0.35f;
+    /// <summary>Seconds of the vehicle's turning the view looks ahead by, up to <see cref="MaxLead"/> radians.</summary>
+    private const float LeadTime = 0.5f, MaxLead = 0.3f;
+    private float yaw, pitch, sinceDrag, lead;
     private bool dragging, placed;
+    private VehicleController? measured;
+    private float front = 2.5f, top = 1.5f, length = 5f;
+    private GameObject? towed;
 
     public static int ParkValue(CameraView view) => view switch
     {
@@ -44,14 +58,39 @@ public sealed class ChaseCamera : Behaviour
     public void Frame(VehicleController vehicle)
     {
         Target = vehicle;
-        var box = vehicle.GetComponent<BoxCollider>();
-        var length = box?.Size.Z ?? 5f;
-        var height = box is null ? 2f : box.Size.Y + box.Center.Y - box.Size.Y / 2;
-        Distance = 3.5f + length * 0.95f;
-        Height = 1.2f + height * 0.75f;
-        YOffset = height * 0.6f;
+        Measure(vehicle);
+        Distance = 4f + length * 1.1f;
+        Height = 1.2f + top * 0.75f;
+        YOffset = top * 0.6f;
         placed = false;
     }
+
+    /// <summary>The vehicle's nose, roof and length from its colliders, vehicle-local; and the trailer it tows, if any.</summary>
+    private void Measure(VehicleController vehicle)
+    {
+        measured = vehicle;
+        float nose = float.MinValue, tail = float.MaxValue, roof = float.MinValue;
+        foreach (var box in vehicle.GameObject.GetComponentsInChildren<BoxCollider>())
+        {
+            if (box.IsTrigger || !box.Enabled) continue;
+            var local = box.Transform == vehicle.Transform ? Matrix4x4.Identity : box.Transform.WorldMatrix * Inverse(vehicle.Transform.WorldMatrix);
+            for (var i = 0; i < 8; i++)
+            {
+                var corner = box.Center + box.Size / 2 * new Vector3((i & 1) == 0 ? -1 : 1, (i & 2) == 0 ? -1 : 1, (i & 4) == 0 ? -1 : 1);
+                var p = Vector3.Transform(corner, local);
+                nose = MathF.Max(nose, p.Z);
+                tail = MathF.Min(tail, p.Z);
+                roof = MathF.Max(roof, p.Y);
+            }
+        }
+        if (nose < tail) (nose, tail, roof) = (2.5f, -2.5f, 2f);
+        front = nose;
+        top = roof;
+        length = nose - tail;
+        towed = vehicle.GameObject.GetComponentInChildren<Hitch>()?.Trailer?.GameObject;
+    }
+
+    private static Matrix4x4 Inverse(Matrix4x4 m) => Matrix4x4.Invert(m, out var inverse) ? inverse : Matrix4x4.Identity;
 
     protected override void LateUpdate()
     {
@@ -97,23 +136,56 @@ public sealed class ChaseCamera : Behaviour
 
     private void Follow(VehicleController vehicle, float dt)
     {
+        if (measured != vehicle) Measure(vehicle);
         var t = vehicle.Transform;
         var flat = t.Forward with { Y = 0 };
         flat = flat.LengthSquared() > 1e-4f ? Vector3.Normalize(flat) : Vector3.UnitZ;
-        var around = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
+        // A little into the turn: where the vehicle heads half a second on, eased so a wobble of the wheel does not swing it.
+        var turning = vehicle.Body is { } body ? body.AngularVelocity.Y : 0;
+        var wanted = Math.Clamp(turning * LeadTime, -MaxLead, MaxLead);
+        lead = placed ? lead + (wanted - lead) * (1f - MathF.Exp(-dt * 3f)) : wanted;
+        var ahead = Vector3.Transform(flat, Quaternion.CreateFromAxisAngle(Vector3.UnitY, lead));
+        var around = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f + lead * 0.3f);
         var back = Vector3.Transform(-flat, around);
         var side = Vector3.Cross(Vector3.UnitY, -back);
-        var lift = MathF.Sin(pitch * MathF.PI / 180f) * Distance;
-        var focus = t.Position + Vector3.UnitY * YOffset;
-        var desired = t.Position + back * Distance + Vector3.UnitY * (Height + lift) + side * XOffset;
-        // A look point low on the vehicle may lie under the road; the view is cleared from above it.
-        desired = Unblocked(t.Position + Vector3.UnitY * MathF.Max(YOffset, MinClearanceHeight), desired, vehicle.Body);
+        var pull = MathF.Min(MathF.Abs(vehicle.ForwardSpeed) * PullBackPerSpeed, Distance * MaxPullBack);
+        var distance = Distance + pull;
+        var height = MathF.Max(Height, RoadClearHeight(distance)) + pull * 0.2f;
+        var lift = MathF.Sin(pitch * MathF.PI / 180f) * distance;
+        var focus = t.Position + ahead * (LookAhead ?? front + 20f) + Vector3.UnitY * YOffset;
+        var roof = t.Position + t.Up * (top + 0.5f);
+        var desired = Unwalled(roof, AboveGround(t.Position + back * distance + Vector3.UnitY * (height + lift) + side * XOffset, vehicle.Body), vehicle.Body);
         var position = placed ? Vector3.Lerp(Transform.Position, desired, 1f - MathF.Exp(-dt * 7f)) : desired;
         placed = true;
-        position = AboveGround(position, vehicle.Body);
+        // Cleared from just over the roof, after the easing, so neither a lag nor a low look point puts it in a wall.
+        position = CameraLine.Clear(Scene, roof, position, vehicle.Body, towed);
         Transform.Position = position;
         Transform.Rotation = Transform.LookRotation(focus - position);
+        CameraLine.HideMarkersAround(Scene, position);
     }
+
+    /// <summary>
+    /// With a wall or a parked vehicle close behind, the place behind is lifted until it sees over it, rather than pulled
+    /// in against the vehicle's back: the first of a few heights whose line from the roof is mostly clear.
+    /// </summary>
+    private Vector3 Unwalled(Vector3 roof, Vector3 desired, RigidBody ignore)
+    {
+        var best = desired;
+        var bestReach = 0f;
+        for (var rise = 0f; rise <= 9f; rise += 3f)
+        {
+            var candidate = desired + Vector3.UnitY * rise;
+            var wanted = Vector3.Distance(roof, candidate);
+            var reach = Vector3.Distance(roof, CameraLine.Clear(Scene, roof, candidate, ignore, towed));
+            if (reach >= wanted * 0.8f) return candidate;
+            if (reach > bestReach) (best, bestReach) = (candidate, reach);
+        }
+        return best;
+    }
+
+    /// <summary>How high over the vehicle's origin, at that distance behind it, the sight line to the road <see cref="RoadAhead"/> beyond the nose clears the roof.</summary>
+    private float RoadClearHeight(float distance) =>
+        RoadAhead <= 0 ? 0 : (top + 0.6f) * (front + RoadAhead + distance) / RoadAhead;
 
     private void Ride(Transform vehicle, Vector3 seat)
     {
@@ -121,16 +193,6 @@ public sealed class ChaseCamera : Behaviour
         var look = Quaternion.CreateFromYawPitchRoll(yaw * MathF.PI / 180f, pitch * MathF.PI / 180f, 0);
         Transform.Rotation = Quaternion.Normalize(vehicle.Rotation * look);
         placed = false;
-    }
-
-    private Vector3 Unblocked(Vector3 focus, Vector3 desired, RigidBody ignore)
-    {
-        var towards = desired - focus;
-        var length = towards.Length();
-        if (length < 0.01f) return desired;
-        return Scene.Physics.SphereCast(focus, 0.3f, towards, length, out var hit, ignore)
-            ? focus + towards / length * MathF.Max(hit.Distance - 0.1f, 1f)
-            : desired;
     }
 
     private Vector3 AboveGround(Vector3 position, RigidBody ignore)

@@ -12,6 +12,8 @@ public sealed class Dashboard : Behaviour
     public ChaseCamera? Camera;
     public Label? SpeedLabel;
     public Label? GearLabel;
+    /// <summary>"A" while the gearbox shifts itself, "M" while the player shifts.</summary>
+    public Label? GearboxLabel;
     public Image? Needle;
     public Image? LeftArrow;
     public Image? RightArrow;
@@ -92,6 +94,7 @@ public sealed class Dashboard : Behaviour
             GearLabel.Text = v.IsReversing ? "R" : (v.CurrentGear + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
             GearLabel.Color = v.IsReversing ? ReverseGear : ForwardGear;
         }
+        if (GearboxLabel is not null) GearboxLabel.Text = v.Gearbox.Manual ? "M" : "A";
         if (Needle is not null) Needle.Rotation = Sweep * (Math.Clamp(speed / DialTop, 0, 1) - 0.5f);
         var lit = v.GetComponent<VehicleLamps>()?.BlinkLit ?? false;
         if (LeftArrow is not null) LeftArrow.Color = lit && v.Indicator is IndicatorState.Left or IndicatorState.Hazard ? ArrowOn : ArrowOff;

@@ -61,11 +61,12 @@ public sealed class MobileControls : Behaviour
         }
         Steering = kind switch
         {
-            MobileInputKind.SteeringWheel => TurnWheel(),
+            // The on-screen wheel steers directly, as a stick does, scaled by the player's sensitivity.
+            MobileInputKind.SteeringWheel => Math.Clamp(TurnWheel() * Settings.Bindings.Sensitivity, -1f, 1f),
             MobileInputKind.TouchButtons => (RightButton?.Pressed == true ? 1 : 0) - (LeftButton?.Pressed == true ? 1 : 0),
             _ => Tilt(),
         };
-        Input.SetVirtualAxis(VirtualInput.Horizontal, Steering);
+        Input.SetVirtualAxis(VirtualInput.Horizontal, Steering, digital: kind == MobileInputKind.TouchButtons);
         Input.SetVirtualAxis(VirtualInput.Vertical, (Accelerator?.Pressed == true ? 1 : 0) - (Brake?.Pressed == true ? 1 : 0));
     }
 

@@ -7,10 +7,13 @@ public static class MobileInput
 {
     public const MobileInputKind Default = MobileInputKind.TouchButtons;
 
-    public static MobileInputKind Current { get; private set; } = Default;
+    /// <summary>The current run's scheme.</summary>
+    public static MobileInputKind Current => RunState.Current.Of<Chosen>().Kind;
 
-    public static void Select(MobileInputKind kind) => Current = kind;
+    public static void Select(MobileInputKind kind) => RunState.Current.Of<Chosen>().Kind = kind;
 
-    /// <summary>A new run starts with the package's default scheme.</summary>
-    public static void ResetToDefault() => Current = Default;
+    private sealed class Chosen
+    {
+        public MobileInputKind Kind = Default;
+    }
 }

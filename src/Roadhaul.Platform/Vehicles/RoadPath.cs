@@ -27,6 +27,43 @@ public sealed class RoadPath : Component
         return (point.Position, Facing(dir));
     }
 
+    /// <summary>
+    /// Where a vehicle of that size (metres: width, height, length) can stand clear of every solid thing but the road under it:
+    /// the place asked for when it is clear, else the nearest clear road point within <paramref name="reach"/> metres,
+    /// turned the way of the road closest to the heading; null when none is. Colliders of <paramref name="ignore"/> do not count.
+    /// </summary>
+    public static (Vector3 Position, Quaternion Rotation)? NearestClear(Scene scene, Vector3 at, Vector3 heading, Vector3 size,
+        GameObject? ignore = null, float reach = 150f)
+    {
+        var facing = Facing(heading);
+        if (Clear(scene, at, facing, size, ignore)) return (at, facing);
+        var candidates = new List<(float Distance, Vector3 Position, Vector3 Direction)>();
+        foreach (var path in scene.All<RoadPath>())
+        {
+            if (!path.IsActiveAndEnabled) continue;
+            foreach (var p in path.Points)
+            {
+                var d = Vector3.Distance(p.Position, at);
+                if (d <= reach) candidates.Add((d, p.Position, p.Direction));
+            }
+        }
+        candidates.Sort((a, b) => a.Distance.CompareTo(b.Distance));
+        foreach (var (_, position, direction) in candidates)
+        {
+            var rotation = Facing(Vector3.Dot(direction, heading) < 0 ? -direction : direction);
+            if (Clear(scene, position, rotation, size, ignore)) return (position, rotation);
+        }
+        return null;
+    }
+
+    // The vehicle's box lifted a little off the road, so the road and the ground under it do not count.
+    private static bool Clear(Scene scene, Vector3 at, Quaternion rotation, Vector3 size, GameObject? ignore)
+    {
+        const float lift = 0.3f;
+        var box = size with { Y = MathF.Max(size.Y - lift, 0.1f) };
+        return !scene.Physics.OverlapsBox(at + Vector3.UnitY * (lift + box.Y / 2f), rotation, box, ignore);
+    }
+
     /// <summary>The rotation that turns +Z to a horizontal direction.</summary>
     public static Quaternion Facing(Vector3 direction) =>
         Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(direction.X, direction.Z));

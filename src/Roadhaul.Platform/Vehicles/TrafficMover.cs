@@ -10,7 +10,10 @@ public sealed class TrafficMover : Behaviour
     public float LastHandbrake { get; private set; }
     public float LastSteering { get; private set; }
 
-    /// <summary>Accelerator 0..1 drives; a negative foot brake (-1..0) brakes, and at a standstill reverses.</summary>
+    /// <summary>
+    /// Accelerator 0..1 drives; a negative foot brake (-1..0) brakes, and at a standstill reverses; a handbrake over
+    /// 0.5 holds the rear wheels; steering -1 (full left) to 1 (full right).
+    /// </summary>
     public void Move(float accelerator, float footBrake, float handbrake, float steering)
     {
         LastAccelerator = accelerator;

@@ -14,6 +14,8 @@ public sealed class VehicleController : Behaviour
     private float throttle, brake, steerInput;
     private bool handbrake;
     private bool drivenThisStep;
+    private bool keySteering;
+    private bool rolling;
     private float steer;
     private float springRate, damperRate;
     private float wheelbase, driveRadius;
@@ -40,6 +42,9 @@ public sealed class VehicleController : Behaviour
     /// keyboard and gamepad do not drive either, so no player can drive out of a hold.</summary>
     public GameObject? DrivingControls;
 
+    /// <summary>Held where it stands: no drive, every wheel braking, whatever the controls ask (a pause coming up).</summary>
+    public bool Held { get; set; }
+
     /// <summary>Whether the player's controls reach the vehicle now.</summary>
     public bool DrivingControlsLive => DrivingControls is null || DrivingControls.ActiveInHierarchy;
 
@@ -62,6 +67,8 @@ public sealed class VehicleController : Behaviour
     /// <summary>Distance between the front and rear axles, m.</summary>
     public float Wheelbase => wheelbase;
     public float Rpm { get; private set; }
+    /// <summary>Revs the wheels turn the engine at through the gear engaged, before the clutch slips at low speed; the limiter cuts drive at <see cref="VehicleTuning.MaxRpm"/>.</summary>
+    public float GearRpm { get; private set; }
     public bool IsReversing { get; private set; }
     public bool IsBraking { get; private set; }
     public float Throttle => throttle;
@@ -96,6 +103,7 @@ public sealed class VehicleController : Behaviour
         brake = Math.Clamp(Safe(footBrake), 0, 1);
         handbrake = handbrakeOn;
         steerInput = Math.Clamp(Safe(steering), -1, 1);
+        keySteering = false;
         drivenThisStep = true;
     }
 
@@ -156,12 +164,20 @@ public sealed class VehicleController : Behaviour
         // Holding the brake near standstill, or already reversing, drives backwards.
         if (IsReversing) IsReversing = brake > 0.05f && throttle < 0.05f && speed < 1f;
         else IsReversing = brake > 0.05f && throttle < 0.05f && speed < 0.5f;
-        var drivePedal = IsReversing ? brake : throttle;
-        var brakePedal = IsReversing ? 0 : brake;
+        if (Held) IsReversing = false;
+        var drivePedal = Held ? 0 : IsReversing ? brake : throttle;
+        var brakePedal = Held ? 1 : IsReversing ? 0 : brake;
         if (!IsReversing && throttle > 0.05f && speed < -0.5f) brakePedal = MathF.Max(brakePedal, throttle);
         IsBraking = brakePedal > 0.05f || handbrake;
 
         var kmh = MathF.Abs(speed) * 3.6f;
+        Gearbox.Manual = IsPlayer && Settings.ManualGears;
+        if (MathF.Abs(speed) > 1.5f) rolling = true;
+        else if (rolling && MathF.Abs(speed) < 0.3f)
+        {
+            rolling = false;
+            Gearbox.Stopped();
+        }
         var cap = IsReversing ? MathF.Min(MaxSpeed, ReverseTopSpeed) : MaxSpeed;
         drivePedal *= Math.Clamp((cap + 0.6f - kmh) / 2f, 0, 1);
 
@@ -178,8 +194,19 @@ public sealed class VehicleController : Behaviour
     protected override void Update()
     {
         // While the player drives, the arrows steer; menu focus waits until play stops or pauses.
-        if (IsPlayer && DrivingControlsLive && Clock.Rate > 0) Input.MarkDriving();
+        if (!IsPlayer || !DrivingControlsLive || Clock.Rate <= 0) return;
+        Input.MarkDriving();
+        if (Input.ActionPressed(DrivingAction.ShiftUp)) ShiftUp();
+        if (Input.ActionPressed(DrivingAction.ShiftDown)) ShiftDown();
     }
+
+    /// <summary>Manual: the next gear up at once. Automatic: lets go of a held gear.</summary>
+    public bool ShiftUp() => Gearbox.ShiftUp(WheelRate);
+
+    /// <summary>The next gear down at once, unless it would over-rev the engine; an automatic then holds it until a shift up or a stop.</summary>
+    public bool ShiftDown() => Gearbox.ShiftDown(WheelRate);
+
+    private float WheelRate => ForwardSpeed / driveRadius;
 
     private void ReadPlayer()
     {
@@ -193,11 +220,20 @@ public sealed class VehicleController : Behaviour
         var h = Input.GetAxis(VirtualInput.Horizontal);
         var hand = Input.ActionHeld(DrivingAction.Handbrake) || Input.GetAxis(VirtualInput.Handbrake) > 0.5f;
         Drive(MathF.Max(v, 0), MathF.Max(-v, 0), hand, h);
+        keySteering = Input.AxisIsDigital(VirtualInput.Horizontal);
         drivenThisStep = false;
     }
 
     private void UpdateSteering(float dt, float speed)
     {
+        if (keySteering)
+        {
+            var lockAngle = Tuning.MaxSteerAngle * Preset.Steering;
+            var sensitivity = Settings.Bindings.Sensitivity;
+            var keys = Tuning.KeySteering;
+            steer = keys.Step(steer, steerInput, keys.Reach(speed, wheelbase, lockAngle, sensitivity), lockAngle, sensitivity, dt);
+            return;
+        }
         var limit = SteerLimit(speed);
         var target = steerInput * limit;
         // The wheel turns in over about half a second whatever the speed, so a tap only nudges; it comes back quicker.
@@ -226,11 +262,15 @@ public sealed class VehicleController : Behaviour
         if (!IsReversing) Gearbox.Update(wheelRate, pedal, dt);
         var ratio = IsReversing ? Tuning.ReverseRatio : Gearbox.Ratio;
         var wheelRpm = Gearbox.RpmAtRatio(wheelRate, ratio);
-        // Below the gear's lowest revs the clutch slips, so the engine revs up with the pedal.
+        GearRpm = wheelRpm;
+        // Below the gear's lowest revs the clutch slips, so the engine revs up with the pedal; a driver who picks the
+        // gear may pull away in any of them.
         var slipRpm = Tuning.IdleRpm + pedal * Tuning.MaxRpm * 0.35f;
-        var target = MathF.Max(wheelRpm, Gearbox.Gear == 0 || IsReversing ? slipRpm : Tuning.IdleRpm);
+        var target = MathF.Max(wheelRpm, Gearbox.Gear == 0 || Gearbox.Manual || IsReversing ? slipRpm : Tuning.IdleRpm);
         Rpm += (MathF.Min(target, Tuning.MaxRpm) - Rpm) * MathF.Min(1, dt * 10f);
         if (Gearbox.Shifting && !IsReversing) return 0;
+        // The limiter: drive fades over the last few per cent of the revs, so a held gear never over-revs.
+        pedal *= Math.Clamp((Tuning.MaxRpm - wheelRpm) / (Tuning.MaxRpm * 0.04f), 0, 1);
         var torque = Tuning.PeakTorque * TorqueCurve(MathF.Max(Rpm, Tuning.IdleRpm) / Tuning.MaxRpm) * Preset.Torque;
         return torque * ratio * Tuning.FinalDrive * 0.9f / driveRadius * pedal;
     }

@@ -2,10 +2,18 @@ using System.Numerics;
 
 namespace Roadhaul.Platform.Vehicles;
 
-/// <summary>Puts a flipped or lost vehicle back on its wheels on the nearest road: R key, the reset button, or 3 s on its side.</summary>
+/// <summary>
+/// Puts a flipped or lost vehicle back on its wheels on the nearest road, a trailer in line behind it: R key, the reset
+/// button, or 3 s on its side. A put-back the player did not ask for says so, so a jump along the road never comes unexplained.
+/// </summary>
 public sealed class VehicleReset : Behaviour
 {
     public const float SideTimeout = 3f;
+    public const string PutBackNotice = "Back on the road";
+
+    /// <summary>Where the level wants the vehicle put instead (a job that must stay possible); null, or null back: the nearest road.</summary>
+    public Func<(Vector3 Position, Quaternion Rotation)?>? Spot;
+
     private float onSide;
     private VehicleController? vehicle;
 
@@ -18,7 +26,9 @@ public sealed class VehicleReset : Behaviour
         var tilted = Vector3.Dot(Transform.Up, Vector3.UnitY) < 0.45f;
         var fallen = Transform.Position.Y < -30f;
         onSide = tilted && vehicle.Body.Velocity.Length() < 3f ? onSide + Clock.DeltaTime : 0;
-        if (onSide >= SideTimeout || fallen) ResetVehicle();
+        if (onSide < SideTimeout && !fallen) return;
+        ResetVehicle();
+        if (vehicle.IsPlayer) Log.Notice(PutBackNotice);
     }
 
     public void ResetVehicle()
@@ -27,8 +37,9 @@ public sealed class VehicleReset : Behaviour
         onSide = 0;
         var heading = Transform.Forward with { Y = 0 };
         if (heading.LengthSquared() < 1e-4f) heading = Vector3.UnitZ;
-        var spot = RoadPath.Nearest(Scene, Transform.Position, Vector3.Normalize(heading));
+        var spot = Spot?.Invoke() ?? RoadPath.Nearest(Scene, Transform.Position, Vector3.Normalize(heading));
         var (position, rotation) = spot ?? (Transform.Position with { Y = MathF.Max(Transform.Position.Y, 0) }, RoadPath.Facing(heading));
         vehicle.PlaceAt(position + Vector3.UnitY * 0.3f, rotation);
+        GameObject.GetComponentInChildren<Hitch>()?.LineUpBehind();
     }
 }

@@ -5,8 +5,9 @@ namespace Roadhaul.Platform.Vehicles;
 /// <summary>One raycast wheel: where it hangs, what it does, and its suspension and spin state.</summary>
 public sealed class Wheel
 {
-    /// <summary>Wheel centre with the spring fully extended, vehicle-local.</summary>
+    /// <summary>Wheel centre with the spring fully extended, vehicle-local, in metres.</summary>
     public Vector3 LocalPosition;
+    /// <summary>Tyre radius in metres.</summary>
     public float Radius = 0.4f;
     public bool Steers;
     public bool Driven;
@@ -16,6 +17,7 @@ public sealed class Wheel
     public Transform? Visual;
 
     public bool Grounded { get; internal set; }
+    /// <summary>How far the spring is pressed in from full extension, in metres.</summary>
     public float Compression { get; internal set; }
     public float SpinDegrees { get; internal set; }
     public float SteerDegrees { get; internal set; }

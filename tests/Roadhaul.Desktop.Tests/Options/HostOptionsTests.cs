@@ -22,7 +22,7 @@ public class HostOptionsTests
         {
             "--fullscreen", "--width", "1600", "--height=900", "--data-dir", "/tmp/saves", "--no-ads", "--scene", "GamePlay",
             "--screenshot", "a.png", "--at", "2", "--screenshot", "b.png", "--at=14.5", "--quit-after", "15", "--frame-stats",
-            "--quality", "1",
+            "--quality", "1", "--first-interstitial", "0",
         });
         Assert.True(o.Fullscreen && o.NoAds && o.FrameStats);
         Assert.Equal((1600, 900), (o.Width, o.Height));
@@ -31,6 +31,7 @@ public class HostOptionsTests
         Assert.Equal(new[] { new Screenshot("a.png", 2f), new Screenshot("b.png", 14.5f) }, o.Screenshots);
         Assert.Equal(15f, o.QuitAfter);
         Assert.Equal(1, o.Quality);
+        Assert.Equal(0f, o.FirstInterstitial);
     }
 
     [Theory]
@@ -56,6 +57,7 @@ public class HostOptionsTests
     [InlineData("--screenshot", "a.png", "--at", "5", "--quit-after", "4")]
     [InlineData("--no-ads=yes")]
     [InlineData("--quality", "3")]
+    [InlineData("--first-interstitial", "-1")]
     public void Bad_command_lines_are_refused_with_a_reason(params string[] args)
     {
         var e = Assert.Throws<OptionsException>(() => HostOptions.Parse(args));

@@ -45,4 +45,55 @@ public class CommandLineTests
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("--screenshot PATH", string.Join('\n', run.Output));
     }
+
+    [Fact]
+    public void Without_a_display_it_says_how_to_run_under_a_virtual_one_and_exits_1_before_the_save_is_touched()
+    {
+        var data = Directory.CreateTempSubdirectory("roadhaul-cli-").FullName;
+        try
+        {
+            var run = GameRun.WithoutDisplay("--data-dir", data, "--quit-after", "1");
+            Assert.Equal(1, run.ExitCode);
+            Assert.Contains("no display to open a window on", run.Errors);
+            Assert.Contains("xvfb-run -a dotnet ", run.Errors);
+            Assert.DoesNotContain("GLFW", run.Errors + string.Join('\n', run.Output));
+            Assert.Empty(Directory.GetFileSystemEntries(data));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [SkippableFact]
+    public void A_run_keeps_its_log_in_the_state_folder_and_shows_the_terminal_only_what_the_player_must_know()
+    {
+        Skip.IfNot(GameRun.HasDisplay, GameRun.NoDisplay);
+        var folder = Directory.CreateTempSubdirectory("roadhaul-log-").FullName;
+        try
+        {
+            var data = Path.Combine(folder, "data");
+            Directory.CreateDirectory(data);
+            // A broken save is a warning the player needs; the scene changes and the audio device are not.
+            File.WriteAllText(Path.Combine(data, "progress.json"), "{ broken");
+            var state = Path.Combine(folder, "state");
+            var run = GameRun.Quiet(state, "--data-dir", data, "--no-ads", "--scene", "MianMenu", "--quit-after", "1.5");
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+            Assert.Empty(string.Join("", run.Output));
+            var errors = run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.NotEmpty(errors);
+            Assert.All(errors, line => Assert.StartsWith("warning: ", line));
+            Assert.Contains(errors, line => line.Contains("progress", StringComparison.OrdinalIgnoreCase));
+            var log = File.ReadAllText(Path.Combine(state, "roadhaul", "roadhaul.log"));
+            Assert.Contains("scene: MianMenu", log);
+            Assert.Contains("warning: ", log);
+
+            var verbose = GameRun.Quiet(state, "--verbose", "--data-dir", data, "--no-ads", "--scene", "MianMenu", "--quit-after", "1.5");
+            Assert.Contains("scene: MianMenu", verbose.Output);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

@@ -9,7 +9,18 @@ internal sealed record GameRun(int ExitCode, string[] Output, string Errors)
 
     public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
-    public static GameRun Start(params string[] args)
+    /// <summary>Where the runs keep their logs, away from the player's own.</summary>
+    public static readonly string StateHome = Directory.CreateTempSubdirectory("roadhaul-state-").FullName;
+
+    /// <summary>A run that prints its log too, so a test can follow the scenes and screenshots.</summary>
+    public static GameRun Start(params string[] args) => Run(["--verbose", .. args], display: true, StateHome);
+
+    /// <summary>A run as a player starts it, keeping its log under that state folder.</summary>
+    public static GameRun Quiet(string stateHome, params string[] args) => Run(args, display: true, stateHome);
+
+    public static GameRun WithoutDisplay(params string[] args) => Run(args, display: false, StateHome);
+
+    private static GameRun Run(string[] args, bool display, string stateHome)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Roadhaul.Desktop.dll");
         Assert.True(File.Exists(program), $"the built program is missing: {program}");
@@ -21,6 +32,12 @@ internal sealed record GameRun(int ExitCode, string[] Output, string Errors)
         };
         start.ArgumentList.Add(program);
         foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment["XDG_STATE_HOME"] = stateHome;
+        if (!display)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();

@@ -77,6 +77,40 @@ public class MenuClickThroughTests : IDisposable
         Assert.False(driving.IsNear(640, 645, PlayGreen, 40), "the job card is gone once driving");
     }
 
+    [SkippableFact]
+    public void An_interstitial_counts_down_round_its_close_button_and_closes_by_itself()
+    {
+        Skip.IfNot(GameRun.HasDisplay, GameRun.NoDisplay);
+        var running = Task.Run(() => GameRun.Start("--data-dir", Path.Combine(folder, "ads"), "--scene", "MianMenu", "--first-interstitial", "0",
+            "--screenshot", Shot("menu"), "--at", "2", "--screenshot", Shot("open"), "--at", "3.2", "--screenshot", Shot("later"), "--at", "6",
+            "--screenshot", Shot("closed"), "--at", "9", "--quit-after", "9.3"));
+        using (var pointer = new XPointer())
+        {
+            GameRun.WaitForShot(Shot("menu"), running);
+            // "Today's pick" asks for an interstitial.
+            pointer.Click(1140, 548);
+        }
+        var run = running.Result;
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+        var (menu, open, later, closed) = (new Png(Shot("menu")), new Png(Shot("open")), new Png(Shot("later")), new Png(Shot("closed")));
+        // The panel covers the menu's play button while it is open, and is gone once it has closed by itself.
+        Assert.True(menu.IsNear(560, 600, PlayGreen, 40) && !open.IsNear(560, 600, PlayGreen, 60), $"the interstitial is open: {open.At(560, 600)}");
+        Assert.False(later.IsNear(560, 600, PlayGreen, 60), "still open three seconds on");
+        Assert.True(closed.IsNear(560, 600, PlayGreen, 40), $"closed by itself: {closed.At(560, 600)}");
+        var (ringOpen, ringLater) = (RingPixels(open), RingPixels(later));
+        Assert.True(ringOpen > 40 && ringLater < ringOpen * 0.6, $"the countdown ring empties: {ringOpen} then {ringLater} pixels");
+    }
+
+    // The bright promotion-coloured arc round the close button, counted in the square about it.
+    private static int RingPixels(Png shot)
+    {
+        var count = 0;
+        for (var y = 100; y < 170; y++)
+            for (var x = 1015; x < 1085; x++)
+                if (shot.At(x, y) is { R: > 200, G: > 120, B: < 110 }) count++;
+        return count;
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     private static float Brightness(RlColor c) => (c.R + c.G + c.B) / 3f;

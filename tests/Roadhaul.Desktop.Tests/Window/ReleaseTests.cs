@@ -27,7 +27,8 @@ public sealed class ReleaseTests : IDisposable
         Assert.True(File.Exists(Path.Combine(home, ".local", "share", "icons", "hicolor", "scalable", "apps", "roadhaul.svg")));
 
         var shot = Path.Combine(folder, "first.png");
-        var output = Run(command, home, "--no-ads", "--screenshot", shot, "--at", "2", "--quit-after", "2.2");
+        Assert.StartsWith($"Usage: {command} [options]", Run(command, home, "--help"));
+        var output = Run(command, home, "--verbose", "--no-ads", "--screenshot", shot, "--at", "2", "--quit-after", "2.2");
         var run = new GameRun(0, output.Split('\n', StringSplitOptions.TrimEntries), "");
         Assert.Equal("Startup", run.SceneAtScreenshot(shot));
         Assert.True(new Png(shot).DistinctColors() > 100, "the release's first screenshot looks blank");

@@ -33,12 +33,12 @@ internal sealed class Career
         prefs ??= Prefs.InMemory();
         if (mode is int m) prefs.SetInt("ModeIndex", m);
         prefs.SetInt("Garage_Index", garage);
-        // A new run clears the chosen levels, so they are chosen once the run has begun, as the level screens do.
-        var host = GameHost.Start("Startup", prefs, noAds: noAds, frameTime: frameTime);
-        LevelSelection.LevelNo = level;
-        LevelSelection1.LevelNo = course;
-        splasssh1.camfar = tier;
-        host.Engine.Start("SampleScene");
+        var host = GameHost.Start("SampleScene", prefs, noAds: noAds, frameTime: frameTime, choose: () =>
+        {
+            LevelSelection.LevelNo = level;
+            LevelSelection1.LevelNo = course;
+            splasssh1.camfar = tier;
+        });
         host.Step();
         return new Career(host);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadhaul.Game.Guidance;
 using Roadhaul.Game.Modes.Career;
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Platform;
@@ -17,7 +18,7 @@ public class ContentTests
         Assert.Equal(VehicleModels.GarageCount, g.player.Count);
         Assert.True(g.cam.Count >= 11 && g.cam.All(o => o is not null));
         Assert.True(g.parking.Count >= 11 && g.parking.All(o => o is not null));
-        Assert.Equal(35, g.arrows.Count);
+        Assert.Equal(CareerSlots.ArrowCount, g.arrows.Count);
         Assert.Equal(11, g.mode3Complete_Pos.Count);
         Assert.Equal(39, g.pick_Passengers.Count);
         Assert.Equal(20, g.trigger.Count);
@@ -41,6 +42,59 @@ public class ContentTests
         Assert.NotNull(g.girlcall.GetComponent<AudioSource>());
         Assert.NotNull(g.malecall.GetComponent<AudioSource>());
         Assert.NotNull(g.BG_Music.GetComponent<AudioSource>());
+    }
+
+    [Fact]
+    public void Each_slot_a_level_switches_belongs_to_that_level()
+    {
+        var g = Scene.Game;
+        for (var l = 0; l < CareerSlots.LevelCount; l++)
+        {
+            var (first, count) = CareerSlots.Arrows[l];
+            for (var i = first; i < first + count; i++) Assert.True(Under(g.arrows[i], g.level[l]), $"arrows[{i}] is not level {l}'s");
+            Assert.True(Under(g.parking[CareerSlots.FinishBay[l]], g.level[l]), $"level {l}'s finish bay lies elsewhere");
+            if (CareerSlots.IntroCamera[l] >= 0) Assert.True(Under(g.cam[CareerSlots.IntroCamera[l]], g.level[l]), $"level {l}'s introduction camera lies elsewhere");
+        }
+        var crossing = g.level.Single(l => Tagged(l).Contains("L2"));
+        Assert.True(Under(g.arrow[CareerSlots.CrossingSign], crossing));
+        Assert.True(Under(g.cam[CareerSlots.Crossing], crossing));
+        var crossingFinish = g.level.Single(l => Tagged(l).Contains("L2finish"));
+        Assert.All(CareerSlots.CrossingFinishCameras, i => Assert.True(Under(g.cam[i], crossingFinish), $"cam[{i}]"));
+        var fuel = g.level.Where(l => Tagged(l).Contains("Fuel")).ToList();
+        Assert.NotEmpty(fuel);
+        Assert.All(fuel, l => Assert.Contains(Descendants(l), o => o.Tag == "Fuel" && Vector3.Distance(o.Transform.Position with { Y = 0 }, g.parking[CareerSlots.FuelBay].Transform.Position with { Y = 0 }) < 8f));
+    }
+
+    [Fact]
+    public void Each_level_s_arrows_lie_along_its_own_route_and_bend_the_way_it_turns()
+    {
+        var g = Scene.Game;
+        for (var l = 0; l < CareerSlots.LevelCount; l++)
+        {
+            var route = g.level[l].GetComponent<GuideRoute>()!;
+            var (first, count) = CareerSlots.Arrows[l];
+            var lanes = Enumerable.Range(first, count).SelectMany(i => Descendants(g.arrows[i])).Where(o => o.Name.StartsWith("Lane arrow")).ToList();
+            Assert.NotEmpty(lanes);
+            foreach (var arrow in lanes)
+            {
+                var near = route.Nearest(arrow.Transform.Position, 0, route.Path.Count);
+                Assert.True(near.Off < 1.5f, $"level {l}: {arrow.Name} lies {near.Off:0.0} m off its route");
+                var (_, way) = route.PointAt(near.Along);
+                Assert.True(Vector3.Dot(way, arrow.Transform.Forward) > 0.9f, $"level {l}: {arrow.Name} points across its route");
+                if (arrow.Name == "Lane arrow") continue;
+                var next = route.Turns.First(t => t.Along > near.Along);
+                Assert.True(next.Along - near.Along < RouteMarkings.BeforeTurn + 1, $"level {l}: {arrow.Name} lies far before its turn");
+                Assert.Equal("Lane arrow " + next.Side, arrow.Name);
+            }
+            Assert.Equal(route.Turns.Count, lanes.Count(a => a.Name != "Lane arrow"));
+        }
+    }
+
+    private static bool Under(GameObject o, GameObject root)
+    {
+        for (var t = o.Transform; t is not null; t = t.Parent)
+            if (t.GameObject == root) return true;
+        return false;
     }
 
     [Fact]

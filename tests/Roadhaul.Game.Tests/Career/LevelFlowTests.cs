@@ -75,18 +75,31 @@ public class LevelFlowTests
         if (!noAds) Assert.Equal(PanelAds, AdsSince(c, calls));
     }
 
-    [Fact]
-    public void A_mode_3_finish_unlocks_the_first_mode_2_level_when_none_was_chosen()
+    // mode, course chosen before, finish volume, the course key the finish writes (null: none), what the panel says
+    public static TheoryData<int, int, string, string?, string> Completions => new()
+    {
+        { 1, 2, "ParkingFinish", "Level12", "Earned  +500" },
+        { 1, 3, "comps", "Level13", "Earned  +500" },
+        // The tour keeps its progress in its own save point: a stage opens no course the player never reached.
+        { 2, 0, "M1", null, "Earned  +500" },
+        { 2, 3, "M4", null, "Earned  +500" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Completions))]
+    public void A_completion_writes_its_own_keys_and_says_what_the_run_earned(int mode, int course, string finish, string? courseKey, string earned)
     {
         var prefs = Prefs.InMemory();
-        var c = Career.Start(2, prefs: prefs);
-        Assert.Equal(0, LevelSelection1.LevelNo);
-        c.PlaceInto(c.VolumeTagged("M1"));
+        prefs.SetInt("TotalCash", 2000);
+        var c = Career.Start(mode, course: course, prefs: prefs);
+        c.PlaceInto(c.VolumeTagged(finish));
         c.Host.Advance(5.2f);
         Assert.True(c.On(c.Game.complete));
-        Assert.Equal(1, prefs.GetInt("Level10"));
-        Assert.Equal(1, prefs.GetInt("Mode3Complete"));
-        Assert.Equal(500, prefs.GetInt("TotalCash"));
+        Assert.Equal(2500, prefs.GetInt("TotalCash"));
+        for (var k = 0; k < c.Game.level1.Count; k++)
+            Assert.Equal("Level1" + k == courseKey ? 1 : 0, prefs.GetInt("Level1" + k));
+        if (mode == 2) Assert.Equal(int.Parse(finish[1..]), prefs.GetInt("Mode3Complete"));
+        Assert.Contains(c.Game.complete.GetComponentsInChildren<Label>(), l => l.Text == earned);
     }
 
     [Fact]
@@ -144,7 +157,7 @@ public class LevelFlowTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Pause_stops_the_clock_2_s_after_the_press_and_home_runs_it_again(bool noAds)
+    public void Pause_holds_the_vehicle_at_once_stops_the_clock_2_s_after_the_press_and_home_runs_it_again(bool noAds)
     {
         var c = Career.Start(0, 1, noAds: noAds);
         var clock = c.Host.Engine.Clock;
@@ -154,7 +167,8 @@ public class LevelFlowTests
         var from = c.Vehicle.Transform.Position;
         RunFor(c, pressed, 1.9);
         Assert.Equal(1f, clock.Rate);
-        Assert.True(System.Numerics.Vector3.Distance(from, c.Vehicle.Transform.Position) > 1f);
+        // The throttle is held down, yet the vehicle waits where it stood.
+        Assert.True(System.Numerics.Vector3.Distance(from, c.Vehicle.Transform.Position) < 0.3f);
         Assert.True(c.On(c.Game.Before_Loading));
         RunFor(c, pressed, 2.05);
         Assert.True(c.On(c.Game.pause));

@@ -28,7 +28,11 @@ public class RouteTests
         Assert.Equal(2000, c.Prefs.GetInt("TotalCash"));
         Assert.True(c.Rules.HurdleHits < 3);
     }
+}
 
+// Each table is a class of its own, so the three run side by side.
+public class CourseRouteTests
+{
     public static TheoryData<int> Courses => new() { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9 };
 
     [Theory]
@@ -41,7 +45,10 @@ public class RouteTests
         Assert.Equal(500, c.Prefs.GetInt("TotalCash"));
         Assert.Equal(550, c.Prefs.GetInt("TotalCash2"));
     }
+}
 
+public class TourRouteTests
+{
     public static TheoryData<int> Legs => new() { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10 };
 
     [Theory]
@@ -52,7 +59,7 @@ public class RouteTests
         prefs.SetInt("Mode3Complete", from);
         var c = Career.Start(2, prefs: prefs);
         var next = (from + 1) % 11;
-        var result = new RouteDriver(c.Host, c.Controller).Drive(c.Routes.TourLegs[from], until: () => prefs.GetInt("Level10") == 1, timeLimit: 200f);
+        var result = new RouteDriver(c.Host, c.Controller).Drive(c.Routes.TourLegs[from], until: () => prefs.GetInt("TotalCash") == 500, timeLimit: 200f);
         Assert.True(result.Completed, result.ToString());
         Assert.Equal(next, prefs.GetInt("Mode3Complete"));
         Assert.Equal(500, prefs.GetInt("TotalCash"));

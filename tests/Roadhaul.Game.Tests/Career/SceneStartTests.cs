@@ -111,9 +111,11 @@ public class SceneStartTests
     [Theory]
     [InlineData("Steering", 0)]
     [InlineData("Touch", 1)]
-    public void The_control_buttons_store_the_scheme(string operation, int stored)
+    public void The_control_buttons_on_the_pause_panel_store_the_scheme(string operation, int stored)
     {
         var c = Career.Start(0, level: 1);
+        c.Host.Press("paus");
+        c.Host.Advance(2.1f);
         c.Host.Press(operation);
         Assert.Equal(stored, c.Prefs.GetInt("MyControl"));
         Assert.Equal((Roadhaul.Platform.Vehicles.MobileInputKind)stored, Roadhaul.Platform.Vehicles.MobileInput.Current);
@@ -123,9 +125,11 @@ public class SceneStartTests
     [InlineData("Racing_Control", 1)]
     [InlineData("Racing_Control1", 2)]
     [InlineData("Racing_Control2", 3)]
-    public void The_handling_buttons_choose_a_preset_and_store_nothing(string operation, int preset)
+    public void The_handling_buttons_on_the_pause_panel_choose_a_preset_and_store_nothing(string operation, int preset)
     {
         var c = Career.Start(0, level: 1);
+        c.Host.Press("paus");
+        c.Host.Advance(2.1f);
         c.Host.Press(operation);
         Assert.Equal(preset, c.Controller.Preset.Number);
         Assert.Equal(0, c.Prefs.GetInt("MyControl"));

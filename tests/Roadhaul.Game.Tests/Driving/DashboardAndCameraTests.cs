@@ -97,7 +97,6 @@ public class DashboardAndCameraTests
     [InlineData(MobileInputKind.Tilt, "Tilt scheme")]
     public void Only_the_chosen_schemes_on_screen_controls_show(MobileInputKind kind, string shown)
     {
-        MobileInput.Select(kind);
         var (host, _) = TestGround.Start();
         MobileInput.Select(kind);
         host.Step();
@@ -138,7 +137,6 @@ public class DashboardAndCameraTests
         host.Key(Key.Up, true);
         host.Advance(3f);
         Assert.True(drive.Vehicle.SteerAngle < -5f);
-        MobileInput.ResetToDefault();
     }
 
     [Theory]
@@ -148,7 +146,6 @@ public class DashboardAndCameraTests
     [InlineData(255, 620, "Horizontal")]
     public void A_held_on_screen_button_lets_go_when_the_pointer_slides_off_it(float x, float y, string axis)
     {
-        MobileInput.Select(MobileInputKind.TouchButtons);
         var (host, _) = TestGround.Start();
         host.MovePointer(new Vector2(x, y), true);
         host.Step(3);
@@ -160,7 +157,6 @@ public class DashboardAndCameraTests
         host.Step(2);
         Assert.Equal(0f, host.Input.GetAxis(axis));
         host.MovePointer(new Vector2(x, y), false);
-        MobileInput.ResetToDefault();
     }
 
     [Theory]
@@ -189,7 +185,6 @@ public class DashboardAndCameraTests
         host.Input.GamepadStick = Vector2.Zero;
         host.Advance(1.5f);
         Assert.True(drive.Vehicle.SteerAngle > 3f, $"steer {drive.Vehicle.SteerAngle}");
-        MobileInput.ResetToDefault();
     }
 
     private static void Drag(HeadlessHost host)

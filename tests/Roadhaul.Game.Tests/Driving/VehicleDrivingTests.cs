@@ -123,9 +123,12 @@ public class VehicleDrivingTests
         v.PlaceAt(new Vector3(30, 3f, 30), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI));
         host.Advance(2f);
         Assert.False(TestGround.Upright(v));
+        Assert.DoesNotContain(VehicleReset.PutBackNotice, host.Engine.Log.Notices);
         host.Advance(2.5f);
         Assert.True(TestGround.Upright(v));
         Assert.InRange(v.Transform.Position.Y, -0.5f, 1.5f);
+        // The player did not ask for it: the screen says why the vehicle moved.
+        Assert.Contains(VehicleReset.PutBackNotice, host.Engine.Log.Notices);
     }
 
     [Fact]

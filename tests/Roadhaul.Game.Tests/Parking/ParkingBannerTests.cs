@@ -22,7 +22,7 @@ public class ParkingBannerTests
                 Assert.True(run.Park.Panels_PK[1].ActiveSelf);
                 break;
             case "finish" or "complete":
-                run.PlaceInto(run.Course.Finish);
+                run.ParkInBay();
                 if (state == "complete") run.Host.Advance(5.6f);
                 Assert.True(run.Park.Panels_PK[state == "finish" ? 3 : 0].ActiveSelf);
                 break;

@@ -43,7 +43,7 @@ public class ParkingControllerTests
         prefs.SetInt("TotalCash", 200);
         prefs.SetInt("TotalCash2", 9999);
         var run = ParkingRun.Start(4, prefs, noAds);
-        run.PlaceInto(run.Course.Finish);
+        run.ParkInBay();
         Assert.True(run.Park.Panels_PK[3].ActiveSelf);
         Assert.False(run.Controls.ActiveSelf);
         Assert.True(run.Car.GameObject.GetChild(0).ActiveSelf);
@@ -62,7 +62,7 @@ public class ParkingControllerTests
         Assert.False(run.Park.Panels_PK[5].ActiveSelf);
         if (noAds) return;
         var ads = run.Host.Engine.HouseAds!;
-        Assert.Equal(1, ads.InterstitialsShown);
+        Assert.Equal(1, ads.Calls.Count(c => c.Name == "ShowInterstitial"));
         Assert.True(ads.TopBanner && ads.BottomLeftRectangle && !ads.TopRightBanner);
     }
 
@@ -71,7 +71,7 @@ public class ParkingControllerTests
     {
         var prefs = Prefs.InMemory();
         var run = ParkingRun.Start(0, prefs);
-        run.PlaceInto(run.Course.Finish);
+        run.ParkInBay();
         run.Host.Advance(6);
         Assert.Equal(500, prefs.GetInt("TotalCash"));
         run.Park.Pause();
@@ -79,7 +79,7 @@ public class ParkingControllerTests
         run.Host.Press("Resume");
         Assert.Equal(0.01f, run.Car.Body.Drag);
         run.StandClear();
-        run.PlaceInto(run.Course.Finish);
+        run.ParkInBay();
         run.Host.Advance(6);
         Assert.Equal(500, prefs.GetInt("TotalCash"));
     }

@@ -30,18 +30,30 @@ internal sealed class ParkingRun
 
     public static ParkingRun Start(int level, Prefs? prefs = null, bool noAds = false)
     {
-        var host = GameHost.Start(SceneNames.Parking, prefs, noAds: noAds, frameTime: 0.02f);
-        LevelSelection_M6.LevelNo = level;
+        var host = GameHost.Start(SceneNames.Parking, prefs, noAds: noAds, frameTime: 0.02f, choose: () => LevelSelection_M6.LevelNo = level);
         host.Step();
         return new ParkingRun(host);
     }
 
     public void PlaceInto(GameObject volume) => Host.PlaceInto(Car, volume);
 
-    /// <summary>Moves the car well clear of everything, so a volume it stood in sees it leave.</summary>
+    /// <summary>Moves the car well clear of everything for long enough that what it touched may count again.</summary>
     public void StandClear()
     {
         Car.PlaceAt(new Vector3(-40, 0.3f, 40), Car.Transform.Rotation);
-        Host.Step(2);
+        Host.Advance(ContactMemory.ClearFor + 0.1f);
+    }
+
+    /// <summary>
+    /// Stands the car at rest in the middle of the bay, facing along it, and steps until it counts as parked and the
+    /// finish volume has seen it: the frame the finish begins.
+    /// </summary>
+    public void ParkInBay()
+    {
+        var bay = Course.Bay.Transform;
+        Car.PlaceAt(bay.Position + Vector3.UnitY * 0.3f, bay.Rotation);
+        for (var i = 0; i < 100 && !Course.Bay.Inside; i++) Host.Step();
+        Assert.True(Course.Bay.Inside, "the car placed in the bay does not count as parked");
+        Host.Step();
     }
 }

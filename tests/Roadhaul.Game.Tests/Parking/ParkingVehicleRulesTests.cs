@@ -52,10 +52,11 @@ public class ParkingVehicleRulesTests
         Assert.True(run.Park.Panels_PK[5].ActiveSelf);
 
         Hit(run, zone);
-        Assert.Equal("-1", run.Park.txt_Health.Text);
+        Assert.Equal(-1, run.Rules.chance);
+        Assert.Equal("0", run.Park.txt_Health.Text);
         run.Host.Advance(3);
         Assert.True(run.Park.Panels_PK[2].ActiveSelf);
-        Assert.Equal(1, run.Host.Engine.HouseAds!.InterstitialsShown);
+        Assert.Equal(1, run.Host.Engine.HouseAds!.Calls.Count(c => c.Name == "ShowInterstitial"));
         Assert.True(dent.ActiveSelf);
         Assert.Equal(0, prefs.GetInt("TotalCash"));
     }
@@ -67,7 +68,7 @@ public class ParkingVehicleRulesTests
         var failing = ParkingRun.Start(4, prefs);
         var zone = NoGoZone(failing);
         for (var i = 0; i < 10; i++) Hit(failing, zone);
-        failing.PlaceInto(failing.Course.Finish);
+        failing.ParkInBay();
         Assert.False(failing.Park.Panels_PK[3].ActiveSelf);
         failing.Host.Advance(8);
         Assert.Equal(0, prefs.GetInt("TotalCash"));
@@ -75,7 +76,8 @@ public class ParkingVehicleRulesTests
 
         var finished = ParkingRun.Start(4, prefs);
         zone = NoGoZone(finished);
-        finished.PlaceInto(finished.Course.Finish);
+        finished.ParkInBay();
+        Assert.True(finished.Park.Panels_PK[3].ActiveSelf);
         finished.StandClear();
         for (var i = 0; i < 10; i++) Hit(finished, zone);
         Assert.Equal("0", finished.Park.txt_Health.Text);

@@ -155,4 +155,15 @@ public class RulesJudgementTests
         Assert.Equal(over, gm.Rules().Speed_Bool);
         Assert.Equal(over, gm.Data_M5[12].ActiveSelf);
     }
+
+    [Fact]
+    public void Lesson_one_names_the_shift_down_key_as_it_is_bound_now()
+    {
+        var (host, gm) = School.Start(0);
+        host.Engine.Settings.Bindings.BindKey(DrivingAction.ShiftDown, Key.G);
+        host.UntilPlay(gm);
+        var goal = host.Scene.All<LessonGoal>().Single().Label.Text;
+        Assert.Contains("G shifts down", goal);
+        Assert.Contains("gear 1 or 2", goal);
+    }
 }

@@ -16,10 +16,7 @@ internal static class School
         prefs ??= Prefs.InMemory();
         prefs.SetInt("ModeIndex", 3);
         prefs.SetInt("Garage_Index", vehicle);
-        // A new run clears the chosen lesson, so it is chosen once the run has begun, as the level screen does.
-        var host = GameHost.Start(SceneNames.Startup, prefs, noAds: noAds, frameTime: 0.02f);
-        LevelSelection_M5.LevelNo = lesson;
-        host.Engine.Start(SceneNames.Career);
+        var host = GameHost.Start(SceneNames.Career, prefs, noAds: noAds, frameTime: 0.02f, choose: () => LevelSelection_M5.LevelNo = lesson);
         host.Step();
         return (host, host.Scene.All<GamePlay_M5>().Single());
     }

@@ -64,13 +64,40 @@ public class FocusWalkTests
         Assert.Equal(expected.Select(Name).OrderBy(n => n), walked.Select(Name).OrderBy(n => n));
     }
 
+    // scene, the buttons pressed to reach the screen, the keys tapped there, the operation the ring ends on
+    public static TheoryData<string, string[], string, string> Moves => new()
+    {
+        { "MianMenu", Array.Empty<string>(), "Tab", "Play" },
+        { "MianMenu", Array.Empty<string>(), "Tab Tab", "Garge" },
+        { "MianMenu", Array.Empty<string>(), "Down Left", "Exit" },
+        { "MianMenu", Array.Empty<string>(), "Down Left Up", "Setting" },
+        { "MianMenu", Array.Empty<string>(), "Tab Tab Right Down", "Premium_Pack" },
+        { "MianMenu", new[] { "Play" }, "Tab Down Right", "Mode6" },
+        { "MianMenu", new[] { "Play" }, "Tab Right Right Down", "Transport" },
+        { "MianMenu", new[] { "Play" }, "Tab Down Down", "Mode_Back" },
+        { "MianMenu", new[] { "Play", "Mode1_Slect" }, "Tab Right Down", "Locked(6)" },
+        { "MianMenu", new[] { "Play", "Mode1_Slect" }, "Tab Down Down", "Levels_Back" },
+        { "MianMenu", new[] { "Exit" }, "Tab", "Exit_NO" },
+        { "MianMenu", new[] { "Exit" }, "Down Left", "yas" },
+        { "MianMenu", new[] { "Garge" }, "Tab", "Garge_Select" },
+        { "MianMenu", new[] { "Garge" }, "Down Right", "Right" },
+        { "ModeSelectionBus", Array.Empty<string>(), "Tab Right Right", "Open CARGO TRANSPORT" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Moves))]
+    public void Arrows_move_to_the_nearest_button_on_screen_and_Tab_starts_at_the_main_action(string sceneName, string[] presses, string keys, string expected)
+    {
+        var host = Reach(sceneName, 0, presses);
+        foreach (var key in keys.Split(' ')) host.Tap(Enum.Parse<Key>(key));
+        Assert.Equal(expected, host.Engine.Ui.KeyboardFocus is Button b ? b.Operation : host.Engine.Ui.KeyboardFocus?.GameObject.Name);
+    }
+
     private static HeadlessHost Reach(string sceneName, int mode, string[] presses)
     {
         var prefs = Prefs.InMemory();
         prefs.SetInt("ModeIndex", mode);
-        var host = GameHost.Start("Startup", prefs, noAds: true, frameTime: 0.05f);
-        Roadhaul.Game.Shell.LevelSelection.LevelNo = 0;
-        host.Engine.Start(sceneName);
+        var host = GameHost.Start(sceneName, prefs, noAds: true, frameTime: 0.05f);
         host.Step();
         foreach (var press in presses)
         {

@@ -6,7 +6,7 @@ namespace Roadhaul.Game.Tests.Settings;
 public sealed class LinkSettingsTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("roadhaul-links-").FullName;
-    private readonly Log log = new() { Echo = false };
+    private readonly Log log = new() { Echo = LogEcho.None };
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 

@@ -37,4 +37,31 @@ public class RebindingTests
         host.Input.SetPadButton(PadInput.X, true);
         Assert.True(host.RunUntil(() => drive.Vehicle.CurrentSpeed < 1f, 8f), $"speed {drive.Vehicle.CurrentSpeed}");
     }
+
+    [Fact]
+    public void Key_hints_on_the_test_ground_and_the_loading_tips_name_the_keys_bound_now()
+    {
+        var (host, drive) = Driving.TestGround.Start();
+        var bindings = host.Engine.Settings.Bindings;
+        bindings.BindKey(DrivingAction.Camera, Key.V);
+        bindings.BindKey(DrivingAction.NextVehicle, Key.U);
+        var card = host.Scene.All<Label>().Where(l => l.GameObject.Name == "Keys").Select(l => l.Text).ToList();
+        Assert.Contains("U  next vehicle", card);
+        Assert.Contains("V  view    R  reset", card);
+        var first = drive.Vehicle;
+        host.Tap(Key.N);
+        Assert.Same(first, drive.Vehicle);
+        host.Tap(Key.U);
+        Assert.NotSame(first, drive.Vehicle);
+
+        bindings.BindKey(DrivingAction.IndicatorLeft, Key.K);
+        host.Engine.Start("MianMenu");
+        host.Step();
+        host.Press("Play");
+        host.Press("Mode5_levelsPanel");
+        host.Press("LevelSelect(0)");
+        Assert.True(host.RunUntil(() => host.Scene.All<Label>().Any(l => l.GameObject.Name == "Tip" && l.GameObject.ActiveInHierarchy), 5f), "a loading tip shows");
+        var tip = host.Scene.All<Label>().First(l => l.GameObject.Name == "Tip" && l.GameObject.ActiveInHierarchy).Text;
+        Assert.Equal("Tip: K and E switch the turn indicators on and off.", tip);
+    }
 }

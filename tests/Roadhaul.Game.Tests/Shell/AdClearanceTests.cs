@@ -97,9 +97,7 @@ public class AdClearanceTests
     {
         var prefs = Prefs.InMemory();
         prefs.SetInt("ModeIndex", mode);
-        var host = GameHost.Start("Startup", prefs);
-        Roadhaul.Game.Shell.LevelSelection.LevelNo = level;
-        host.Engine.Start("SampleScene");
+        var host = GameHost.Start("SampleScene", prefs, choose: () => Roadhaul.Game.Shell.LevelSelection.LevelNo = level);
         host.Step();
         host.Engine.HouseAds!.ShowAdaptiveTopBanner();
         foreach (var press in presses)
@@ -119,8 +117,7 @@ public class AdClearanceTests
     {
         var prefs = Prefs.InMemory();
         prefs.SetInt("ModeIndex", mode);
-        var host = GameHost.Start("Startup", prefs);
-        host.Engine.Start("SampleScene");
+        var host = GameHost.Start("SampleScene", prefs);
         host.Step();
         var game = host.Scene.All<Roadhaul.Game.Modes.Career.Gameplay>().Single();
         switch (end)
@@ -190,7 +187,7 @@ public class AdClearanceTests
                 if (!w.Enabled) continue;
                 if (w is Button { CanPress: false }) continue;
                 if (w is Label label && label.Text.Trim().Length == 0) continue;
-                if (w is not Button and not Label) continue;
+                if (w is not Button and not Label and not ViewInset) continue;
                 var top = UiEvents.TopmostAt(scene, w.ScreenRect.Center);
                 if (top is null || order[top.GameObject] <= order[o] || IsWithin(top.GameObject, o)) yield return w;
             }
@@ -221,5 +218,5 @@ public class AdClearanceTests
         return false;
     }
 
-    private static string Describe(Widget w) => w is Label l ? l.Text : ((Button)w).Operation;
+    private static string Describe(Widget w) => w switch { Label l => l.Text, Button b => b.Operation, _ => w.GameObject.Name };
 }

@@ -107,7 +107,8 @@ public class LoadingTests
             screen.Before_loading = UiKit.Cover(scene, canvas, "Before_loading", "One moment...");
             screen.Before_loading.SetActive(false);
         });
-        var engine = new Engine(catalog, Prefs.InMemory(), new EngineOptions { NoAds = noAds });
+        var engine = new Engine(catalog, Prefs.InMemory());
+        if (!noAds) engine.UseAds(HousePromos.Service(engine.Clock));
         var host = new HeadlessHost(engine);
         engine.Start("Loading test");
         host.Step();

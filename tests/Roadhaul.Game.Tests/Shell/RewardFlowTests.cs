@@ -45,6 +45,6 @@ public class RewardFlowTests
         // The first sequence closes the overlay at 2.5 s; the second opens nothing again, it only hides it at its own end.
         m.Host.Advance(1.6f);
         Assert.False(m.Panels[0].ActiveSelf);
-        Assert.Equal(2, m.Host.Engine.HouseAds!.InterstitialsShown);
+        Assert.Equal(2, m.Host.Engine.HouseAds!.Calls.Count(c => c.Name == "ShowInterstitial"));
     }
 }

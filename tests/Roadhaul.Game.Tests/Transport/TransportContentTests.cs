@@ -81,4 +81,15 @@ public class TransportContentTests
             Assert.Contains(run.Gp.Levels_MP[level].GetComponentsInChildren<BoxCollider>(), c => c.GameObject.Tag == TransportTags.Obstacle && !c.IsTrigger);
         }
     }
+
+    [Fact]
+    public void The_crane_bay_says_drive_on_with_an_arrow_on_the_road_just_past_it()
+    {
+        var gp = TransportRun.Start(0, play: false).Gp;
+        var bay = gp.Levels_MP.SelectMany(l => l.GetComponentsInChildren<BoxCollider>()).Single(c => c.GameObject.Tag == TransportTags.CarBay).GameObject;
+        var onward = bay.GetChild(1).Transform.Position;
+        var ahead = System.Numerics.Vector3.Dot(onward - bay.Transform.Position, bay.Transform.Forward);
+        Assert.InRange(onward.Y, 0f, 0.2f);
+        Assert.InRange(ahead, 4f, 10f);
+    }
 }

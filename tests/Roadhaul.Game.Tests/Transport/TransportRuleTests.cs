@@ -13,6 +13,7 @@ public class TransportRuleTests
     {
         var run = TransportRun.Start(0);
         var finish = run.Volume(TransportTags.Finish);
+        run.DoTheJob();
         run.PlaceInto(finish);
         var t0 = run.Time;
         Assert.Equal(12f, run.Body.Drag);
@@ -62,6 +63,7 @@ public class TransportRuleTests
     public void Once_the_finish_is_entered_a_crash_no_longer_fails_the_job()
     {
         var run = TransportRun.Start(0);
+        run.DoTheJob();
         run.PlaceInto(run.Volume(TransportTags.Finish));
         run.RunFor(1f);
         Hit(run, Obstacles(run)[0], expectCrash: false);
@@ -77,6 +79,7 @@ public class TransportRuleTests
     public void A_failed_job_that_still_reaches_the_finish_is_not_paid()
     {
         var run = TransportRun.Start(0);
+        run.DoTheJob();
         run.Gp.Fail();
         run.PlaceInto(run.Volume(TransportTags.Finish));
         run.Until(() => run.Host.Engine.Clock.Rate == 0, 3f, "clock stopped");

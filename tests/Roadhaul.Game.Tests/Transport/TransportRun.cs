@@ -59,6 +59,17 @@ internal sealed class TransportRun
         Host.Step();
     }
 
+    /// <summary>Does the job's task by standing in each of its volumes in turn until its work is done.</summary>
+    public void DoTheJob()
+    {
+        foreach (var step in Gp.Job.Steps)
+        {
+            PlaceInto(step.Volume);
+            Until(() => step.Done && Gp.Ui_Game.ActiveSelf, 12f, $"{step.Goal}: done");
+        }
+        PlaceClear();
+    }
+
     /// <summary>Runs frames until the condition holds; fails the test if it does not within that many seconds.</summary>
     public void Until(Func<bool> condition, float seconds, string what) => Assert.True(Host.RunUntil(condition, seconds), what);
 

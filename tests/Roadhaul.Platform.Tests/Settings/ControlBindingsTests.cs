@@ -11,7 +11,7 @@ public class ControlBindingsTests
         Assert.Equal(new[] { Key.Q }, b.KeysFor(DrivingAction.Handbrake));
         Assert.Equal(new[] { Key.Space }, b.KeysFor(DrivingAction.IndicatorLeft));
         // A was one of two keys for steering left: the arrow stays.
-        Assert.Equal("A was used for Steer left, which now uses Left arrow", b.BindKey(DrivingAction.Throttle, Key.A));
+        Assert.Equal("A was used for Steer left (crane), which now uses Left arrow", b.BindKey(DrivingAction.Throttle, Key.A));
         Assert.Equal(new[] { Key.Left }, b.KeysFor(DrivingAction.SteerLeft));
         Assert.Equal("", b.BindKey(DrivingAction.Reset, Key.K));
         Assert.Null(b.Owner(Key.R, DrivingAction.Reset));

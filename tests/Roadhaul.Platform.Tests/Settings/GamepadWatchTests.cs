@@ -5,7 +5,7 @@ public class GamepadWatchTests
     [Fact]
     public void Plugging_in_and_out_is_told_each_time_by_name_and_a_steady_pad_says_nothing()
     {
-        var log = new Log { Echo = false };
+        var log = new Log { Echo = LogEcho.None };
         var watch = new GamepadWatch();
         var asked = 0;
         string Name() { asked++; return "Xbox\u0007 Wireless Controller\n"; }

@@ -64,8 +64,6 @@ public class FocusNavigationTests
         var (host, clicks, _) = Screen();
         host.Tap(Key.Down);
         Assert.Equal("A", Focus(host));
-        host.Tap(Key.Right);
-        Assert.Equal("B", Focus(host));
         host.Input.SetPadButton(PadInput.DpadDown, true);
         host.Step();
         host.Input.SetPadButton(PadInput.DpadDown, false);
@@ -74,6 +72,8 @@ public class FocusNavigationTests
         host.Step(3);
         host.Input.GamepadStick = default;
         host.Step();
+        Assert.Equal("A", Focus(host));
+        host.Tap(Key.Right);
         Assert.Equal("B", Focus(host));
         host.Input.SetPadButton(PadInput.A, true);
         host.Step();
@@ -102,11 +102,45 @@ public class FocusNavigationTests
     {
         var (host, clicks, _) = Screen();
         host.Tap(Key.Tab);
-        host.Engine.HouseAds!.ShowInterstitial();
+        var ads = new HouseAds(host.Engine.Clock) { Promos = new[] { new HousePromo("A", "", Color.White, "", "Test") }, Policy = new(0, 0, 5) };
+        host.Engine.UseAds(ads);
+        ads.ShowInterstitial();
         host.Tap(Key.Enter);
         host.Tap(Key.Tab);
         host.Tap(Key.Enter);
         Assert.Null(Focus(host));
         Assert.Empty(clicks);
+    }
+
+    // Two rows of three tiles, then Exit at the left and the main action Go low in the middle, as on a menu.
+    private static HeadlessHost Grid()
+    {
+        return EngineFixture.Host(s =>
+        {
+            for (var i = 0; i < 6; i++)
+                s.Create("T" + i).AddComponent(new Button { Rect = new Rect(80 + i % 3 * 380, 190 + i / 3 * 210, 360, 190), Operation = "T" + i });
+            s.Create("Exit").AddComponent(new Button { Rect = new Rect(40, 620, 180, 64), Operation = "Exit" });
+            s.Create("Go").AddComponent(new Button { Rect = new Rect(480, 570, 320, 110), Operation = "Go", IsMainAction = true });
+        });
+    }
+
+    [Theory]
+    [InlineData("Tab", "Go")]
+    [InlineData("Tab Tab", "T0")]
+    [InlineData("Down", "Go")]
+    [InlineData("Down Left", "Exit")]
+    [InlineData("Down Up", "T4")]
+    [InlineData("Tab Tab Down Right", "T4")]
+    [InlineData("Tab Tab Right Right Right", "T2")]
+    [InlineData("Tab Tab Right Down Down", "Go")]
+    [InlineData("Tab Tab Down Down", "Exit")]
+    [InlineData("Tab Tab Down Down Right", "Go")]
+    [InlineData("Tab Tab Tab Tab Tab Up Left", "T0")]
+    [InlineData("Tab Tab Tab Tab Up Left", "T1")]
+    public void Arrows_move_to_the_nearest_button_that_way_and_Tab_starts_at_the_main_action(string presses, string expected)
+    {
+        var host = Grid();
+        foreach (var key in presses.Split(' ')) host.Tap(Enum.Parse<Key>(key));
+        Assert.Equal(expected, Focus(host));
     }
 }

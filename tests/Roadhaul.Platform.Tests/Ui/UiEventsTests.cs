@@ -131,13 +131,13 @@ public class UiEventsTests
         Button left = null!, right = null!;
         var host = EngineFixture.Host(s =>
         {
-            Button Hold(string name, Rect rect, Key key) => s.Create(name).AddComponent(new Button
+            Button Hold(string name, Rect rect, DrivingAction action) => s.Create(name).AddComponent(new Button
             {
-                Rect = rect, Operation = name, HoldKey = key,
+                Rect = rect, Operation = name, HoldAction = action,
                 OnPress = () => events.Add(name + " down"), OnRelease = () => events.Add(name + " up"), OnClick = () => events.Add(name + " click"),
             });
-            left = Hold("Left", new Rect(100, 500, 120, 120), Key.Q);
-            right = Hold("Right", new Rect(300, 500, 120, 120), Key.E);
+            left = Hold("Left", new Rect(100, 500, 120, 120), DrivingAction.IndicatorLeft);
+            right = Hold("Right", new Rect(300, 500, 120, 120), DrivingAction.IndicatorRight);
         });
         return (host, left, right, events);
     }

@@ -1,6 +1,6 @@
 namespace Roadhaul.Game.Modes.Career;
 
-/// <summary>The tags the career vehicle rules react to, and the store keys of the career scene.</summary>
+/// <summary>The tags the career vehicle rules react to.</summary>
 public static class CareerTags
 {
     public const string Finish1 = "finish1";
@@ -20,15 +20,6 @@ public static class CareerTags
     public const string SavePointPrefix = "M";
     public const int SavePointCount = 11;
 
-    public const string ModeIndex = "ModeIndex";
-    public const string GarageIndex = "Garage_Index";
-    public const string Mode3Complete = "Mode3Complete";
-    public const string MyControl = "MyControl";
-    public const string Mode1Unlock = "Level";
-    public const string Mode2Unlock = "Level1";
-    public const string TotalCash = "TotalCash";
-    public const string Mode1Counter = "Total_Mode_Complt_M10";
-    public const string Mode1Meter = "fillM2";
 
     /// <summary>The save point number of a tag "M0" to "M10", or -1 for any other tag.</summary>
     public static int SavePoint(string tag)

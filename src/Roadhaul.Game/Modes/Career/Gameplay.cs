@@ -64,12 +64,12 @@ public sealed partial class Gameplay : Behaviour
     public List<Image> parkUI_Img = new();
 
     /// <summary>The vehicle chosen in the garage.</summary>
-    public GameObject Vehicle => StoredIndex.Entry(player, Prefs.GetInt(CareerTags.GarageIndex));
+    public GameObject Vehicle => StoreKeys.GarageIndex.Entry(Prefs, player);
 
     protected override void Start()
     {
         Clock.Rate = 1f;
-        switch (Prefs.GetInt(CareerTags.ModeIndex))
+        switch (StoreKeys.ModeIndex.Read(Prefs))
         {
             case 0:
                 city.SetActive(true);
@@ -140,27 +140,31 @@ public sealed partial class Gameplay : Behaviour
         enginesound.SetActive(true);
     }
 
-    private void Arrows(int from, int to)
+    /// <summary>A level's guide arrows and its introduction camera, from the slot table.</summary>
+    private void LevelSlotsOn(int l)
     {
-        for (var i = from; i <= to; i++) arrows[i].SetActive(true);
+        var (first, count) = CareerSlots.Arrows[l];
+        for (var i = first; i < first + count; i++) arrows[i].SetActive(true);
+        if (CareerSlots.IntroCamera[l] >= 0) cam[CareerSlots.IntroCamera[l]].SetActive(true);
     }
 
     public void mode1()
     {
         var l = LevelSelection.LevelNo;
         level[l].SetActive(true);
+        if (l >= 0 && l < CareerSlots.LevelCount) LevelSlotsOn(l);
         switch (l)
         {
-            case 0: cam[0].SetActive(true); Arrows(0, 1); StartSequence(wait()); break;
-            case 1: Arrows(2, 3); GiveControl(); break;
-            case 2: Arrows(4, 6); GiveControl(); break;
-            case 3: Arrows(7, 7); cam[5].SetActive(true); StartSequence(Delay2()); break;
-            case 4: Arrows(8, 9); cam[7].SetActive(true); StartSequence(Delay4()); break;
-            case 5: Arrows(10, 13); StartSequence(L6delay()); break;
-            case 6: Arrows(14, 19); cam[9].SetActive(true); StartSequence(L7delay()); break;
-            case 7: Arrows(20, 25); GiveControl(); break;
-            case 8: Arrows(26, 31); GiveControl(); break;
-            case 9: Arrows(32, 34); rcccam.SetActive(true); StartSequence(LXdelay()); break;
+            case 0: StartSequence(wait()); break;
+            case 1: GiveControl(); break;
+            case 2: GiveControl(); break;
+            case 3: StartSequence(Delay2()); break;
+            case 4: StartSequence(Delay4()); break;
+            case 5: StartSequence(L6delay()); break;
+            case 6: StartSequence(L7delay()); break;
+            case 7: GiveControl(); break;
+            case 8: GiveControl(); break;
+            case 9: rcccam.SetActive(true); StartSequence(LXdelay()); break;
         }
         PlaceVehicle(startposition[l]);
     }
@@ -178,7 +182,7 @@ public sealed partial class Gameplay : Behaviour
         uipanel.SetActive(true);
         var vehicle = Vehicle;
         vehicle.SetActive(true);
-        var k = Prefs.GetInt(CareerTags.Mode3Complete);
+        var k = StoreKeys.Mode3Complete.Read(Prefs);
         var marker = StoredIndex.Entry(mode3Complete_Pos, k).Transform;
         vehicle.GetComponent<VehicleController>()!.PlaceAt(marker.Position, marker.Rotation);
         Log.Line(k.ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -195,7 +199,7 @@ public sealed partial class Gameplay : Behaviour
     {
         yield return Wait.Seconds(1f);
         man[0].SetActive(false);
-        cam[0].SetActive(false);
+        cam[CareerSlots.Level0Intro].SetActive(false);
         rcccam.SetActive(true);
         fadeoutpanel[0].SetActive(false);
         PlaceVehicle(startposition[0]);
@@ -214,7 +218,7 @@ public sealed partial class Gameplay : Behaviour
     private IEnumerator Deelay3()
     {
         yield return Wait.Seconds(4f);
-        cam[5].SetActive(false);
+        cam[CareerSlots.Level3Intro].SetActive(false);
         rcccam.SetActive(true);
         manL4.SetActive(false);
         uipanel.SetActive(true);
@@ -234,7 +238,7 @@ public sealed partial class Gameplay : Behaviour
         manL5.SetActive(false);
         fadeoutpanel[0].SetActive(false);
         rcccam.SetActive(true);
-        cam[7].SetActive(false);
+        cam[CareerSlots.Level4Intro].SetActive(false);
         uipanel.SetActive(true);
         enginesound.SetActive(true);
     }
@@ -250,7 +254,7 @@ public sealed partial class Gameplay : Behaviour
     {
         yield return Wait.Seconds(6f);
         manL7.SetActive(false);
-        cam[9].SetActive(false);
+        cam[CareerSlots.Level6Intro].SetActive(false);
         GiveControl();
     }
 
@@ -287,14 +291,12 @@ public sealed partial class Gameplay : Behaviour
 
     public void Steering()
     {
-        Prefs.SetInt(CareerTags.MyControl, 0);
-        MobileInput.Select(MobileInputKind.SteeringWheel);
+        ControlChoice.Choose(Prefs, MobileInputKind.SteeringWheel);
     }
 
     public void Touch()
     {
-        Prefs.SetInt(CareerTags.MyControl, 1);
-        MobileInput.Select(MobileInputKind.TouchButtons);
+        ControlChoice.Choose(Prefs, MobileInputKind.TouchButtons);
     }
 
     public void Racing_Control() => UsePreset(1);
@@ -303,5 +305,10 @@ public sealed partial class Gameplay : Behaviour
 
     public void Racing_Control2() => UsePreset(3);
 
-    private void UsePreset(int number) => Vehicle.GetComponent<VehicleController>()!.UsePreset(number);
+    private void UsePreset(int number) => Controller.UsePreset(number);
+
+    /// <summary>The handling in force on the chosen vehicle: 1 comfort, 2 sport, 3 drift.</summary>
+    public int Handling => Controller.Preset.Number;
+
+    private VehicleController Controller => Vehicle.GetComponent<VehicleController>()!;
 }

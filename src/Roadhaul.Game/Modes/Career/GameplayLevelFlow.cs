@@ -9,46 +9,46 @@ namespace Roadhaul.Game.Modes.Career;
 /// <summary>How a career level ends or pauses: completion with its rewards, failure, pause, and the ways out of the scene.</summary>
 public sealed partial class Gameplay
 {
+    /// <summary>Shows what the run earned on the complete panel; the stored total is for the menus.</summary>
+    public EarnedLabel? Earned;
+
     public void comp()
     {
         Log.Line(" Mode_____Comp1");
-        Before_Loading.SetActive(true);
-        Ads?.HideTopBanner();
         StartSequence(Delay_Comp());
     }
 
     private IEnumerator Delay_Comp() => new PanelFlow
     {
-        Cover = Before_Loading, RaiseCover = false, BeforeInterstitial = 3f, AfterInterstitial = 0.3f, Panel = complete,
-        OnShown = Mode1Reward,
+        Cover = Before_Loading, BeforeInterstitial = 3f, AfterInterstitial = 0.3f, Panel = complete, OnShown = Mode1Reward,
     }.Run(Ads);
 
     private void Mode1Reward()
     {
         Invoke(nameof(Delay_Complet), 2f);
-        Prefs.SetInt(Keys.Family(CareerTags.Mode1Unlock, LevelSelection.LevelNo), 1);
-        Cash.Raise(Prefs, 2000);
-        if (Prefs.GetInt(CareerTags.Mode1Counter) < 100) Prefs.SetInt(CareerTags.Mode1Counter, Prefs.GetInt(CareerTags.Mode1Counter) + 10);
-        if (Prefs.GetFloat(CareerTags.Mode1Meter) < 1.1f) Prefs.SetFloat(CareerTags.Mode1Meter, Prefs.GetFloat(CareerTags.Mode1Meter) + 0.1f);
+        StoreKeys.Mode1Unlock[LevelSelection.LevelNo].Write(Prefs, 1);
+        Cash.Raise(Prefs, Mode1Pay);
+        if (StoreKeys.Mode1Counter.Read(Prefs) < 100) StoreKeys.Mode1Counter.Write(Prefs, StoreKeys.Mode1Counter.Read(Prefs) + 10);
+        if (StoreKeys.Mode1Meter.Read(Prefs) < 1.1f) StoreKeys.Mode1Meter.Write(Prefs, StoreKeys.Mode1Meter.Read(Prefs) + 0.1f);
+        Earned?.Show(Mode1Pay);
     }
+
+    private const int Mode1Pay = 2000;
 
     public void comp1()
     {
-        Before_Loading.SetActive(true);
-        Ads?.HideTopBanner();
         StartSequence(Delay_Compl1());
     }
 
-    private IEnumerator Delay_Compl1() => new PanelFlow
-    {
-        Cover = Before_Loading, RaiseCover = false, Panel = complete, OnShown = Mode2Reward,
-    }.Run(Ads);
+    private IEnumerator Delay_Compl1() => new PanelFlow { Cover = Before_Loading, Panel = complete, OnShown = Mode2Reward }.Run(Ads);
 
     private void Mode2Reward()
     {
         Invoke(nameof(Delay_Complet), 2f);
-        Prefs.SetInt(Keys.Family(CareerTags.Mode2Unlock, LevelSelection1.LevelNo), 1);
+        // The tour keeps its progress in its own save point; a course's unlock is for the courses alone.
+        if (StoreKeys.ModeIndex.Read(Prefs) == 1) StoreKeys.Mode2Unlock[LevelSelection1.LevelNo].Write(Prefs, 1);
         Cash.LevelReward(Prefs);
+        Earned?.Show(Cash.LevelPay);
     }
 
     public void Delay_Complet()
@@ -62,12 +62,10 @@ public sealed partial class Gameplay
     public void comp2()
     {
         Log.Line(" Mode_____Comp3");
-        Before_Loading.SetActive(true);
         StartSequence(Delay_Comp2());
-        Ads?.HideTopBanner();
     }
 
-    private IEnumerator Delay_Comp2() => new PanelFlow { Cover = Before_Loading, RaiseCover = false, Panel = modecomppanel }.Run(Ads);
+    private IEnumerator Delay_Comp2() => new PanelFlow { Cover = Before_Loading, Panel = modecomppanel }.Run(Ads);
 
     public void Mode3Comppanel()
     {
@@ -80,28 +78,22 @@ public sealed partial class Gameplay
     public IEnumerator fail()
     {
         yield return Wait.Seconds(2f);
-        Before_Loading.SetActive(true);
-        Ads?.HideTopBanner();
-        StartSequence(Delay_Fail());
+        yield return new PanelFlow { Cover = Before_Loading, Panel = fal }.Run(Ads);
     }
-
-    private IEnumerator Delay_Fail() => new PanelFlow { Cover = Before_Loading, RaiseCover = false, Panel = fal }.Run(Ads);
 
     public void paus()
     {
-        Before_Loading.SetActive(true);
+        // The vehicle stops where it is while the panel comes up; the clock stops once it is there.
+        Controller.Held = true;
         StartSequence(Delay_Pause());
-        Ads?.HideTopBanner();
     }
 
-    private IEnumerator Delay_Pause() => new PanelFlow
-    {
-        Cover = Before_Loading, RaiseCover = false, Panel = pause, OnShown = () => Clock.Rate = 0f,
-    }.Run(Ads);
+    private IEnumerator Delay_Pause() => new PanelFlow { Cover = Before_Loading, Panel = pause, OnShown = () => Clock.Rate = 0f }.Run(Ads);
 
     public void resum()
     {
         resume.SetActive(false);
+        Controller.Held = false;
         Clock.Rate = 1f;
         Ads?.HideBottomLeftBanner();
     }
@@ -114,21 +106,20 @@ public sealed partial class Gameplay
 
     public void Delay_Next()
     {
-        switch (Prefs.GetInt(CareerTags.ModeIndex))
+        var onward = StoreKeys.ModeIndex.Read(Prefs) switch
         {
-            case 0:
-                if (LevelSelection.LevelNo < level.Count - 1) { LevelSelection.LevelNo++; Scenes.Reload(); }
-                else ToMenu();
-                break;
-            case 1:
-                if (LevelSelection1.LevelNo < level1.Count - 1) { LevelSelection1.LevelNo++; Scenes.Reload(); }
-                else ToMenu();
-                break;
-            default:
-                // The tour goes on from the save point just reached.
-                Scenes.Reload();
-                break;
-        }
+            0 => NextLevel.OrMenu(Scenes, LevelSelection.LevelNo, level.Count, n => LevelSelection.LevelNo = n),
+            1 => NextLevel.OrMenu(Scenes, LevelSelection1.LevelNo, level1.Count, n => LevelSelection1.LevelNo = n),
+            // The tour goes on from the save point just reached.
+            _ => Reload(),
+        };
+        if (!onward) Ads?.HideBottomLeftBanner();
+    }
+
+    private bool Reload()
+    {
+        Scenes.Reload();
+        return true;
     }
 
     private void ToMenu()

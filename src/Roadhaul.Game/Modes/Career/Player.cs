@@ -1,4 +1,5 @@
 using System.Collections;
+using Roadhaul.Game.State;
 using Roadhaul.Platform.Paths;
 using Roadhaul.Platform;
 
@@ -44,7 +45,7 @@ public sealed partial class Player : Behaviour
                 Drag(15f);
                 GameObject.GetChild(0).SetActive(true);
                 game.uipanel.SetActive(false);
-                foreach (var i in Finish1Parking) game.parking[i].SetActive(false);
+                foreach (var i in CareerSlots.Finish1BaysOff) game.parking[i].SetActive(false);
                 CompletionSound();
                 StartSequence(CompDelay());
                 break;
@@ -53,8 +54,8 @@ public sealed partial class Player : Behaviour
                 CompletionSound();
                 GameObject.GetChild(0).SetActive(true);
                 game.uipanel.SetActive(false);
-                game.cam[1].SetActive(true);
-                game.parking[0].SetActive(false);
+                game.cam[CareerSlots.FinishCircle].SetActive(true);
+                game.parking[CareerSlots.FinishBayOff].SetActive(false);
                 game.rcccam.SetActive(false);
                 StartSequence(CompDelay());
                 break;
@@ -63,26 +64,19 @@ public sealed partial class Player : Behaviour
                 CompletionSound();
                 GameObject.GetChild(0).SetActive(true);
                 game.uipanel.SetActive(false);
-                game.cam[2].SetActive(true);
-                game.parking[1].SetActive(false);
                 game.rcccam.SetActive(false);
-                game.cam[4].SetActive(true);
-                game.cam[6].SetActive(true);
-                game.cam[8].SetActive(true);
-                game.parking[3].SetActive(false);
-                game.parking[4].SetActive(false);
-                game.parking[9].SetActive(false);
-                game.cam[10].SetActive(true);
+                foreach (var i in CareerSlots.CrossingFinishCameras) game.cam[i].SetActive(true);
+                foreach (var i in CareerSlots.L2FinishBaysOff) game.parking[i].SetActive(false);
                 StartSequence(CompDelay());
                 break;
             case CareerTags.L2:
                 Drag(15f);
                 game.uipanel.SetActive(false);
-                game.arrow[0].SetActive(false);
+                game.arrow[CareerSlots.CrossingSign].SetActive(false);
                 game.rcccam.SetActive(false);
                 Idle(man1);
                 Idle(man2);
-                game.cam[3].SetActive(true);
+                game.cam[CareerSlots.Crossing].SetActive(true);
                 StartSequence(wait1());
                 break;
             case CareerTags.Fuel:
@@ -135,7 +129,7 @@ public sealed partial class Player : Behaviour
                 var savePoint = CareerTags.SavePoint(tag);
                 if (savePoint < 0) break;
                 Drag(15f);
-                Prefs.SetInt(CareerTags.Mode3Complete, savePoint);
+                StoreKeys.Mode3Complete.Write(Prefs, savePoint);
                 FinishMarkers();
                 game.uipanel.SetActive(false);
                 CompletionSound();
@@ -143,8 +137,6 @@ public sealed partial class Player : Behaviour
                 break;
         }
     }
-
-    private static readonly int[] Finish1Parking = { 2, 4, 5, 6, 7, 10 };
 
     private void FinishMarkers()
     {
@@ -210,7 +202,7 @@ public sealed partial class Player : Behaviour
         yield return Wait.Seconds(1f);
         man1.SetActive(false);
         man2.SetActive(false);
-        game.cam[3].SetActive(false);
+        game.cam[CareerSlots.Crossing].SetActive(false);
         game.fadeoutpanel[0].SetActive(false);
         Drag(0.01f);
         Cube.SetActive(false);
@@ -221,7 +213,7 @@ public sealed partial class Player : Behaviour
     private IEnumerator Fueldelay1()
     {
         yield return Wait.Seconds(1f);
-        game.parking[8].SetActive(false);
+        game.parking[CareerSlots.FuelBay].SetActive(false);
     }
 
     private IEnumerator Fueldelay()

@@ -54,6 +54,7 @@ public sealed class Game_Park : Behaviour
     public void Pause()
     {
         Vehicle.Body.Drag = ParkTags.Hold;
+        Vehicle.Held = true;
         Panels_PK[5].SetActive(true);
         StartSequence(Delay_Pause1());
         Ads?.HideTopRightBanner();
@@ -62,6 +63,7 @@ public sealed class Game_Park : Behaviour
     public void Resume()
     {
         Vehicle.Body.Drag = ParkTags.Free;
+        Vehicle.Held = false;
         Clock.Rate = 1f;
         Panels_PK[1].SetActive(false);
         Ads?.HideTopBanner();
@@ -71,13 +73,7 @@ public sealed class Game_Park : Behaviour
 
     public void Next_M6()
     {
-        if (Level < Levels_park.Count - 1)
-        {
-            LevelSelection_M6.LevelNo++;
-            Scenes.Reload();
-            return;
-        }
-        Scenes.Load("MianMenu");
+        if (NextLevel.OrMenu(Scenes, Level, Levels_park.Count, n => LevelSelection_M6.LevelNo = n)) return;
         Ads?.HideTopRightBanner();
         Ads?.ShowAdaptiveTopBanner();
     }
@@ -96,8 +92,7 @@ public sealed class Game_Park : Behaviour
 
     private void Control(MobileInputKind kind)
     {
-        Prefs.SetInt(ParkTags.ControlKey, (int)kind);
-        MobileInput.Select(kind);
+        ControlChoice.Choose(Prefs, kind);
     }
 
     public void Fail_PK()
@@ -110,7 +105,7 @@ public sealed class Game_Park : Behaviour
     public void Complete_PK()
     {
         Cash.LevelReward(Prefs);
-        Prefs.SetInt(Keys.Family(ParkTags.UnlockPrefix, Level), 1);
+        StoreKeys.ParkingUnlock[Level].Write(Prefs, 1);
         Panels_PK[5].SetActive(true);
         StartSequence(Delay_Comp_PK());
         Ads?.HideTopRightBanner();

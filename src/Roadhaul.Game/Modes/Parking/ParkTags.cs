@@ -1,14 +1,12 @@
 namespace Roadhaul.Game.Modes.Parking;
 
-/// <summary>The tags and keys of the parking course.</summary>
+/// <summary>The tags of the parking course and the drag that holds its car.</summary>
 public static class ParkTags
 {
     public const string Obstacle = "Hurdel";
     public const string Finish = "Finish";
     public const string Carrier = "L4_Child";
 
-    public const string UnlockPrefix = "UnlockLevel_M6";
-    public const string ControlKey = "MyControl";
 
     /// <summary>Body drag that holds the car, and the drag that lets it drive.</summary>
     public const float Hold = 12f;

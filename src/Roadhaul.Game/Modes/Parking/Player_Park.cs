@@ -9,7 +9,8 @@ namespace Roadhaul.Game.Modes.Parking;
 /// <summary>
 /// The parking car's rules: counts the hits it may still take, rides the carriers of levels 3, 5 and 6,
 /// and reports the finish and the failure to the controller. A run ends once: a finished run no longer fails,
-/// a failing run no longer finishes, and the finish pays only on the first entry.
+/// a failing run no longer finishes, and the finish pays only on the first entry. An obstacle costs one hit per
+/// contact, however often a pushed pile of cones parts from the car and meets it again.
 /// </summary>
 public sealed class Player_Park : Behaviour
 {
@@ -24,62 +25,45 @@ public sealed class Player_Park : Behaviour
 
     private GameObject DrivingControls => GM_Park.Panels_PK[4];
 
+    private readonly ContactMemory contacts = new();
+
     protected override void Start() => ShowHealth();
 
-    protected override void OnTriggerEnter(Collider other) => StartSequence(Entry(other.GameObject));
+    protected override void FixedUpdate() => contacts.Refresh(GetComponent<BoxCollider>()!, Clock.Time);
+
+    protected override void OnTriggerEnter(Collider other) => StartSequence(Entry(other));
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (collision.Tag == ParkTags.Obstacle) StartSequence(Hit());
+        if (collision.Tag == ParkTags.Obstacle && contacts.Meet(collision.Collider, Clock.Time)) StartSequence(Hit());
     }
 
-    private IEnumerator Entry(GameObject volume)
+    private IEnumerator Entry(Collider other)
     {
+        var volume = other.GameObject;
         if (volume.Tag == ParkTags.Carrier)
         {
-            if (Level == 6) yield return TurntableRide(volume);
-            else if (Level == 5) yield return FerryRide(volume);
-            else if (Level == 3) yield return LiftRide(volume);
+            if (Level == 6) yield return Ride(volume, volume.GetChild(0).Transform, volume.GetComponent<Animator>()!, 6.3f);
+            else if (Level == 5) yield return Ride(volume, volume.GetChild(0).Transform, volume.GetComponent<Animator>()!, 5.3f);
+            else if (Level == 3) yield return Ride(volume, GM_Park.Pos_Other[0], GM_Park.Anim_Other[0], 6.3f);
         }
         if (volume.Tag == ParkTags.Finish && !finished && !failing) yield return Finish();
-        if (volume.Tag == ParkTags.Obstacle) yield return Hit();
+        if (volume.Tag == ParkTags.Obstacle && contacts.Meet(other, Clock.Time)) yield return Hit();
     }
 
-    private IEnumerator TurntableRide(GameObject volume)
-    {
-        Transform.SetParent(volume.Transform);
-        Body.Drag = ParkTags.Hold;
-        DrivingControls.SetActive(false);
-        MoveTo(volume.GetChild(0).Transform);
-        volume.GetComponent<Animator>()!.Enabled = true;
-        volume.GetComponent<BoxCollider>()!.Enabled = false;
-        yield return Wait.Seconds(6.3f);
-        DrivingControls.SetActive(true);
-        Body.Drag = ParkTags.Free;
-    }
-
-    private IEnumerator FerryRide(GameObject volume)
+    /// <summary>
+    /// The turntable, the ferry and the lift: the car is held on the carrier's spot as its child, without the driving
+    /// controls, while the carrier's animation runs, and the carrier fires once.
+    /// </summary>
+    private IEnumerator Ride(GameObject volume, Transform spot, Animator animation, float seconds)
     {
         volume.GetComponent<BoxCollider>()!.Enabled = false;
         DrivingControls.SetActive(false);
         Body.Drag = ParkTags.Hold;
+        MoveTo(spot);
         Transform.SetParent(volume.Transform);
-        MoveTo(volume.GetChild(0).Transform);
-        volume.GetComponent<Animator>()!.Enabled = true;
-        yield return Wait.Seconds(5.3f);
-        DrivingControls.SetActive(true);
-        Body.Drag = ParkTags.Free;
-    }
-
-    private IEnumerator LiftRide(GameObject volume)
-    {
-        volume.GetComponent<BoxCollider>()!.Enabled = false;
-        DrivingControls.SetActive(false);
-        Body.Drag = ParkTags.Hold;
-        MoveTo(GM_Park.Pos_Other[0]);
-        Transform.SetParent(volume.Transform);
-        GM_Park.Anim_Other[0].Enabled = true;
-        yield return Wait.Seconds(6.3f);
+        animation.Enabled = true;
+        yield return Wait.Seconds(seconds);
         DrivingControls.SetActive(true);
         Body.Drag = ParkTags.Free;
     }
@@ -121,5 +105,6 @@ public sealed class Player_Park : Behaviour
         flash.SetActive(false);
     }
 
-    private void ShowHealth() => GM_Park.txt_Health.Text = chance.ToString(CultureInfo.InvariantCulture);
+    /// <summary>The count may go below 0 after the failure; the label stops at 0.</summary>
+    private void ShowHealth() => GM_Park.txt_Health.Text = Math.Max(chance, 0).ToString(CultureInfo.InvariantCulture);
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using Roadhaul.Game.Scenes;
 using Roadhaul.Game.Shell;
 using Roadhaul.Game.State;
 using Roadhaul.Platform.Vehicles;
@@ -32,12 +31,12 @@ public sealed class GamePlay_M5 : Behaviour
 
     private static int Level => LevelSelection_M5.LevelNo;
 
-    public GameObject Vehicle => StoredIndex.Entry(player, Prefs.GetInt(RulesTags.GarageIndex));
+    public GameObject Vehicle => StoreKeys.GarageIndex.Entry(Prefs, player);
 
     protected override void Start()
     {
         Clock.Rate = 1f;
-        Prefs.SetInt(Dashboard.IndicatorKey, 4);
+        StoreKeys.Indicator.Write(Prefs, 4);
         Levels_M5[Level].SetActive(true);
         Rcc_Cam.Enabled = false;
         Data_M5[2].SetActive(true);
@@ -57,6 +56,8 @@ public sealed class GamePlay_M5 : Behaviour
     }
 
     private static RigidBody Body(GameObject vehicle) => vehicle.GetComponent<RigidBody>()!;
+
+    private VehicleController Controller => Vehicle.GetComponent<VehicleController>()!;
 
     private IEnumerator Delay_LevelStart_Anim()
     {
@@ -141,7 +142,7 @@ public sealed class GamePlay_M5 : Behaviour
             OnShown = () => Report?.Show(),
         };
         StartSequence(Delay_Complete(flow));
-        Prefs.SetInt(Keys.Family(RulesTags.UnlockPrefix, Level), 1);
+        StoreKeys.RulesUnlock[Level].Write(Prefs, 1);
         Cash.LevelReward(Prefs);
     }
 
@@ -166,24 +167,18 @@ public sealed class GamePlay_M5 : Behaviour
             },
         }.Run(Ads));
         Body(Vehicle).Drag = 12f;
+        Controller.Held = true;
     }
 
     public void Resume()
     {
         Panels[1].SetActive(false);
         Body(Vehicle).Drag = 0.01f;
+        Controller.Held = false;
         Ads?.HideBottomLeftBanner();
     }
 
-    public void Next_M5()
-    {
-        if (Level < Levels_M5.Count - 1)
-        {
-            LevelSelection_M5.LevelNo++;
-            Scenes.Reload();
-        }
-        else Scenes.Load(SceneNames.Menu);
-    }
+    public void Next_M5() => NextLevel.OrMenu(Scenes, Level, Levels_M5.Count, n => LevelSelection_M5.LevelNo = n);
 
     public void Restart()
     {

@@ -12,6 +12,6 @@ public sealed class LessonGoal : Behaviour
     protected override void OnEnable()
     {
         var lesson = LevelSelection_M5.LevelNo;
-        Label.Text = lesson >= 0 && lesson < Goals.Count ? Goals[lesson] : "";
+        Label.Text = lesson >= 0 && lesson < Goals.Count ? KeyHints.Fill(Goals[lesson], Settings.Bindings) : "";
     }
 }

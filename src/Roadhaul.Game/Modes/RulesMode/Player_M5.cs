@@ -1,5 +1,6 @@
 using System.Collections;
 using Roadhaul.Game.Shell;
+using Roadhaul.Game.State;
 using Roadhaul.Platform.Vehicles;
 using Roadhaul.Platform;
 
@@ -18,7 +19,7 @@ public sealed class Player_M5 : Behaviour
 
     private static int Level => LevelSelection_M5.LevelNo;
 
-    private int IndicatorKey => Prefs.GetInt(Dashboard.IndicatorKey);
+    private int IndicatorKey => StoreKeys.Indicator.Read(Prefs);
 
     protected override void Update()
     {

@@ -1,6 +1,6 @@
 namespace Roadhaul.Game.Modes.RulesMode;
 
-/// <summary>The tags of the rules course's volumes and its store keys.</summary>
+/// <summary>The tags of the rules course's volumes and what its report shows.</summary>
 public static class RulesTags
 {
     public const string RedCross = "L4_RedCross";
@@ -15,8 +15,6 @@ public static class RulesTags
     public const string RightIndicatorCheck = "rule_Chek_Righ_indictor";
     public const string LevelCheck = "rule_Chek";
 
-    public const string UnlockPrefix = "UnlockLevel_M5";
-    public const string GarageIndex = "Garage_Index";
 
     /// <summary>The index of the pictures for the right-indicator check, after the five lessons' own.</summary>
     public const int IndicatorPicture = 5;

@@ -13,6 +13,7 @@ public sealed class FreeDrive : Behaviour
     public Dashboard? Dashboard;
     public Label? VehicleName;
     public SceneLink? Menu;
+    public GameObject? PausePanel;
 
     public int Current { get; private set; }
     public VehicleController Vehicle => Vehicles[Current];
@@ -24,29 +25,50 @@ public sealed class FreeDrive : Behaviour
         // The steering controls and the view buttons sit where these two banners would; the top banner may stay.
         Ads?.HideBottomLeftBanner();
         Ads?.HideTopRightBanner();
-        var chosen = StoredIndex.Within(Prefs.GetInt("Garage_Index"), Vehicles.Count);
+        var chosen = StoreKeys.GarageIndex.Index(Prefs, Vehicles.Count);
         for (var i = 0; i < Vehicles.Count; i++) Vehicles[i].GameObject.SetActive(i == chosen);
         Show(chosen);
     }
 
     protected override void Update()
     {
-        if (Input.WasPressed(Key.N)) NextVehicle();
+        if (Clock.Rate > 0 && Input.ActionPressed(DrivingAction.NextVehicle)) NextVehicle();
     }
 
-    /// <summary>Swaps to the next vehicle, standing where the last one stood.</summary>
+    /// <summary>Swaps to the next vehicle where the last one stood, or where it fits nearest to that on the road when traffic or a wall is in the way.</summary>
     public void NextVehicle()
     {
         var from = Vehicle;
         var next = (Current + 1) % Vehicles.Count;
         var to = Vehicles[next];
         from.GameObject.SetActive(false);
+        var heading = from.Transform.Forward with { Y = 0 };
+        var size = to.GetComponent<BoxCollider>()?.Size ?? System.Numerics.Vector3.One;
+        var (position, rotation) = RoadPath.NearestClear(Scene, from.Transform.Position, heading, size, to.GameObject)
+            ?? (from.Transform.Position, RoadPath.Facing(heading));
         to.GameObject.SetActive(true);
-        to.PlaceAt(from.Transform.Position + System.Numerics.Vector3.UnitY * 0.3f, RoadPath.Facing(from.Transform.Forward with { Y = 0 }));
+        to.PlaceAt(position + System.Numerics.Vector3.UnitY * 0.3f, rotation);
         Show(next);
     }
 
-    public void BackToMenu() => Menu?.Load();
+    /// <summary>Holds the whole ground, traffic and all, under the pause panel.</summary>
+    public void Pause()
+    {
+        Clock.Rate = 0f;
+        PausePanel?.SetActive(true);
+    }
+
+    public void Resume()
+    {
+        PausePanel?.SetActive(false);
+        Clock.Rate = 1f;
+    }
+
+    public void BackToMenu()
+    {
+        Clock.Rate = 1f;
+        Menu?.Load();
+    }
 
     private void Show(int index)
     {

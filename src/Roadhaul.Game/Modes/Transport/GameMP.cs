@@ -60,6 +60,9 @@ public sealed class GameMP : Behaviour
 
     public ChaseCamera ChaseCamera => Data_0[2].GetComponent<ChaseCamera>()!;
 
+    /// <summary>What the level's job asks before its finish pays.</summary>
+    public JobTask Job => Levels_MP[Level].GetComponent<JobTask>()!;
+
     protected override void Start()
     {
         Clock.Rate = 1f;
@@ -166,7 +169,15 @@ public sealed class GameMP : Behaviour
         Banners = new[] { Banner.BottomLeftRectangle, Banner.AdaptiveTop },
     };
 
-    public void Pause() => StartSequence(Delay_Pause().Run(Ads));
+    public void Pause()
+    {
+        // The vehicle stops where it is while the panel comes up; the clock stops once it is there.
+        if (Driven is { } vehicle) vehicle.Held = true;
+        StartSequence(Delay_Pause().Run(Ads));
+    }
+
+    /// <summary>The level's own vehicle, which the player drives.</summary>
+    private VehicleController? Driven => Level >= 0 && Level < LevelTable.Length ? Player_MP[LevelTable[Level].Vehicle].GetComponent<VehicleController>() : null;
 
     private PanelFlow Delay_Pause() => new()
     {
@@ -179,6 +190,7 @@ public sealed class GameMP : Behaviour
     public void Resume()
     {
         Clock.Rate = 1f;
+        if (Driven is { } vehicle) vehicle.Held = false;
         Panels_[1].SetActive(false);
         Ads?.HideBottomLeftBanner();
     }
@@ -197,7 +209,7 @@ public sealed class GameMP : Behaviour
         Outcome = RunOutcome.Finished;
         Log.Line(" Mode_____Comp4");
         StartSequence(Delay_Complete().Run(Ads));
-        Prefs.SetInt(Keys.Family(TransportKeys.Unlock, Level), 1);
+        StoreKeys.TransportUnlock[Level].Write(Prefs, 1);
         Cash.Reward(Prefs, Reward, 50, 20);
     }
 
@@ -210,12 +222,7 @@ public sealed class GameMP : Behaviour
     public void Next()
     {
         Clock.Rate = 1f;
-        if (Level < Levels_MP.Count - 1)
-        {
-            LevelSelection_.LevelNo++;
-            Scenes.Reload();
-        }
-        else Scenes.Load(SceneNames.Menu);
+        NextLevel.OrMenu(Scenes, Level, Levels_MP.Count, n => LevelSelection_.LevelNo = n);
     }
 
     public void Restart()
@@ -232,7 +239,6 @@ public sealed class GameMP : Behaviour
 
     private void ChooseControl(MobileInputKind kind)
     {
-        Prefs.SetInt(TransportKeys.Control, (int)kind);
-        MobileInput.Select(kind);
+        ControlChoice.Choose(Prefs, kind);
     }
 }

@@ -5,7 +5,8 @@ namespace Roadhaul.Game.Modes.Transport;
 
 /// <summary>
 /// The rules on each transport vehicle: checkpoints, the finish, the tipper's back, passengers, coupling and the
-/// car bay, each volume handled by its own sequence, and a crash into a "fail" obstacle.
+/// car bay, each volume handled by its own sequence, and a crash into a "fail" obstacle. The finish pays only once the
+/// job's task is done.
 /// </summary>
 public sealed class Player_MP : Behaviour
 {
@@ -13,7 +14,11 @@ public sealed class Player_MP : Behaviour
 
     private RigidBody Body => GetComponent<RigidBody>()!;
 
-    protected override void OnTriggerEnter(Collider other) => StartSequence(Volume(other.GameObject));
+    protected override void OnTriggerEnter(Collider other)
+    {
+        GP.Job.Meet(other.GameObject);
+        StartSequence(Volume(other.GameObject));
+    }
 
     protected override void OnCollisionEnter(Collision collision)
     {
@@ -69,6 +74,12 @@ public sealed class Player_MP : Behaviour
                 yield return Attach(volume);
                 break;
             case TransportTags.Finish:
+                // The gate stays armed and says what is left: it counts once the job's task is done.
+                if (!GP.Job.Done)
+                {
+                    GP.Job.ArriveEarly();
+                    yield break;
+                }
                 if (!GP.ReachFinish()) yield break;
                 GP.Sounds_[2].Stop();
                 Disarm(volume);
@@ -83,6 +94,7 @@ public sealed class Player_MP : Behaviour
                 GP.Complete();
                 break;
             case TransportTags.Checkpoint:
+                GP.Job.PassCheckpoint();
                 GP.Sounds_[0].Play();
                 Animate(volume.GetChild(0));
                 Disarm(volume);

@@ -19,10 +19,3 @@ public static class TransportTags
     public const string LifterUp = "inneropen";
     public const string LifterDown = "innerclose";
 }
-
-/// <summary>The store keys the transport mode writes.</summary>
-public static class TransportKeys
-{
-    public const string Unlock = "UnlockLevel_MP";
-    public const string Control = "MyControl";
-}

@@ -16,6 +16,8 @@ public static class AmbientTraffic
     public const float WalkSpeed = 1.4f;
     public const float CarLookAhead = 9f;
     public const float WalkLookAhead = 2.2f;
+    // Nearer than the look-ahead: the follower slows for what its probe sees, this only stops what it misses.
+    private const float GiveWayAhead = 2.5f;
 
     /// <summary>
     /// Builds every lane's route and its followers under one object: cars and walkers start on the lane's points,
@@ -64,6 +66,12 @@ public static class AmbientTraffic
             preventCollisionDistance = car ? CarLookAhead : WalkLookAhead,
             smoothCollisionPreventing = car,
         });
-        if (!car) o.AddComponent(new StrideSwing { follower = follower, pace = speed * 1.3f });
+        if (car)
+            o.AddComponent(new GiveWay
+            {
+                follower = follower, length = AmbientFigures.CarLength, width = AmbientFigures.CarWidth, noseAhead = AmbientFigures.NoseAhead,
+                lookAhead = GiveWayAhead,
+            });
+        else o.AddComponent(new StrideSwing { follower = follower, pace = speed * 1.3f });
     }
 }

@@ -9,6 +9,12 @@ public static class DrivingHud
     /// <summary>Where the view and reset buttons sit by default: below the top-right banner, which any driving scene may show.</summary>
     public static readonly float TopRow = AdAreas.TopRightBanner.Y + AdAreas.TopRightBanner.Height + 10;
 
+    /// <summary>Where a mode's own cards and buttons on the right begin: below the mirrors under the view and reset buttons.</summary>
+    public static readonly float SideRow = RearViewKit.WideMirror.Y + RearViewKit.WideMirror.Height + 10;
+
+    /// <summary>Where a mode's own cards on the left begin: below the route map under the pause button.</summary>
+    public static readonly float LeftRow = RouteMapKit.Small.Y + RouteMapKit.Small.Height + 10;
+
     /// <param name="topRow">Where the view and reset buttons sit, <see cref="TopRow"/> unless given.</param>
     public static (Dashboard Dashboard, MobileControls Controls, GameObject Canvas) Build(Scene scene, ChaseCamera camera, float? topRow = null)
     {
@@ -40,6 +46,8 @@ public static class DrivingHud
         marker.GetComponent<Image>()!.BlocksPointer = false;
         controls.TiltMarker = marker.GetComponent<Image>();
         UiKit.Text(scene, marker, "TILT", new Rect(0, 8, 220, 34), 24, color: Palette.MutedText);
+        RearViewKit.Build(scene, canvas, camera);
+        RouteMapKit.Build(scene, canvas, camera);
         return (dashboard, controls, canvas);
     }
 
@@ -57,10 +65,11 @@ public static class DrivingHud
         }
         dashboard.SpeedLabel = UiKit.Text(scene, dial, "0", new Rect(40, 66, 120, 56), 52, name: "Speed");
         UiKit.Text(scene, dial, "km/h", new Rect(40, 116, 120, 20), 17, color: Palette.MutedText);
-        var gear = UiKit.Panel(scene, dial, "Gear box", new Rect(74, 146, 52, 40), Palette.PanelLight, 10);
+        var gear = UiKit.Panel(scene, dial, "Gear box", new Rect(68, 146, 64, 40), Palette.PanelLight, 10);
         gear.GetComponent<Image>()!.BlocksPointer = false;
         gear.GetComponent<Image>()!.Outline = Palette.Accent.WithAlpha(0.7f);
-        dashboard.GearLabel = UiKit.Text(scene, gear, "1", new Rect(0, 2, 52, 36), 28, color: Palette.Accent, name: "Gear");
+        dashboard.GearLabel = UiKit.Text(scene, gear, "1", new Rect(2, 2, 38, 36), 28, color: Palette.Accent, name: "Gear");
+        dashboard.GearboxLabel = UiKit.Text(scene, gear, "A", new Rect(38, 12, 22, 22), 16, color: Palette.MutedText, name: "Gearbox");
         dashboard.Needle = scene.Create("Needle", dial).AddComponent(new Image
         {
             Rect = new Rect(0, 0, GaugeArt.DialSize, GaugeArt.DialSize), Picture = GaugeArt.Needle, BlocksPointer = false,

@@ -43,6 +43,7 @@ public static class LevelScreenKit
         UiKit.Button(scene, panel, "Back", new Rect(80, 610, 200, 70), backOperation, back, Palette.PanelLight, isBack: true);
 
         var overlay = UiKit.Cover(scene, root, "Before_Loading", "Preparing your level...");
+        overlay.AddComponent<Shell.ChosenLevel>();
         overlay.SetActive(false);
         root.SetActive(false);
         return new Parts(root, panel, overlay, buttons);

@@ -1,3 +1,4 @@
+using Roadhaul.Game.Effects;
 using Roadhaul.Game.Shell;
 using Roadhaul.Platform;
 
@@ -12,8 +13,8 @@ public static class LoadingPanelKit
     {
         "Tip: brake before the turn, not in it.",
         "Tip: watch the arrows - they show the way to the next checkpoint.",
-        "Tip: press C to change the camera view.",
-        "Tip: Q and E switch the turn indicators on and off.",
+        "Tip: press {Camera} to change the camera view.",
+        "Tip: {IndicatorLeft} and {IndicatorRight} switch the turn indicators on and off.",
         "Tip: a gentle throttle keeps heavy cargo on the trailer.",
     };
 
@@ -22,10 +23,12 @@ public static class LoadingPanelKit
         var root = UiKit.Panel(scene, parent, "Loading " + title, new Rect(0, 0, Widget.CanvasWidth, Widget.CanvasHeight), Palette.Night, 0);
         UiKit.Panel(scene, root, "Stripe", new Rect(0, 250, Widget.CanvasWidth, 8), accent, 0);
         UiKit.Text(scene, root, title.ToUpperInvariant(), new Rect(0, 280, Widget.CanvasWidth, 90), 72, color: Palette.Text);
-        UiKit.Text(scene, root, Tips[tip % Tips.Length], new Rect(0, 380, Widget.CanvasWidth, 40), 26, color: Palette.MutedText);
+        var line = UiKit.Text(scene, root, "", new Rect(0, 380, Widget.CanvasWidth, 40), 26, color: Palette.MutedText, name: "Tip");
+        line.GameObject.AddComponent(new KeyHintText { Template = Tips[tip % Tips.Length], Label = line });
         var track = UiKit.Panel(scene, root, "Bar track", new Rect(340, 470, 600, 20), Palette.PanelLight, 10);
         var bar = scene.Create("Bar", track).AddComponent(new Image { Rect = new Rect(0, 0, 600, 20), Color = accent, CornerRadius = 10, Fill = 0 });
         var percentage = UiKit.Text(scene, root, "", new Rect(0, 500, Widget.CanvasWidth, 40), 28, color: Palette.Text, name: "Percentage");
+        root.AddComponent<ChosenLevel>();
         root.SetActive(false);
         return new Parts(root, bar, percentage);
     }

@@ -18,7 +18,7 @@ public static class ModeScreens
             s => s.LevelSelect, backOperation, back);
 
     public static GameObject Parking(Scene scene, GameObject parent, GameObject loadingParent, string backOperation, Func<LevelSelection_M6, Action> back) =>
-        Timed(scene, parent, loadingParent, "Parking", "Back it in between the cones. Every bump counts.", ParkingColor, 10, 0,
+        Timed(scene, parent, loadingParent, "Parking", "Drive the car into its bay between the cones. Every bump counts.", ParkingColor, 10, 0,
             s => s.LevelSelect, backOperation, back);
 
     public static GameObject Transport(Scene scene, GameObject parent, GameObject loadingParent, string backOperation, Func<LevelSelection_, Action> back)

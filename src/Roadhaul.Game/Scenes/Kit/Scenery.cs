@@ -52,6 +52,13 @@ public sealed class Scenery
         o.AddComponent(new BoxCollider { Size = size });
     }
 
+    /// <summary>A solid box that is not drawn: what stops a vehicle where the drawing is only thin parts (posts and wires).</summary>
+    public Scenery Unseen(Vector3 center, Vector3 size, float yawDegrees = 0)
+    {
+        Collider(center, Transform.Euler(0, yawDegrees, 0), size, "Untagged");
+        return this;
+    }
+
     /// <summary>Draws a box that nothing collides with (decoration).</summary>
     public Scenery Decor(Vector3 center, Vector3 size, Color color, float yawDegrees = 0)
     {

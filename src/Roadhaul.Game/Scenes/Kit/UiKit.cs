@@ -38,11 +38,15 @@ public static class UiKit
         return button;
     }
 
-    /// <summary>A dim full-screen cover with a message, shown while something is prepared.</summary>
+    /// <summary>
+    /// A dim full-screen cover with its message on a card of its own, shown while something is prepared: the message
+    /// never lands on the words of the screen beneath.
+    /// </summary>
     public static GameObject Cover(Scene scene, GameObject? parent, string name, string message)
     {
         var o = Panel(scene, parent, name, new Rect(0, 0, Widget.CanvasWidth, Widget.CanvasHeight), Palette.Shade, 0);
-        Text(scene, o, message, new Rect(0, 320, Widget.CanvasWidth, 80), 40);
+        var card = Panel(scene, o, "Card", new Rect(320, 410, 640, 100), Palette.Panel with { A = 1f });
+        Text(scene, card, message, new Rect(0, 10, 640, 80), 40);
         return o;
     }
 }

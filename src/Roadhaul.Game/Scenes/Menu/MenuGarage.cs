@@ -64,10 +64,14 @@ public static class MenuGarage
         garage.BtnLeft = ui.Button(root, "<", new Rect(60, 330, 100, 100), "Left", garage.Left, Palette.PanelLight, 56).GameObject;
         garage.BtnRight = ui.Button(root, ">", new Rect(1120, 330, 100, 100), "Right", garage.Right, Palette.PanelLight, 56).GameObject;
         garage.BtnLeft.SetActive(false);
-        garage.buyButton = ui.Button(root, "BUY", new Rect(490, 600, 300, 84), "Buy", garage.Buy, Palette.Accent, 40).GameObject;
+        var buy = ui.Button(root, "BUY", new Rect(490, 600, 300, 84), "Buy", garage.Buy, Palette.Accent, 40);
+        buy.IsMainAction = true;
+        garage.buyButton = buy.GameObject;
         // Choosing a vehicle returns to the menu; loading the menu afresh also clears the cover the menu shows on leaving the garage.
-        garage.selectButton = ui.Button(root, "SELECT", new Rect(490, 600, 300, 84), "Garge_Select",
-            () => { garage.SelectVehicle(); ui.Menu.Garge_Select(); garage.Back(); }, Palette.Go, 40).GameObject;
+        var select = ui.Button(root, "SELECT", new Rect(490, 600, 300, 84), "Garge_Select",
+            () => { garage.SelectVehicle(); ui.Menu.Garge_Select(); garage.Back(); }, Palette.Go, 40);
+        select.IsMainAction = true;
+        garage.selectButton = select.GameObject;
         ui.Button(root, "Back", new Rect(40, 620, 180, 64), "Mode_Back", ui.Menu.Mode_Back, Palette.PanelLight, isBack: true);
 
         // One above the other: a failed purchase soon after a good one shows both for a moment.

@@ -47,7 +47,7 @@ public static class MenuScene
         ui.IconButton(main, "Garage", Icons.GarageDoor, new Rect(40, 190, 260, 76), "Garge", menu.Garge);
         ui.IconButton(main, "Settings", Icons.Gear, new Rect(40, 390, 260, 76), "Setting", menu.Setting);
         ui.Button(main, "Exit", new Rect(40, 620, 180, 64), "Exit", menu.Exit, Palette.Stop, isBack: true);
-        ui.Button(main, "PLAY", new Rect(480, 570, 320, 110), "Play", menu.Play, Palette.Go, 56);
+        ui.Button(main, "PLAY", new Rect(480, 570, 320, 110), "Play", menu.Play, Palette.Go, 56).IsMainAction = true;
 
         var reward = ui.Button(main, "", new Rect(980, 190, 260, 96), "Intersetial", menu.Intersetial, Palette.AccentDark);
         UiKit.Text(scene, reward.GameObject, "FREE CASH", new Rect(0, 12, 260, 50), 30, name: "Caption");
@@ -98,7 +98,7 @@ public static class MenuScene
         UiKit.Text(scene, box, "Leave Roadhaul?", new Rect(0, 40, 600, 60), 48);
         UiKit.Text(scene, box, "Your trucks will wait in the yard.", new Rect(0, 105, 600, 36), 26, color: Palette.MutedText);
         ui.Button(box, "Yes", new Rect(70, 180, 210, 76), "yas", ui.Menu.yas, Palette.Stop, 34);
-        ui.Button(box, "No", new Rect(320, 180, 210, 76), "Exit_NO", ui.Menu.Exit_NO, Palette.Go, 34, isBack: true);
+        ui.Button(box, "No", new Rect(320, 180, 210, 76), "Exit_NO", ui.Menu.Exit_NO, Palette.Go, 34, isBack: true).IsMainAction = true;
         shade.SetActive(false);
         return shade;
     }

@@ -1,39 +1,23 @@
 using System.Numerics;
 using Roadhaul.Game.Modes.Career;
 using Roadhaul.Game.Scenes;
+using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Platform.Paths;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Modes.Career.Content;
 
-/// <summary>The career scene's small pieces: guide arrows, people, finish bays, call signs and cut-scene cameras.</summary>
+/// <summary>The career scene's small pieces: people, finish bays, call signs and cut-scene cameras.</summary>
 public static class CareerArt
 {
     public static readonly Color ArrowColor = Color.Hex(0x3DDC5C);
     public static readonly Color Glow = Color.Hex(0xF5D33B);
-
-    private static readonly Mesh ArrowMesh = new MeshBuilder()
-        .Box(new Vector3(0.7f, 0.3f, 2.2f), Color.White, Matrix4x4.CreateTranslation(0, 0, -0.6f))
-        .Box(new Vector3(0.7f, 0.3f, 1.8f), Color.White, Matrix4x4.CreateRotationY(0.8f) * Matrix4x4.CreateTranslation(-0.55f, 0, 0.6f))
-        .Box(new Vector3(0.7f, 0.3f, 1.8f), Color.White, Matrix4x4.CreateRotationY(-0.8f) * Matrix4x4.CreateTranslation(0.55f, 0, 0.6f))
-        .Build("guide arrow");
 
     private static readonly Mesh SignMesh = new MeshBuilder()
         .Box(new Vector3(1.2f, 1.2f, 0.15f), Color.White)
         .Box(new Vector3(0.25f, 0.7f, 0.2f), Color.Hex(0x1C2833), Matrix4x4.CreateTranslation(0, 0.1f, 0))
         .Box(new Vector3(0.25f, 0.2f, 0.2f), Color.Hex(0x1C2833), Matrix4x4.CreateTranslation(0, -0.4f, 0))
         .Build("call sign");
-
-    /// <summary>A guide arrow floating over the road, pointing the way (inactive until the level shows it).</summary>
-    public static GameObject Arrow(Scene scene, GameObject parent, Vector3 at, Vector3 direction)
-    {
-        var o = scene.Create("Guide arrow", parent);
-        o.Transform.Position = at + new Vector3(0, 3.2f, 0);
-        o.Transform.Rotation = Roadhaul.Platform.Vehicles.RoadPath.Facing(direction);
-        o.AddComponent(new MeshRenderer { Mesh = ArrowMesh, Material = new Material { Color = ArrowColor, Unlit = true } });
-        o.SetActive(false);
-        return o;
-    }
 
     /// <summary>A person built of boxes, with an animator for its flags and a path to walk.</summary>
     public static GameObject Person(Scene scene, GameObject parent, string name, Vector3 at, Color shirt, float facingDegrees = 0, params Vector3[] path) =>
@@ -95,6 +79,19 @@ public static class CareerArt
         o.AddComponent(new Camera { FarPlane = 400f, FieldOfView = 55f, Depth = depth });
         o.SetActive(false);
         return o;
+    }
+
+    /// <summary>
+    /// The line under an introduction's shot that says what the job is; it shows while its shot's camera does.
+    /// Clear of the banners, which an introduction may show.
+    /// </summary>
+    public static void Caption(GameObject shot, string job)
+    {
+        var scene = shot.Scene;
+        var card = UiKit.Panel(scene, shot, "Job", new Rect(330, 586, 620, 96), Palette.Panel, 16);
+        card.GetComponent<Image>()!.BlocksPointer = false;
+        UiKit.Text(scene, card, "THE JOB", new Rect(0, 8, 620, 26), 20, color: Palette.Accent);
+        UiKit.Text(scene, card, job, new Rect(10, 38, 600, 44), 28, name: "Job line");
     }
 
     /// <summary>A cut-scene camera that circles the player's vehicle where it stopped.</summary>

@@ -1,7 +1,8 @@
+using Roadhaul.Game.Guidance;
 using Roadhaul.Game.Modes.Career;
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Scenes;
-using Roadhaul.Game.Settings;
+using Roadhaul.Game.Shell;
 using Roadhaul.Platform.Vehicles;
 using Roadhaul.Platform;
 
@@ -23,22 +24,9 @@ public static class CareerHud
         canvas.SetActive(false);
         game.uipanel = canvas;
         UiKit.Button(scene, dashboard.PauseSlot!, "II", new Rect(0, 0, 90, 60), "paus", game.paus, Palette.PanelLight, 30, isBack: true);
-        UiKit.Button(scene, canvas, "Wheel", new Rect(20, 96, 110, 44), "Steering", game.Steering, Palette.PanelLight, 20);
-        UiKit.Button(scene, canvas, "Buttons", new Rect(20, 146, 110, 44), "Touch", game.Touch, Palette.PanelLight, 20);
-        UiKit.Button(scene, canvas, "Comfort", new Rect(20, 206, 110, 40), "Racing_Control", game.Racing_Control, Palette.Panel, 18);
-        UiKit.Button(scene, canvas, "Sport", new Rect(20, 250, 110, 40), "Racing_Control1", game.Racing_Control1, Palette.Panel, 18);
-        UiKit.Button(scene, canvas, "Drift", new Rect(20, 294, 110, 40), "Racing_Control2", game.Racing_Control2, Palette.Panel, 18);
-        var pointer = Pointer(scene, canvas);
-
-        var hurdles = UiKit.Panel(scene, null, "Hurdles", new Rect(1070, 96, 190, 64), Palette.Panel, 14);
-        hurdles.GetComponent<Image>()!.BlocksPointer = false;
-        for (var k = 0; k < 3; k++)
-            game.parkUI_Img.Add(scene.Create("Hurdle icon", hurdles).AddComponent(new Image
-            {
-                Rect = new Rect(12 + k * 58, 4, 56, 56), Picture = CareerIcons.Cone, BlocksPointer = false,
-            }));
-        hurdles.SetActive(false);
-        game.park_UI.Add(hurdles);
+        var pointer = GuidePointerHud.Build(scene, canvas, (Widget.CanvasWidth - GuidePointerHud.Width) / 2, 86);
+        pointer.Beacon = Props.Beacon(scene, null);
+        game.park_UI.Add(Hurdles(scene, canvas, game));
 
         var fade = UiKit.Panel(scene, null, "Fade", Centre, new Color(0, 0, 0, 1), 0);
         fade.SetActive(false);
@@ -56,33 +44,22 @@ public static class CareerHud
         return pointer;
     }
 
-    /// <summary>An arrow under the top of the screen, turning towards the next target, with its distance.</summary>
-    private static GuidePointer Pointer(Scene scene, GameObject canvas)
+    /// <summary>
+    /// The hurdles a course still allows, one cone each, below the mirrors on the right; it goes with the driving
+    /// screen, so a failed course leaves no empty box behind.
+    /// </summary>
+    private static GameObject Hurdles(Scene scene, GameObject canvas, Gameplay game)
     {
-        var holder = UiKit.Panel(scene, canvas, "Guide", new Rect(560, 86, 160, 60), Palette.Panel, 14);
-        holder.GetComponent<Image>()!.BlocksPointer = false;
-        var pointer = holder.AddComponent<GuidePointer>();
-        pointer.Arrow = scene.Create("Pointer", holder).AddComponent(new Image
-        {
-            Rect = new Rect(8, 6, 48, 48), Picture = CareerIcons.Pointer, BlocksPointer = false,
-        });
-        pointer.Distance = UiKit.Text(scene, holder, "", new Rect(58, 10, 96, 40), 26, TextAlign.Left, name: "Distance");
-        return pointer;
-    }
-
-    private static GameObject Screen(Scene scene, string name, string title, Color accent)
-    {
-        var panel = UiKit.Panel(scene, null, name, Centre, Palette.Shade, 0);
-        UiKit.Panel(scene, panel, "Card", new Rect(330, 110, 620, 560), Palette.Panel, 24);
-        UiKit.Text(scene, panel, title, new Rect(330, 150, 620, 80), 56, color: accent, name: "Title");
-        panel.SetActive(false);
-        return panel;
-    }
-
-    private static void Cash(Scene scene, GameObject parent, float y)
-    {
-        var label = UiKit.Text(scene, parent, "", new Rect(330, y, 620, 50), 36, name: "Cash");
-        parent.AddComponent(new CashLabel { Label = label });
+        var hurdles = UiKit.Panel(scene, canvas, "Hurdles", new Rect(1070, DrivingHud.SideRow, 190, 96), Palette.Panel, 14);
+        hurdles.GetComponent<Image>()!.BlocksPointer = false;
+        UiKit.Text(scene, hurdles, "HITS LEFT", new Rect(12, 6, 166, 24), 18, TextAlign.Left, Palette.MutedText);
+        for (var k = 0; k < 3; k++)
+            game.parkUI_Img.Add(scene.Create("Hurdle icon", hurdles).AddComponent(new Image
+            {
+                Rect = new Rect(12 + k * 58, 34, 56, 56), Picture = CareerIcons.Cone, BlocksPointer = false,
+            }));
+        hurdles.SetActive(false);
+        return hurdles;
     }
 
     /// <summary>First "Level complete" alone; two seconds later the reward and the ways on.</summary>
@@ -94,7 +71,8 @@ public static class CareerHud
         UiKit.Panel(scene, reward, "Card", new Rect(330, 110, 620, 560), Palette.Panel, 24);
         UiKit.Text(scene, reward, "LEVEL COMPLETE", new Rect(330, 150, 620, 80), 56, color: Palette.Go, name: "Title");
         UiKit.Text(scene, reward, "Delivered!", new Rect(330, 250, 620, 50), 32, color: Palette.MutedText);
-        Cash(scene, reward, 330);
+        var earned = UiKit.Text(scene, reward, "", new Rect(330, 330, 620, 50), 36, name: "Earned");
+        game.Earned = reward.AddComponent(new EarnedLabel { Label = earned });
         UiKit.Button(scene, reward, "Next", new Rect(360, 560, 170, 76), "next", game.next, Palette.Go, 28);
         UiKit.Button(scene, reward, "Restart", new Rect(555, 560, 170, 76), "rest", game.rest, Palette.PanelLight, 26);
         UiKit.Button(scene, reward, "Home", new Rect(750, 560, 170, 76), "home", game.home, Palette.PanelLight, 26);
@@ -108,29 +86,26 @@ public static class CareerHud
     /// <summary>The tour's progress: the save point is kept, and the drive goes on from it.</summary>
     private static GameObject SavePointPanel(Scene scene, Gameplay game)
     {
-        var panel = Screen(scene, "Save point panel", "TOUR SAVED", Palette.Accent);
-        UiKit.Text(scene, panel, "The tour goes on from your last save point.", new Rect(330, 250, 620, 50), 26, color: Palette.MutedText);
-        Cash(scene, panel, 330);
-        UiKit.Button(scene, panel, "Continue", new Rect(490, 560, 300, 80), "Mode3Comppanel", game.Mode3Comppanel, Palette.Go, 30);
+        var panel = PanelCard.Screen(scene, null, "Save point panel", "TOUR SAVED", Palette.Accent, "The tour goes on from your last save point.");
+        PanelCard.Fit(panel, PanelCard.Action(scene, panel, 150, new CardButton("Continue", "Mode3Comppanel", game.Mode3Comppanel), Palette.Go));
         return panel;
     }
 
-    private static GameObject Pause(Scene scene, Gameplay game)
-    {
-        var panel = Screen(scene, "Pause", "PAUSED", Palette.Accent);
-        UiKit.Button(scene, panel, "Resume", new Rect(490, 300, 300, 80), "resum", game.resum, Palette.Go, 30, isBack: true);
-        UiKit.Button(scene, panel, "Restart", new Rect(490, 400, 300, 80), "rest", game.rest, Palette.PanelLight, 28);
-        UiKit.Button(scene, panel, "Home", new Rect(490, 500, 300, 80), "home", game.home, Palette.PanelLight, 28);
-        SettingsScreen.OpenButton(scene, panel, new Rect(490, 592, 300, 56));
-        return panel;
-    }
+    private static GameObject Pause(Scene scene, Gameplay game) => PanelCard.Pause(scene, null,
+        new CardButton("Resume", "resum", game.resum), new CardButton("Restart", "rest", game.rest), new CardButton("Home", "home", game.home),
+        new CardChoices("Steering", new[] { new CardButton("Wheel", "Steering", game.Steering), new CardButton("Buttons", "Touch", game.Touch) },
+            ChoiceMarks.Scheme(MobileInputKind.SteeringWheel, MobileInputKind.TouchButtons)),
+        new CardChoices("Handling", new[]
+        {
+            new CardButton("Comfort", "Racing_Control", game.Racing_Control), new CardButton("Sport", "Racing_Control1", game.Racing_Control1),
+            new CardButton("Drift", "Racing_Control2", game.Racing_Control2),
+        }, _ => game.Handling - 1));
 
     private static GameObject Fail(Scene scene, Gameplay game)
     {
-        var panel = Screen(scene, "Fail", "LEVEL FAILED", Palette.Stop);
-        UiKit.Text(scene, panel, "Three hurdles hit.", new Rect(330, 250, 620, 50), 30, color: Palette.MutedText);
-        UiKit.Button(scene, panel, "Restart", new Rect(400, 560, 220, 80), "rest", game.rest, Palette.Go, 28);
-        UiKit.Button(scene, panel, "Home", new Rect(660, 560, 220, 80), "home", game.home, Palette.PanelLight, 28);
+        var panel = PanelCard.Screen(scene, null, "Fail", "LEVEL FAILED", Palette.Stop, "Three hurdles hit.");
+        var y = PanelCard.Action(scene, panel, 150, new CardButton("Restart", "rest", game.rest), Palette.Go);
+        PanelCard.Fit(panel, PanelCard.Action(scene, panel, y, new CardButton("Home", "home", game.home), Palette.PanelLight));
         return panel;
     }
 }

@@ -3,16 +3,9 @@ using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Modes.Career.Content;
 
-/// <summary>The career screen's pictures: the guide pointer's arrow and the hurdle icon.</summary>
+/// <summary>The career screen's pictures: the hurdle icon.</summary>
 public static class CareerIcons
 {
-    private static readonly Lazy<Picture> pointer = new(() => new Picture("Guide pointer", 64, 64, (x, y) =>
-    {
-        var dx = Math.Abs(x + 0.5f - 32);
-        if (y >= 6 && y < 34 && dx <= (y - 6) * 0.9f) return CareerArt.ArrowColor;
-        return y >= 34 && y <= 58 && dx <= 8 ? CareerArt.ArrowColor : Color.Clear;
-    }));
-
     private static readonly Lazy<Picture> cone = new(() => new Picture("Hurdle", 64, 64, (x, y) =>
     {
         var dx = Math.Abs(x + 0.5f - 32);
@@ -21,6 +14,5 @@ public static class CareerIcons
         return y is >= 24 and < 34 ? Color.White : Color.Hex(0xFF6A13);
     }));
 
-    public static Picture Pointer => pointer.Value;
     public static Picture Cone => cone.Value;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadhaul.Game.Guidance;
 using Roadhaul.Game.Modes.Career;
 using Roadhaul.Game.Modes.RulesMode.Content;
 using Roadhaul.Game.Scenes.Kit;
@@ -50,9 +51,12 @@ public static class CareerScene
         CityTour.Build(scene, game.modes[2], game, routes, pointer);
         foreach (var level in game.level) pointer.Levels.Add(level.GetComponent<GuideRoute>()!);
         foreach (var course in game.level1) pointer.Levels.Add(course.GetComponent<GuideRoute>()!);
-        UiKit.Button(scene, game.modes[2], "Tour", new Rect(1140, 96, 120, 56), "comp2", game.comp2, Palette.PanelLight, 24);
+        // Below the mirrors on the right, where the courses show their hurdles.
+        UiKit.Button(scene, game.modes[2], "Tour", new Rect(1140, DrivingHud.SideRow, 120, 56), "comp2", game.comp2, Palette.PanelLight, 24);
 
-        Vehicles(scene, game, shared);
+        Vehicles(scene, game, shared, SavePointBanner(scene, game.modes[2]));
+        var shot = scene.Create("Pick-up camera");
+        shot.AddComponent(new PickUpShot { game = game, Camera = shot.AddComponent(new Camera { FarPlane = 400f, FieldOfView = 55f, Depth = 1, Enabled = false }) });
         RulesCourse.Build(scene, new RulesCourseSite(game.modes[3], game.player, game.myCamera));
     }
 
@@ -116,7 +120,17 @@ public static class CareerScene
     }
 
     /// <summary>The garage's vehicles in its order, each with the career rules and its rule markers, waiting switched off.</summary>
-    private static void Vehicles(Scene scene, Gameplay game, SharedRuleObjects shared)
+    /// <summary>The tour's word that a save point is reached, under the top banner.</summary>
+    private static (GameObject Banner, Label Text) SavePointBanner(Scene scene, GameObject tour)
+    {
+        var banner = UiKit.Panel(scene, tour, "Save point reached", new Rect(290, 200, 700, 64), Palette.Go.WithAlpha(0.94f), 14);
+        banner.GetComponent<Image>()!.BlocksPointer = false;
+        var text = UiKit.Text(scene, banner, "", new Rect(0, 14, 700, 36), 28);
+        banner.SetActive(false);
+        return (banner, text);
+    }
+
+    private static void Vehicles(Scene scene, Gameplay game, SharedRuleObjects shared, (GameObject Banner, Label Text) notice)
     {
         for (var kind = 0; kind < VehicleModels.GarageCount; kind++)
         {
@@ -127,6 +141,7 @@ public static class CareerScene
             {
                 game = game, man1 = shared.man1, man2 = shared.man2, Cube = shared.Cube, cube = shared.cube, gate1 = shared.gate1,
             });
+            vehicle.GameObject.AddComponent(new SavePointNotice { Banner = notice.Banner, Text = notice.Text });
             vehicle.GameObject.SetActive(false);
             game.player.Add(vehicle.GameObject);
         }

@@ -19,7 +19,9 @@ public static class City
     public const float YardGateway = 12f;
     private static readonly Color Concrete = Color.Hex(0x8C8F93);
     private static readonly Color Paving = Color.Hex(0xA7A9A6);
-    private static readonly Color Lot = Color.Hex(0x6F7377);
+    private static readonly Color Lawn = Color.Hex(0x4E8A3E);
+    private static readonly Color Planter = Color.Hex(0x8B6F4E);
+    private static readonly Color Bench = Color.Hex(0x7A5230);
     private static readonly Color WindowLight = Color.Hex(0xFFE3A0);
     private static readonly Color LampLight = Color.Hex(0xFFF4D0);
     private static readonly Color Trunk = Color.Hex(0x6B4A2B);
@@ -85,7 +87,8 @@ public static class City
         var lights = new MeshBuilder();
         var rng = new Random(i * 31 + j * 17 + 5);
         var park = CitySites.IsPark(i, j);
-        s.Ground(CityMap.Spacing, park ? Scenery.Grass : Lot);
+        // Lawns round the buildings: what is not road, pavement, car park or square reads as green, not as more road.
+        s.Ground(CityMap.Spacing, park ? Scenery.Grass : Lawn);
 
         const float h = CityMap.Spacing / 2;
         Roads(s, new Vector3(-h, 0, -h), south: true, west: true);
@@ -97,7 +100,7 @@ public static class City
         if ((i, j) == CitySites.FuelBlock) FuelStation(s, lights);
         else if ((i, j) == CitySites.YardBlock) Yard(s);
         else if (park) Park(s, rng);
-        else Buildings(s, lights, rng);
+        else Buildings(s, lights, rng, southFree: (i, j) != CitySites.TaxiRankBlock);
         if ((i, j) == CitySites.BusStopBlock) BusStop(s);
         if ((i, j) == CitySites.TaxiRankBlock) TaxiRank(s);
 
@@ -190,8 +193,12 @@ public static class City
         s.Decor(at + new Vector3(0, 3.6f * size, 0), new Vector3(2.8f, 2.6f, 2.8f) * size, Leaves, 45);
     }
 
-    /// <summary>Four lots of buildings of varied height, their lit windows in the lights mesh, with cars parked in front.</summary>
-    private static void Buildings(Scenery s, MeshBuilder lights, Random rng)
+    /// <summary>
+    /// Four lots of buildings of varied height, their lit windows in the lights mesh, each with a car park of marked
+    /// bays or a small square of planters and benches in front.
+    /// </summary>
+    /// <param name="southFree">False where the taxi rank keeps the south side's kerb.</param>
+    private static void Buildings(Scenery s, MeshBuilder lights, Random rng, bool southFree)
     {
         foreach (var (x, z) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
         {
@@ -205,7 +212,10 @@ public static class City
             s.Decor(centre + new Vector3(0, height + 0.4f, 0), new Vector3(width + 0.6f, 0.8f, depth + 0.6f), facade.Scaled(0.8f));
             s.Decor(centre + new Vector3(width * 0.2f, height + 1.6f, 0), new Vector3(4, 1.6f, 3), Concrete);
             Windows(lights, rng, centre, width, depth, height);
-            ParkedCars(s, rng, new Vector3(centre.X, 0, z * (Inner - 3.5f)), width);
+            var front = MathF.Abs(centre.Z) + depth / 2;
+            if (z < 0 && !southFree) continue;
+            if (rng.Next(5) < 3) CarPark(s, rng, centre.X, z, front, width);
+            else Square(s, rng, centre.X, z, front, width);
         }
     }
 
@@ -230,13 +240,40 @@ public static class City
         }
     }
 
-    private static void ParkedCars(Scenery s, Random rng, Vector3 row, float width)
+    private const float BayWidth = 2.7f;
+    private const float BayDepth = 5.4f;
+
+    /// <summary>
+    /// Asphalt between a building's front (that far from the block's middle, on the side z points to) and the
+    /// pavement, with a row of bays painted along the pavement, about two in three taken by a car parked nose in.
+    /// </summary>
+    private static void CarPark(Scenery s, Random rng, float x, float z, float front, float width)
     {
-        for (var u = -width / 2 + 3f; u <= width / 2 - 3f; u += 5.5f)
+        var depth = Inner - front;
+        s.Surface(new Vector3(x, 0, z * (front + depth / 2)), width, depth, Scenery.Asphalt.Scaled(1.12f));
+        var row = z * (Inner - BayDepth / 2 - 0.4f);
+        var bays = (int)((width - 2f) / BayWidth);
+        var first = x - bays * BayWidth / 2;
+        for (var k = 0; k <= bays; k++)
+            s.Surface(new Vector3(first + k * BayWidth, 0.01f, row), 0.14f, BayDepth, Scenery.Marking);
+        s.Surface(new Vector3(x, 0.01f, row - z * BayDepth / 2), bays * BayWidth, 0.14f, Scenery.Marking);
+        for (var k = 0; k < bays; k++)
+            if (rng.Next(3) > 0) Car(s, new Vector3(first + (k + 0.5f) * BayWidth, 0, row), CarPaints[rng.Next(CarPaints.Length)], 90);
+    }
+
+    /// <summary>A paved square in front of a building: planters with shrubs along it and benches between them.</summary>
+    private static void Square(Scenery s, Random rng, float x, float z, float front, float width)
+    {
+        var depth = Inner - front;
+        var middle = z * (front + depth / 2);
+        s.Surface(new Vector3(x, 0, middle), width, depth, Paving);
+        for (var u = -width / 2 + 4f; u <= width / 2 - 4f; u += 8f)
         {
-            if (rng.Next(3) == 0) continue;
-            var paint = CarPaints[rng.Next(CarPaints.Length)];
-            Car(s, row + new Vector3(u, 0, 0), paint, 0);
+            s.Solid(new Vector3(x + u, 0.35f, middle), new Vector3(1.6f, 0.7f, 1.6f), Planter);
+            s.Decor(new Vector3(x + u, 1.05f, middle), new Vector3(1.3f, 0.8f + (float)rng.NextDouble() * 0.5f, 1.3f), Leaves, 45);
+            if (u + 4f > width / 2 - 4f) break;
+            s.Solid(new Vector3(x + u + 4f, 0.25f, middle), new Vector3(2f, 0.5f, 0.6f), Bench);
+            s.Decor(new Vector3(x + u + 4f, 0.7f, middle + z * 0.3f), new Vector3(2f, 0.5f, 0.1f), Bench);
         }
     }
 
@@ -310,7 +347,10 @@ public static class City
     /// <summary>Taxis waiting in a marked bay on the south pavement's side of the road, under a sign.</summary>
     private static void TaxiRank(Scenery s)
     {
-        for (var k = 0; k < 3; k++) Car(s, new Vector3(-35 + k * 5.5f, 0.14f, -Inner + 4), Color.Hex(0xF4D03F), 0);
+        s.Surface(new Vector3(-29.5f, 0.02f, -Inner + 4), 18f, 3.4f, Scenery.Asphalt.Scaled(1.12f));
+        foreach (var x in new[] { -38.5f, -20.5f })
+            s.Surface(new Vector3(x, 0.03f, -Inner + 4), 0.14f, 3.4f, Scenery.Marking);
+        for (var k = 0; k < 3; k++) Car(s, new Vector3(-35 + k * 5.5f, 0, -Inner + 4), Color.Hex(0xF4D03F), 0);
         s.Decor(new Vector3(-42, 1.6f, -Inner - 2.5f), new Vector3(0.12f, 3.2f, 0.12f), Color.Hex(0x4A4F55));
         s.Decor(new Vector3(-42, 3.1f, -Inner - 2.5f), new Vector3(1.4f, 0.6f, 0.08f), Color.Hex(0xF4D03F));
     }

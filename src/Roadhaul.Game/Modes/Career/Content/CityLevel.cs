@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadhaul.Game.Guidance;
 using Roadhaul.Game.Modes.Career;
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Scenes;
@@ -7,8 +8,9 @@ using Roadhaul.Platform;
 namespace Roadhaul.Game.Modes.Career.Content;
 
 /// <summary>
-/// One drive through the city along a chain of junctions, in the right-hand lane: its root, start, volumes and
-/// guide arrows placed by road segment and distance along it, and the route that drives it in that order.
+/// One drive through the city along a chain of junctions, in the right-hand lane: its root, start and volumes placed
+/// by road segment and distance along it, the route that drives it in that order, and the guide arrows and pointer
+/// route laid from that route.
 /// </summary>
 public sealed class CityLevel
 {
@@ -19,7 +21,13 @@ public sealed class CityLevel
     private readonly Scene scene;
     private readonly (int I, int J)[] chain;
     private readonly List<(float Key, RoutePoint Point)> points = new();
-    private readonly List<(float Key, GameObject Target)> targets = new();
+    /// <summary>From the middle of a lane to the posts on the right-hand pavement (metres).</summary>
+    public const float Kerb = CityMap.RoadWidth / 2 - CityMap.LaneOffset + CityMap.Pavement * 0.4f;
+    /// <summary>A junction's far corners seen from where a turn begins: the middle of the pavement round each.</summary>
+    public static readonly RouteMarkings.TurnCorners Corners = new(
+        CityMap.TurnReach + CityMap.RoadWidth / 2 + CityMap.Pavement / 2,
+        CityMap.RoadWidth / 2 + CityMap.Pavement / 2 - CityMap.LaneOffset,
+        CityMap.RoadWidth / 2 + CityMap.Pavement / 2 + CityMap.LaneOffset);
     private float beyond;
     private float leaveKey = float.MaxValue;
 
@@ -61,13 +69,13 @@ public sealed class CityLevel
     /// <summary>A tagged volume over the lane (or the whole road), on the route. Holds stop the driver for a while.</summary>
     public GameObject Volume(string tag, int segment, float along, bool wholeRoad = false, float stopFor = 0)
     {
-        var at = At(segment, along);
-        if (wholeRoad) at -= Side(segment) * CityMap.LaneOffset;
+        var lane = At(segment, along);
+        var at = wholeRoad ? lane - Side(segment) * CityMap.LaneOffset : lane;
         var size = new Vector3(wholeRoad ? CityMap.RoadWidth : CityMap.RoadWidth / 2, 4f, 12f);
         var volume = Props.Volume(scene, Root, tag, at + new Vector3(0, 2f, 0), size, Yaw(segment));
         // A checkpoint's gate goes out with it.
         if (tag == CareerTags.CheckPoint) Props.CheckpointMarker(scene, volume, new Vector3(0, -2f, 0), 0, size.X);
-        Add(Key(segment, along), volume, stopFor);
+        Add(Key(segment, along), volume, stopFor, lane);
         return volume;
     }
 
@@ -83,7 +91,7 @@ public sealed class CityLevel
     public GameObject VolumeBeyond(string tag, Vector3 at, float yaw, Vector3 size)
     {
         var volume = Props.Volume(scene, Root, tag, at + new Vector3(0, 2f, 0), size, yaw);
-        Add(BeyondKey(), volume, 0);
+        Add(BeyondKey(), volume, 0, volume.Transform.Position with { Y = 0 });
         return volume;
     }
 
@@ -93,12 +101,12 @@ public sealed class CityLevel
 
     private float BeyondKey() => (leaveKey == float.MaxValue ? Key(Segments, 0) : leaveKey) + (beyond += 0.01f);
 
-    private void Add(float key, GameObject volume, float stopFor)
+    private void Add(float key, GameObject volume, float stopFor, Vector3 lane)
     {
         var centre = volume.Transform.Position with { Y = 0 };
-        // Checkpoints go out when entered: the driver passes through their middle instead of waiting inside.
+        // Checkpoints go out when entered: the driver keeps to its lane through them instead of waiting inside.
         if (volume.Tag == CareerTags.CheckPoint || volume.Tag == CareerTags.TaxiGirl || volume.Tag == CareerTags.TaxiMan)
-            points.Add((key, new RoutePoint { Position = centre, Speed = Straight * 0.7f, Radius = 4f }));
+            points.Add((key, new RoutePoint { Position = lane, Speed = Straight * 0.7f, Radius = 4f }));
         else if (stopFor > LongHold)
         {
             // A hold longer than a driver's patience catches the cab as it noses in: crawl the last metres, so that
@@ -108,16 +116,6 @@ public sealed class CityLevel
             points.Add((key, new RoutePoint { Position = centre, Volume = volume, Speed = 1f }));
         }
         else points.Add((key, new RoutePoint { Position = centre, Volume = volume, Speed = 20f, StopFor = stopFor }));
-        if (volume.Tag != CareerTags.TaxiGirl && volume.Tag != CareerTags.TaxiMan) targets.Add((key, volume));
-    }
-
-    /// <summary>A guide arrow over the lane pointing along it (or along the next road, just before a turn).</summary>
-    public GameObject Arrow(int segment, float along, bool pointOn = false)
-    {
-        var dir = pointOn && segment + 1 < Segments ? Direction(segment + 1) : Direction(segment);
-        var arrow = CareerArt.Arrow(scene, Root, At(segment, along), dir);
-        targets.Add((Key(segment, along), arrow));
-        return arrow;
     }
 
     /// <summary>Traffic cones on the kerb line and the centre line along a stretch: a narrow way to keep to.</summary>
@@ -133,18 +131,19 @@ public sealed class CityLevel
     /// <summary>The right-hand side of a segment's direction.</summary>
     public Vector3 Side(int segment) => Vector3.Cross(Direction(segment), Vector3.UnitY) * -1f;
 
-    /// <summary>The route in driving order, ending at the last volume; and the guide pointer's targets.</summary>
-    public Route Finish()
+    /// <summary>
+    /// The route in driving order, ending at the last volume; the pointer's way along it; and its guide arrows in as
+    /// many groups as the rules switch, switched off.
+    /// </summary>
+    public (Route Route, List<GameObject> Arrows) Finish(int arrowGroups)
     {
         points.Sort((a, b) => a.Key.CompareTo(b.Key));
-        targets.Sort((a, b) => a.Key.CompareTo(b.Key));
         var last = points.FindLastIndex(p => p.Point.Volume is not null);
         var startKey = Key(0, Vector3.Distance(Route.StartPosition with { Y = 0 }, CityMap.Junction(chain[0].I, chain[0].J)));
         for (var i = 0; i <= last; i++)
             if (points[i].Key > startKey) Route.Add(points[i].Point);
-        var guide = Root.AddComponent(new GuideRoute());
-        foreach (var (_, target) in targets) guide.Targets.Add(target);
-        return Route;
+        var guide = GuideRoute.On(Root, Route);
+        return (Route, RouteMarkings.Lay(scene, Root, guide, arrowGroups, Corners));
     }
 
     private static float Key(int segment, float along) => segment * 1000f + along;

@@ -13,7 +13,4 @@ public static class CitySites
 
     /// <summary>Blocks kept green: parks with trees and paths.</summary>
     public static bool IsPark(int i, int j) => (i * 7 + j * 3) % 11 == 0 && (i, j) != FuelBlock && (i, j) != YardBlock;
-
-    /// <summary>The middle of a block's south side, on its pavement edge: where its gate, pumps or shelter face the road.</summary>
-    public static Vector3 SouthFront((int I, int J) block) => CityMap.BlockCentre(block.I, block.J) + new Vector3(0, 0, -CityMap.Spacing / 2 + CityMap.RoadWidth / 2 + CityMap.Pavement);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadhaul.Game.Guidance;
 using Roadhaul.Game.Modes.Career;
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Scenes;
@@ -69,7 +70,6 @@ public static class CityTour
     {
         var route = new Route($"Tour from {start.Name}") { StartPosition = start.Transform.Position, StartRotation = start.Transform.Rotation };
         var holder = scene.Create($"Leg from {start.Name}", root);
-        var guide = holder.AddComponent(new GuideRoute());
         var segments = ring.Count - 1;
         var last = to + wrap;
         for (var s = from; s <= last; s++)
@@ -79,19 +79,9 @@ public static class CityTour
             if (s == last) break;
             if (s > from) route.Through(CityMap.InLane(a, b, CityMap.Spacing / 2), 40f, 8f);
             route.Through(CityMap.InLane(a, b, CityMap.Spacing - CityMap.TurnReach), 16f);
-            guide.Targets.Add(PointerMark(scene, holder, CityMap.InLane(a, b, CityMap.Spacing - CityMap.TurnReach)));
         }
         route.Add(new RoutePoint { Position = target.Transform.Position with { Y = 0 }, Volume = target, Speed = 20f });
-        guide.Targets.Add(target);
-        return (route, guide);
-    }
-
-    /// <summary>An empty marker the pointer heads for: the corner at the end of a road on the way.</summary>
-    private static GameObject PointerMark(Scene scene, GameObject parent, Vector3 at)
-    {
-        var o = scene.Create("Way mark", parent);
-        o.Transform.Position = at;
-        return o;
+        return (route, GuideRoute.On(holder, route));
     }
 
     /// <summary>
@@ -126,9 +116,7 @@ public static class CityTour
         {
             var (a, b) = (ring[s], ring[s + 1]);
             var dir = Vector3.Normalize(CityMap.Junction(b.I, b.J) - CityMap.Junction(a.I, a.J));
-            var arrow = CareerArt.Arrow(scene, root, CityMap.InLane(a, b, 40f), dir);
-            arrow.SetActive(true);
-            game.Arroowwws.Add(arrow);
+            game.Arroowwws.Add(Props.RoadArrow(scene, root, CityMap.InLane(a, b, 40f), dir, null));
             if (s % 3 != 1) continue;
             var checkpoint = Props.Volume(scene, checkpoints, CareerTags.CheckPoint, CityMap.InLane(a, b, 120f) - Right(dir) * CityMap.LaneOffset + new Vector3(0, 2, 0),
                 new Vector3(CityMap.RoadWidth, 4, 6), Yaw(a, b));

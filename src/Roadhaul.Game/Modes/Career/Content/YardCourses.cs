@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadhaul.Game.Guidance;
 using Roadhaul.Game.Modes.Career;
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Scenes;
@@ -74,7 +75,6 @@ public static class YardCourses
     private static Route Course(Scene scene, GameObject course, int m, Vector3 start)
     {
         var route = new Route($"Course {m + 1}") { StartPosition = start };
-        var guide = course.AddComponent(new GuideRoute());
         var points = Courses[m];
         var from = new Vector2(0, -100);
         for (var k = 0; k < points.Length; k++)
@@ -82,13 +82,7 @@ public static class YardCourses
             var to = points[k];
             var last = k == points.Length - 1;
             Lane(scene, course, from, to, trimEnd: !last);
-            if (!last)
-            {
-                route.Through(At(to), 25f, 5f);
-                var arrow = CareerArt.Arrow(scene, course, At(to), Vector3.Normalize(At(points[k + 1]) - At(to)));
-                arrow.SetActive(true);
-                guide.Targets.Add(arrow);
-            }
+            if (!last) route.Through(At(to), 25f, 5f);
             from = to;
         }
         var before = points.Length > 1 ? points[^2] : new Vector2(0, -100);
@@ -98,8 +92,8 @@ public static class YardCourses
         var bay = At(points[^1]);
         var volume = Props.Volume(scene, course, tag, bay + new Vector3(0, 2, 0), new Vector3(5, 4, 10), yaw);
         CareerArt.Bay(scene, course, "Bay", bay, yaw, 4.5f, 11f);
-        guide.Targets.Add(volume);
         route.Add(new RoutePoint { Position = bay, Volume = volume, Speed = 12f });
+        foreach (var arrows in RouteMarkings.Lay(scene, course, GuideRoute.On(course, route), 1, corners: null)) arrows.SetActive(true);
         return route;
     }
 

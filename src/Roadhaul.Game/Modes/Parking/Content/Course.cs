@@ -34,7 +34,7 @@ internal sealed class Course
         Info = Root.AddComponent(new ParkingCourse { Level = level, Title = title, Route = new Route($"Parking {level + 1}") });
         Static = new Scenery(scene, "Course");
         Static.Root.Transform.SetParent(Root.Transform);
-        UiKit.Text(scene, Root, $"LEVEL {level + 1}  {title.ToUpperInvariant()}", new Rect(20, 92, 520, 34), 26, TextAlign.Left,
+        UiKit.Text(scene, Root, $"LEVEL {level + 1}  {title.ToUpperInvariant()}", new Rect(20, DrivingHud.LeftRow, 520, 34), 26, TextAlign.Left,
             Palette.Text, "Level title");
     }
 
@@ -152,7 +152,8 @@ internal sealed class Course
 
     /// <summary>
     /// The finish bay at a point, entered driving along its heading: painted lines, parked cars either side when asked,
-    /// the outline that turns green, and the finish volume near its far end, which the car reaches once it is well in.
+    /// the outline that turns green, and the finish volume where the car's centre stands when it is wholly in the bay.
+    /// The outline switches the volume on only once the car has stopped there.
     /// </summary>
     public Course Bay(float x, float z, float heading, float width = 3.4f, bool neighbours = true, bool reverse = false)
     {
@@ -169,10 +170,9 @@ internal sealed class Course
                 var car = at + side * s * (width / 2 + 1.4f) + along * 0.3f;
                 ParkedCar(car.X, car.Z, heading);
             }
-        Outline(at, rotation, width, length);
-        var finish = Props.Volume(Scene, Root, ParkTags.Finish, at + along * (length / 2 - 0.9f) + new Vector3(0, 0.8f, 0),
-            new Vector3(1.0f, 1.6f, 0.5f), heading);
+        var finish = Props.Volume(Scene, Root, ParkTags.Finish, at + new Vector3(0, 0.8f, 0), new Vector3(1.0f, 1.6f, 1.6f), heading);
         Info.Finish = finish;
+        Info.Bay = Outline(at, rotation, width, length, finish.GetComponent<BoxCollider>()!);
         var entry = new Vector3(x - along.X * (length / 2 + 3f), deck.Y, z - along.Z * (length / 2 + 3f));
         Route.Add(new RoutePoint { Position = entry, Speed = reverse ? 5f : 8f, Radius = reverse ? 1.2f : 2.5f, Reverse = reverse });
         Route.Into(finish, reverse ? 4f : 6f);
@@ -180,7 +180,7 @@ internal sealed class Course
         return this;
     }
 
-    private void Outline(Vector3 at, Quaternion rotation, float width, float length)
+    private BayOutline Outline(Vector3 at, Quaternion rotation, float width, float length, BoxCollider finish)
     {
         var o = Scene.Create("Bay outline", Root);
         o.Transform.LocalPosition = at + new Vector3(0, 0.09f, 0);
@@ -194,7 +194,7 @@ internal sealed class Course
             .Build("bay outline");
         var material = new Material { Color = Color.White, Unlit = true };
         o.AddComponent(new MeshRenderer { Mesh = mesh, Material = material });
-        o.AddComponent(new BayOutline { Vehicle = vehicle, Outline = material, Size = new Vector2(width, length) });
+        return o.AddComponent(new BayOutline { Vehicle = vehicle, Outline = material, Finish = finish, Size = new Vector2(width, length) });
     }
 
     /// <summary>Finishes the course: its drawn pieces in one mesh, the course hidden until the controller chooses it.</summary>

@@ -1,3 +1,4 @@
+using Roadhaul.Game.Modes.Parking;
 using Roadhaul.Game.Scenes;
 using Roadhaul.Platform;
 
@@ -11,6 +12,8 @@ public sealed class ParkingCourse : Component
     public Route Route = null!;
     /// <summary>The finish bay's volume.</summary>
     public GameObject Finish = null!;
+    /// <summary>The bay's outline, which knows whether the car is parked.</summary>
+    public BayOutline Bay = null!;
     /// <summary>The carrier's volume on the levels that have one.</summary>
     public GameObject? Carrier;
 }

@@ -4,29 +4,32 @@ using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Modes.Parking.Content;
 
-/// <summary>What the parking course adds to the driving screen: the hits left and the parking sensors' bars.</summary>
+/// <summary>
+/// What the parking course adds to the driving screen, clear of the map and the mirrors: the hits left on the left
+/// below the level's title, the parking sensors' bars on the right.
+/// </summary>
 internal static class ParkingHud
 {
     public sealed record Parts(Label Health, GameObject Sensors, List<Image> FrontBars, List<Image> RearBars);
 
     public static Parts Build(Scene scene, GameObject canvas)
     {
-        var hits = UiKit.Panel(scene, canvas, "Hits left", new Rect(120, 20, 200, 60), Palette.Panel, 14);
+        var hits = UiKit.Panel(scene, canvas, "Hits left", new Rect(20, DrivingHud.LeftRow + 44, 200, 60), Palette.Panel, 14);
         hits.GetComponent<Image>()!.BlocksPointer = false;
-        UiKit.Text(scene, hits, "HITS LEFT", new Rect(12, 0, 110, 60), 20, TextAlign.Left, Palette.MutedText);
+        UiKit.Text(scene, hits, "BUMPS LEFT", new Rect(12, 0, 110, 60), 20, TextAlign.Left, Palette.MutedText);
         var health = UiKit.Text(scene, hits, "10", new Rect(110, 0, 80, 60), 40, TextAlign.Right, Palette.Accent, "txt_Health");
 
-        var sensors = UiKit.Panel(scene, canvas, "Parking sensors", new Rect(1170, 150, 90, 250), Palette.Panel, 16);
+        var sensors = UiKit.Panel(scene, canvas, "Parking sensors", new Rect(1170, DrivingHud.SideRow, 90, 170), Palette.Panel, 16);
         sensors.GetComponent<Image>()!.BlocksPointer = false;
-        var car = UiKit.Panel(scene, sensors, "Car", new Rect(28, 88, 34, 74), Palette.MutedText, 10);
+        var car = UiKit.Panel(scene, sensors, "Car", new Rect(28, 48, 34, 74), Palette.MutedText, 10);
         car.GetComponent<Image>()!.BlocksPointer = false;
         var front = new List<Image>();
         var rear = new List<Image>();
         for (var i = 0; i < 3; i++)
         {
             var width = 40 + i * 12;
-            front.Add(Bar(scene, sensors, new Rect(45 - width / 2f, 70 - i * 16, width, 9)));
-            rear.Add(Bar(scene, sensors, new Rect(45 - width / 2f, 171 + i * 16, width, 9)));
+            front.Add(Bar(scene, sensors, new Rect(45 - width / 2f, 34 - i * 12, width, 8)));
+            rear.Add(Bar(scene, sensors, new Rect(45 - width / 2f, 130 + i * 12, width, 8)));
         }
         return new Parts(health, sensors, front, rear);
     }

@@ -1,7 +1,8 @@
 using Roadhaul.Game.Modes.Parking;
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Scenes;
-using Roadhaul.Game.Settings;
+using Roadhaul.Game.Shell;
+using Roadhaul.Platform.Vehicles;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Modes.Parking.Content;
@@ -22,15 +23,12 @@ internal static class ParkingPanels
         Row(scene, complete, ("Home", "Home_Park", park.Home_Park, Palette.PanelLight, true), ("Restart", "Restart", park.Restart, Palette.PanelLight, false),
             ("Next", "Next_M6", park.Next_M6, Palette.Go, false));
 
-        var pause = Screen(scene, canvas, "Pause panel", "PAUSED", "Choose how you steer:", Palette.Accent);
-        var schemes = new (string Caption, string Operation, Action Click)[] { ("Wheel", "Steering", park.Steering), ("Buttons", "Touch", park.Touch), ("Tilt", "Tilt", park.Tilt) };
-        for (var i = 0; i < schemes.Length; i++)
-            UiKit.Button(scene, pause.GetChild(0), schemes[i].Caption, new Rect(40 + i * 180, 250, 160, 64), schemes[i].Operation, schemes[i].Click, Palette.PanelLight, 26);
-        Row(scene, pause, ("Home", "Home_Park", park.Home_Park, Palette.PanelLight, false), ("Restart", "Restart", park.Restart, Palette.PanelLight, false),
-            ("Resume", "Resume", park.Resume, Palette.Go, true));
-        SettingsScreen.OpenButton(scene, pause.GetChild(0), new Rect(470, 16, 116, 44), textSize: 20);
+        var pause = PanelCard.Pause(scene, canvas,
+            new CardButton("Resume", "Resume", park.Resume), new CardButton("Restart", "Restart", park.Restart), new CardButton("Home", "Home_Park", park.Home_Park),
+            new CardChoices("Steering", new[] { new CardButton("Wheel", "Steering", park.Steering), new CardButton("Buttons", "Touch", park.Touch), new CardButton("Tilt", "Tilt", park.Tilt) },
+                ChoiceMarks.Scheme(MobileInputKind.SteeringWheel, MobileInputKind.TouchButtons, MobileInputKind.Tilt)));
 
-        var fail = Screen(scene, canvas, "Fail panel", "TOO MANY BUMPS", "Ten hits and the course is over. Try again?", Palette.Stop);
+        var fail = Screen(scene, canvas, "Fail panel", "TOO MANY BUMPS", "The tenth bump ends the course. Try again?", Palette.Stop);
         Row(scene, fail, ("Home", "Home_Park", park.Home_Park, Palette.PanelLight, true), ("Restart", "Restart", park.Restart, Palette.Accent, false));
 
         var finish = Banner(scene, canvas, "Finish banner", "PARKED", Palette.Go);

@@ -28,10 +28,15 @@ public static class ParkingScene
         cameraObject.AddComponent(new Camera { FarPlane = 260f, FieldOfView = 62f });
         var chase = cameraObject.AddComponent(new ChaseCamera());
         chase.Frame(vehicle);
+        // The course keeps its own offsets: the view looks at the car, close enough to manoeuvre by.
+        chase.LookAhead = 0;
+        chase.RoadAhead = 0;
         cameraObject.AddComponent(new TopDownView { Chase = chase });
 
         var park = scene.Create("Game_Park").AddComponent<Game_Park>();
         var (dashboard, _, canvas) = DrivingHud.Build(scene, chase, topRow: 76);
+        // Parking is done slowly and often backwards: the rear camera shows whenever the car is slow.
+        canvas.GetComponent<RearViews>()!.RearWhenSlow = true;
         hud = canvas;
         dashboard.Vehicle = vehicle;
         dashboard.DialTop = 80;

@@ -16,9 +16,10 @@ internal static class VehicleMarks
         var box = root.GetComponent<BoxCollider>()!;
         var top = box.Center.Y + box.Size.Y / 2;
         var green = Color.Hex(0x3DDC5C);
+        // An upright tick over the roof, turned to the chase view behind the car, and a glow on the ground beneath it.
         Mark(root.GetChild(0), new MeshBuilder()
-            .Box(new Vector3(0.9f, 0.12f, 0.12f), green, Matrix4x4.CreateRotationY(0.8f) * Matrix4x4.CreateTranslation(-0.25f, top + 0.9f, 0))
-            .Box(new Vector3(1.6f, 0.12f, 0.12f), green, Matrix4x4.CreateRotationY(-0.9f) * Matrix4x4.CreateTranslation(0.3f, top + 0.9f, 0.35f))
+            .Box(new Vector3(0.45f, 0.14f, 0.08f), green, Matrix4x4.CreateRotationZ(-0.8f) * Matrix4x4.CreateTranslation(-0.3f, top + 0.75f, box.Center.Z))
+            .Box(new Vector3(0.95f, 0.14f, 0.08f), green, Matrix4x4.CreateRotationZ(0.9f) * Matrix4x4.CreateTranslation(0.12f, top + 0.98f, box.Center.Z))
             .Box(new Vector3(box.Size.X + 0.6f, 0.03f, box.Size.Z + 0.6f), green.WithAlpha(0.35f), Matrix4x4.CreateTranslation(0, 0.1f, box.Center.Z))
             .Build("parked sign"), green);
         Mark(root.GetChild(1), new MeshBuilder()

@@ -32,10 +32,10 @@ public static class RuleCards
         "Over the 60 km/h limit",
     };
 
-    /// <summary>What each lesson asks, shown in its introduction and while it is driven.</summary>
+    /// <summary>What each lesson asks, shown in its introduction and while it is driven; "{Action}" names that action's key as bound.</summary>
     public static readonly (string Title, string Goal)[] Lessons =
     {
-        ("Lesson 1: Low gear", "Drive through the checkpoint slowly, in first or second gear."),
+        ("Lesson 1: Low gear", "Through the checkpoint in gear 1 or 2: {ShiftDown} shifts down"),
         ("Lesson 2: Indicators", "Switch the left indicator on (Q) before you turn left."),
         ("Lesson 3: Traffic lights", "Stop at the red light and wait until it turns green."),
         ("Lesson 4: Stop sign", "Keep out of the red-cross zones and stop at the stop sign."),

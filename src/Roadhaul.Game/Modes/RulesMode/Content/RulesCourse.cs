@@ -1,8 +1,10 @@
 using System.Numerics;
+using Roadhaul.Game.Effects;
+using Roadhaul.Game.Guidance;
 using Roadhaul.Game.Modes.RulesMode;
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Scenes;
-using Roadhaul.Game.Settings;
+using Roadhaul.Game.State;
 using Roadhaul.Game.Shell;
 using Roadhaul.Platform.Vehicles;
 using Roadhaul.Platform;
@@ -36,9 +38,15 @@ public static class RulesCourse
         // The board shows only with the signal hint: red while the light is red, then green until the hint goes.
         gm.ANim_M5.Add(SignalBoard(scene, scene.Create("Signal board", gm.Data_M5[11])));
         var routes = RulesLessons.Build(scene, site.Root, gm);
+        var pointer = GuidePointerHud.Build(scene, gm.Panels[4], PointerX, 86);
+        pointer.Beacon = Props.Beacon(scene, site.Root);
+        foreach (var lesson in gm.Levels_M5) pointer.Levels.Add(lesson.GetComponent<GuideRoute>()!);
         site.Root.AddComponent(new RulesCourseRoutes()).Lessons.AddRange(routes);
         return (gm, routes);
     }
+
+    /// <summary>Where the guide pointer sits: right of the lesson's goal, left of the reset button.</summary>
+    private const float PointerX = 946;
 
     /// <summary>The in-play panel is the school's driving screen: dashboard, on-screen controls and a pause button.</summary>
     private static void Hud(Scene scene, GameObject canvas, GamePlay_M5 gm)
@@ -53,12 +61,13 @@ public static class RulesCourse
         data[4] = Banner(scene, canvas, "Stop hint", "STOP - come to a full stop", Palette.Stop);
         data[6] = Banner(scene, canvas, "Red-cross hint", "Red crosses mark no-go zones: keep out", Palette.Stop);
         data[7] = Banner(scene, canvas, "Paused note", "Lesson paused", Palette.PanelLight);
-        data[8] = UiKit.Text(scene, data[3], "Follow the green arrows", new Rect(50, 40, 500, 26), 20, color: Palette.Text, name: "Arrow hint").GameObject;
+        data[8] = UiKit.Text(scene, data[3], "Follow the yellow arrows and the pointer", new Rect(50, 40, 500, 26), 20, color: Palette.Text, name: "Arrow hint").GameObject;
         data[9] = Banner(scene, canvas, "Left hint", "Turn left ahead", Palette.Accent);
         data[10] = Banner(scene, canvas, "Right hint", "Turn right ahead", Palette.Accent);
         data[11] = Banner(scene, canvas, "Signal hint", "Red light: wait for green", Palette.Stop);
         data[12] = Banner(scene, canvas, "Speed warning", "Too fast! Limit 60 km/h", Palette.Stop);
         data[13] = UiKit.Text(scene, data[3], "Drive to the finish ring", new Rect(50, 64, 500, 22), 18, color: Palette.MutedText, name: "Finish hint").GameObject;
+        data[1].AddComponent(new LessonCue { Label = data[1].GetComponentInChildren<Label>()!, Driving = data[3] });
         foreach (var i in new[] { 1, 3, 4, 6, 7, 9, 10, 11, 12 }) data[i].SetActive(false);
     }
 
@@ -74,7 +83,8 @@ public static class RulesCourse
             var (title, goal) = RuleCards.Lessons[i];
             var card = UiKit.Panel(scene, canvas, "Lesson card " + i, new Rect(340, 200, 600, 230), Palette.Panel);
             UiKit.Text(scene, card, title, new Rect(0, 24, 600, 50), 38, color: Palette.Accent);
-            UiKit.Text(scene, card, goal, new Rect(30, 96, 540, 100), 26);
+            var text = UiKit.Text(scene, card, goal, new Rect(30, 96, 540, 100), 26);
+            card.AddComponent(new KeyHintText { Template = goal, Label = text });
             card.SetActive(false);
             gm.Circle_Png_Anim.Add(card);
         }
@@ -82,11 +92,13 @@ public static class RulesCourse
 
     private static void Panels(Scene scene, GameObject canvas, GamePlay_M5 gm)
     {
+        // The driving screen first, so every panel draws over it.
+        var inPlay = InPlayPanel(scene, canvas, gm);
         gm.Panels.Add(CompletePanel(scene, canvas, gm));
         gm.Panels.Add(PausePanel(scene, canvas, gm));
         gm.Panels.Add(scene.Create("Unused panel", canvas));
         gm.Panels.Add(scene.Create("Unused panel", canvas));
-        gm.Panels.Add(InPlayPanel(scene, canvas, gm));
+        gm.Panels.Add(inPlay);
         gm.Before_Loading = UiKit.Cover(scene, canvas, "Waiting cover", "Please wait...");
         foreach (var panel in gm.Panels) panel.SetActive(false);
         gm.Before_Loading.SetActive(false);
@@ -106,28 +118,34 @@ public static class RulesCourse
         return panel;
     }
 
+    private static readonly Rect ResultsCard = new(320, 100, 640, 560);
+
+    /// <summary>First "Lesson passed!" alone; two seconds later what the learner did, the pay and the ways on.</summary>
     private static GameObject CompletePanel(Scene scene, GameObject canvas, GamePlay_M5 gm)
     {
-        var panel = UiKit.Panel(scene, canvas, "Complete panel", new Rect(290, 110, 700, 500));
-        var content = scene.Create("Content", panel);
-        var results = scene.Create("Results", content);
-        var first = scene.Create("Well done", content);
-        UiKit.Text(scene, first, "Lesson complete!", new Rect(0, 200, 700, 60), 44, color: Palette.Go);
-        UiKit.Text(scene, results, "Lesson complete  +500", new Rect(0, 22, 700, 50), 36, color: Palette.Go);
+        var panel = UiKit.Panel(scene, canvas, "Complete panel", new Rect(0, 0, Widget.CanvasWidth, Widget.CanvasHeight), Palette.Shade, 0);
+        var content = UiKit.Group(scene, panel, "Content");
+        var results = UiKit.Panel(scene, content, "Results", ResultsCard, Palette.Panel with { A = 1f });
+        var first = UiKit.Group(scene, content, "Well done");
+        UiKit.Text(scene, first, "LESSON PASSED!", new Rect(0, 300, Widget.CanvasWidth, 110), 84, color: Palette.Go);
+        UiKit.Panel(scene, results, "Stripe", new Rect(0, 0, ResultsCard.Width, 8), Palette.Go, 4).GetComponent<Image>()!.BlocksPointer = false;
+        UiKit.Text(scene, results, "LESSON PASSED", new Rect(0, 22, ResultsCard.Width, 60), 48, color: Palette.Go, name: "Title");
+        UiKit.Text(scene, results, "Earned  +" + Cash.LevelPay, new Rect(0, 84, ResultsCard.Width, 36), 28, name: "Earned");
         var report = panel.AddComponent(new LessonReport { Tick = RuleCards.Tick, Cross = RuleCards.Cross });
         report.FollowedTexts.AddRange(RuleCards.Followed);
         report.BrokenTexts.AddRange(RuleCards.Broken);
         for (var i = 0; i < 5; i++)
         {
-            report.Marks.Add(scene.Create("Mark", results).AddComponent(new Image { Rect = new Rect(110, 92 + i * 50, 40, 40), BlocksPointer = false }));
-            report.Lines.Add(UiKit.Text(scene, results, "", new Rect(165, 96 + i * 50, 460, 34), 24, TextAlign.Left, name: "Judgement"));
+            report.Marks.Add(scene.Create("Mark", results).AddComponent(new Image { Rect = new Rect(60, 134 + i * 46, 36, 36), BlocksPointer = false }));
+            report.Lines.Add(UiKit.Text(scene, results, "", new Rect(110, 136 + i * 46, 480, 32), 22, TextAlign.Left, name: "Judgement"));
         }
-        report.Empty = UiKit.Text(scene, results, "Drive the next lesson to learn a new rule.", new Rect(0, 180, 700, 34), 24, color: Palette.MutedText);
-        UiKit.Button(scene, results, "Restart", new Rect(60, 400, 180, 70), "Restart", gm.Restart, Palette.PanelLight);
-        UiKit.Button(scene, results, "Next", new Rect(460, 400, 180, 70), "Next_M5", gm.Next_M5, Palette.Go);
+        report.Empty = UiKit.Text(scene, results, "Drive the next lesson to learn a new rule.", new Rect(0, 220, ResultsCard.Width, 34), 24, color: Palette.MutedText);
         var home = scene.Create("Home link", results).AddComponent<SceneLink>();
         home.SceneName = SceneNames.Menu;
-        UiKit.Button(scene, results, "Menu", new Rect(260, 400, 180, 70), "Home", home.Load, Palette.PanelLight, isBack: true);
+        const float width = 170, gap = 20, left = (640 - 3 * width - 2 * gap) / 2;
+        UiKit.Button(scene, results, "Home", new Rect(left, 470, width, 70), "Home", home.Load, Palette.PanelLight, isBack: true);
+        UiKit.Button(scene, results, "Restart", new Rect(left + width + gap, 470, width, 70), "Restart", gm.Restart, Palette.PanelLight);
+        UiKit.Button(scene, results, "Next", new Rect(left + 2 * (width + gap), 470, width, 70), "Next_M5", gm.Next_M5, Palette.Go);
         results.SetActive(false);
         gm.Report = report;
         return panel;
@@ -135,15 +153,10 @@ public static class RulesCourse
 
     private static GameObject PausePanel(Scene scene, GameObject canvas, GamePlay_M5 gm)
     {
-        var panel = UiKit.Panel(scene, canvas, "Pause panel", new Rect(390, 170, 500, 400));
-        UiKit.Text(scene, panel, "Paused", new Rect(0, 24, 500, 60), 44);
-        UiKit.Button(scene, panel, "Resume", new Rect(110, 110, 280, 70), "Resume", gm.Resume, Palette.Go, isBack: true);
-        UiKit.Button(scene, panel, "Restart", new Rect(110, 200, 280, 70), "Restart", gm.Restart, Palette.PanelLight);
-        var home = scene.Create("Home link", panel).AddComponent<SceneLink>();
+        var home = scene.Create("Home link", canvas).AddComponent<SceneLink>();
         home.SceneName = SceneNames.Menu;
-        UiKit.Button(scene, panel, "Menu", new Rect(110, 290, 280, 70), "Home", home.Load, Palette.PanelLight);
-        SettingsScreen.OpenButton(scene, panel, new Rect(380, 20, 110, 48), textSize: 20);
-        return panel;
+        return PanelCard.Pause(scene, canvas,
+            new CardButton("Resume", "Resume", gm.Resume), new CardButton("Restart", "Restart", gm.Restart), new CardButton("Home", "Home", home.Load));
     }
 
     private static void SoundSources(Scene scene, GameObject root, GamePlay_M5 gm)
@@ -176,7 +189,7 @@ public static class RulesCourse
 
     private static GameObject Badge(Scene scene, GameObject canvas)
     {
-        var o = UiKit.Panel(scene, canvas, "Driving school badge", new Rect(118, 20, 144, 44), Palette.Panel, 12);
+        var o = UiKit.Panel(scene, canvas, "Driving school badge", new Rect(20, DrivingHud.LeftRow, 144, 44), Palette.Panel, 12);
         o.GetComponent<Image>()!.BlocksPointer = false;
         UiKit.Text(scene, o, "DRIVING SCHOOL", new Rect(0, 10, 144, 24), 15, color: Palette.Accent);
         return o;

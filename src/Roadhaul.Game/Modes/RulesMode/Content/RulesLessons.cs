@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadhaul.Game.Guidance;
 using Roadhaul.Game.Modes.Career.Content;
 using Roadhaul.Game.Modes.RulesMode;
 using Roadhaul.Game.Scenes.Kit;
@@ -23,7 +24,9 @@ public static class RulesLessons
         {
             var lesson = new Lesson(scene, parent, gm, i);
             var drive = lessons[i](lesson);
-            routes.Add(new LessonRoutes(drive(false), drive(true)));
+            var followed = drive(false);
+            routes.Add(new LessonRoutes(followed, drive(true)));
+            lesson.Guide(followed);
             lesson.Root.SetActive(false);
         }
         return routes;
@@ -55,14 +58,14 @@ public static class RulesLessons
     {
         J a = (4, 1), b = (4, 2), c = (3, 2);
         var hint = l.Volume(RulesTags.Left, CityMap.InLane(a, b, 70), a, b, length: 6);
-        var check = l.Volume(RulesTags.LevelCheck, CityMap.InLane(a, b, 120), a, b, length: 10);
+        // Judged on the way out of the turn, once it is made: the indicator must still be on there.
+        var check = l.Volume(RulesTags.LevelCheck, CityMap.InLane(b, c, JudgedAlong), b, c, length: 10);
         var finish = l.Finish(b, c);
         l.Intro(CityMap.InLane(a, b, 130), a, b);
         return broken =>
         {
             var route = l.Route(a, b).Into(hint, speed: 35f);
             route.Add(new RoutePoint { Position = CityMap.InLane(a, b, 85), Speed = 30f, OnReach = broken ? null : h => h.Press("LeftIndicator") });
-            route.Into(check, speed: 25f);
             return l.Turn(route, a, b, c).Into(finish, speed: 15f);
         };
     }
@@ -125,7 +128,7 @@ public static class RulesLessons
         var zone = l.Volume(RulesTags.SpeedZone, (zoneStart + zoneEnd) / 2, a, b, length: Vector3.Distance(zoneStart, zoneEnd), width: 7);
         LessonProps.Sign(l.Scene, l.Root, zoneStart + Side(a, b, 4.5f), "60", Palette.Stop, Yaw(b, a));
         var hint = l.Volume(RulesTags.Right, CityMap.InLane(b, c, 90), b, c, length: 6);
-        var check = l.Volume(RulesTags.RightIndicatorCheck, CityMap.InLane(b, c, 122), b, c, length: 10);
+        var check = l.Volume(RulesTags.RightIndicatorCheck, CityMap.InLane(c, e, JudgedAlong), c, e, length: 10);
         var finish = l.Finish(c, e);
         l.Intro(CityMap.InLane(a, b, 60), a, b);
         return broken =>
@@ -134,10 +137,12 @@ public static class RulesLessons
             var route = l.Route(a, b).Through(CityMap.InLane(a, b, 100), speed: fast).Through(CityMap.InLane(b, c, 20), speed: fast);
             route.Into(hint, speed: 40f);
             route.Add(new RoutePoint { Position = CityMap.InLane(b, c, 100), Speed = 30f, OnReach = broken ? null : h => h.Press("RightIndicator") });
-            route.Into(check, speed: 25f);
             return l.Turn(route, b, c, e).Into(finish, speed: 15f);
         };
     }
+
+    /// <summary>How far into the road a turn leads onto its indicator is judged: the turn is made by then.</summary>
+    private const float JudgedAlong = 28f;
 
     /// <summary>The heading, in degrees about the vertical, of the way from junction a to b.</summary>
     private static float Yaw(J a, J b)
@@ -176,7 +181,6 @@ public static class RulesLessons
 
         private Vector3 startPosition;
         private Quaternion startRotation;
-        private bool arrowsLaid;
 
         public GameObject Volume(string tag, Vector3 at, J a, J b, float length, float width = 7f) =>
             Props.Volume(Scene, Root, tag, at + new Vector3(0, 1.5f, 0), new Vector3(width, 3f, length), Yaw(a, b));
@@ -235,24 +239,12 @@ public static class RulesLessons
             return Straight(route, b, c);
         }
 
-        public Route Straight(Route route, J a, J b)
-        {
-            route.Through(CityMap.InLane(a, b, FinishAlong - 30f), speed: 25f);
-            if (!arrowsLaid) LayArrows(route);
-            return route;
-        }
+        public Route Straight(Route route, J a, J b) => route.Through(CityMap.InLane(a, b, FinishAlong - 30f), speed: 25f);
 
-        private void LayArrows(Route route)
+        /// <summary>The way the lesson is taught to be driven: the pointer follows it, and its guide arrows are laid from it.</summary>
+        public void Guide(Route followed)
         {
-            arrowsLaid = true;
-            var previous = route.StartPosition;
-            foreach (var p in route.Points)
-            {
-                var way = p.Position - previous;
-                if (p.Volume is null && way.Length() > 1f)
-                    CareerArt.Arrow(Scene, Arrows, p.Position, way with { Y = 0 }).SetActive(true);
-                previous = p.Position;
-            }
+            foreach (var group in RouteMarkings.Lay(Scene, Arrows, GuideRoute.On(Root, followed), 1, CityLevel.Corners)) group.SetActive(true);
         }
     }
 }

@@ -5,11 +5,16 @@ using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Modes.TestGround.Content;
 
-/// <summary>Trees in the loop's middle and along its outside, a ring of woods and a town on the skyline.</summary>
+/// <summary>Trees in the loop's middle and along its outside, a ring of woods, a town on the skyline and the fence round it all.</summary>
 public static class Landscape
 {
     private static readonly Color Trunk = Color.Hex(0x6B4A2B);
     private static readonly Color Leaves = Color.Hex(0x3F7D36);
+    private static readonly Color FencePost = Color.Hex(0x7A6A55);
+    private static readonly Color FenceWire = Color.Hex(0xB9C1CA);
+
+    /// <summary>Half the side of the fenced square, in metres; inside the ground's edge, so nobody drives off the world.</summary>
+    public const float FenceHalf = 470f;
 
     public static void Build(Scenery s)
     {
@@ -35,14 +40,31 @@ public static class Landscape
             var h = 8 + i % 4 * 5;
             s.Solid(at + new Vector3(0, h / 2f, 0), new Vector3(24, h, 16), Color.Hex(0xB8A58C).Scaled(0.8f + i % 3 * 0.1f));
         }
+        Perimeter(s);
+    }
+
+    // Posts and wires on each side of the square, and one unseen wall behind them that stops what the wires would.
+    private static void Perimeter(Scenery s)
+    {
+        foreach (var (along, yaw) in new[] { (Vector3.UnitX, 90f), (Vector3.UnitZ, 0f) })
+            foreach (var side in new[] { -1f, 1f })
+            {
+                var across = new Vector3(along.Z, 0, along.X) * side * FenceHalf;
+                for (var d = -FenceHalf; d <= FenceHalf; d += 6f)
+                    s.Decor(across + along * d + new Vector3(0, 1.1f, 0), new Vector3(0.15f, 2.2f, 0.15f), FencePost);
+                foreach (var h in new[] { 0.7f, 1.4f, 2.0f })
+                    s.Decor(across + new Vector3(0, h, 0), new Vector3(0.04f, 0.04f, 2 * FenceHalf), FenceWire, yaw);
+                s.Unseen(across + new Vector3(0, 1.5f, 0), new Vector3(0.6f, 3f, 2 * FenceHalf), yaw);
+            }
     }
 
     private static void Tree(Scenery s, Vector3 at, Random rng)
     {
         var size = 0.8f + (float)rng.NextDouble() * 0.5f;
         var shade = 0.85f + (float)rng.NextDouble() * 0.3f;
-        s.Decor(at + new Vector3(0, 1.2f * size, 0), new Vector3(0.5f, 2.4f, 0.5f) * size, Trunk);
-        s.Decor(at + new Vector3(0, 3.6f * size, 0), new Vector3(3f, 3f, 3f) * size, Leaves.Scaled(shade), rng.Next(0, 90));
+        // Trunk and crown stop a vehicle; the small top is out of reach.
+        s.Solid(at + new Vector3(0, 1.2f * size, 0), new Vector3(0.5f, 2.4f, 0.5f) * size, Trunk);
+        s.Solid(at + new Vector3(0, 3.6f * size, 0), new Vector3(3f, 3f, 3f) * size, Leaves.Scaled(shade), rng.Next(0, 90));
         s.Decor(at + new Vector3(0, 5.4f * size, 0), new Vector3(1.9f, 1.5f, 1.9f) * size, Leaves.Scaled(shade * 1.12f), rng.Next(0, 90));
     }
 }

@@ -73,14 +73,15 @@ public static class PitsAndStand
                 s.Decor(new Vector3(x + 0.4f, h + 0.22f, from + (block + 0.5f) * length / 4), new Vector3(0.9f, 0.44f, length / 4 - 1f), Teams[(block + row / 3) % Teams.Length]);
         }
         var back = front - 14.5f;
-        s.Decor(new Vector3(back, 5.5f, z), new Vector3(0.5f, 11f, length), Concrete);
+        s.Solid(new Vector3(back, 5.5f, z), new Vector3(0.5f, 11f, length), Concrete);
         s.Decor(new Vector3(front - 7f, 11.2f, z), new Vector3(16f, 0.4f, length + 4f), Roof);
         for (var post = from; post <= to; post += 20f)
-            s.Decor(new Vector3(front - 0.5f, 5.6f, post), new Vector3(0.3f, 11.2f, 0.3f), Roof);
+            s.Solid(new Vector3(front - 0.5f, 5.6f, post), new Vector3(0.3f, 11.2f, 0.3f), Roof);
         // A catch fence in front of the stand.
         for (var d = from - 10f; d <= to + 10f; d += 4f)
             s.Decor(new Vector3(front + 2f, 1.6f, d), new Vector3(0.12f, 3.2f, 0.12f), Color.Hex(0x8A9099));
         foreach (var h in new[] { 0.8f, 1.6f, 2.4f, 3.1f })
             s.Decor(new Vector3(front + 2f, h, z), new Vector3(0.04f, 0.04f, length + 20f), Color.Hex(0xB9C1CA));
+        s.Unseen(new Vector3(front + 2f, 1.6f, z), new Vector3(0.6f, 3.2f, length + 20f));
     }
 }

@@ -22,8 +22,8 @@ public static class SignBoards
         var center = at + new Vector3(0, lift + height / 2, 0);
         if (posts)
             foreach (var side in new[] { -0.38f, 0.38f })
-                s.Decor(at + right * (width * side) + new Vector3(0, (lift + height) / 2, 0) - forward * 0.1f, new Vector3(0.16f, lift + height, 0.16f), Post, facingYaw);
-        s.Decor(center - forward * 0.02f, new Vector3(width + 0.3f, height + 0.3f, 0.1f), Backing, facingYaw);
+                s.Solid(at + right * (width * side) + new Vector3(0, (lift + height) / 2, 0) - forward * 0.1f, new Vector3(0.16f, lift + height, 0.16f), Post, facingYaw);
+        s.Solid(center - forward * 0.02f, new Vector3(width + 0.3f, height + 0.3f, 0.1f), Backing, facingYaw);
 
         Face(scene, s.Root, "Sign " + string.Join(" ", lines), center + forward * 0.05f, facingYaw, width, lines, background, ink);
     }

@@ -58,6 +58,7 @@ public static class Trackside
             var fence = mid + outward * 21f;
             var fenceLength = length * (1f + 16f / Vector3.Distance(mid, centre)) + 1f;
             s.Decor(fence + new Vector3(0, 0.45f, 0), new Vector3(0.25f, 0.5f, fenceLength), Armco, yaw);
+            s.Unseen(fence + outward * 0.15f + new Vector3(0, 1.6f, 0), new Vector3(0.6f, 3.2f, fenceLength), yaw);
             for (var d = -fenceLength / 2; d <= fenceLength / 2; d += 4f)
                 s.Decor(fence + dir * d + outward * 0.3f + new Vector3(0, 1.6f, 0), new Vector3(0.12f, 3.2f, 0.12f), FencePost, yaw);
             foreach (var h in new[] { 1.4f, 2.2f, 3.0f })
@@ -78,7 +79,7 @@ public static class Trackside
     private static void StartGantry(Scene scene, Scenery s, float x, float z)
     {
         foreach (var side in new[] { -1f, 1f })
-            s.Decor(new Vector3(x + side * (RoadHalf + 2.5f), 4.2f, z), new Vector3(0.6f, 8.4f, 0.6f), FencePost);
+            s.Solid(new Vector3(x + side * (RoadHalf + 2.5f), 4.2f, z), new Vector3(0.6f, 8.4f, 0.6f), FencePost);
         s.Decor(new Vector3(x, 8.0f, z), new Vector3(2 * RoadHalf + 6f, 0.5f, 0.6f), FencePost);
         SignBoards.Board(scene, s, new Vector3(x, 0, z - 0.4f), 180f, 14f, new[] { "ROADHAUL PROVING GROUND" }, Color.Hex(0x1B2638), Palette.Accent,
             lift: 6.6f, posts: false);

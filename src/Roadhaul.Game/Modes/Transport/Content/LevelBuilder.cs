@@ -26,6 +26,7 @@ public sealed class LevelBuilder
     {
         this.scene = scene;
         Root = root;
+        Job = root.AddComponent(new JobTask());
         Route = route;
         at = start;
         heading = Vector3.Normalize(facing);
@@ -35,6 +36,8 @@ public sealed class LevelBuilder
 
     public GameObject Root { get; }
     public Route Route { get; }
+    /// <summary>What the job asks before its finish pays, step by step as the builder meets them.</summary>
+    public JobTask Job { get; }
     public Quaternion StartRotation => Route.StartRotation;
 
     public static Quaternion Facing(Vector3 direction) => Transform.LookRotation(Vector3.Normalize(direction with { Y = 0 }));
@@ -80,9 +83,17 @@ public sealed class LevelBuilder
     public GameObject VolumeOnTheWay(string tag, float x, float z, Vector3 size) =>
         Props.Volume(scene, Root, tag, new Vector3(x, size.Y / 2, z), size, Yaw(heading));
 
+    /// <summary>A volume as the next step of the job: what the screen asks for, and the work that runs there.</summary>
+    public GameObject Step(GameObject volume, string goal, string doing = "", AnimationClip? work = null)
+    {
+        Job.Steps.Add(new JobStep { Volume = volume, Goal = goal, Doing = doing, Work = work });
+        return volume;
+    }
+
     /// <summary>A checkpoint gate: its arch sinks away once passed.</summary>
     public LevelBuilder Check(float x, float z)
     {
+        Job.Checkpoints++;
         var volume = Volume(TransportTags.Checkpoint, x, z, new Vector3(HarbourMap.RoadWidth, 4, 3), 35f);
         var arch = scene.Create("Checkpoint arch", volume);
         arch.Transform.LocalPosition = new Vector3(0, -2, 0);

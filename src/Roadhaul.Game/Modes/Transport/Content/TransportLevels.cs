@@ -29,6 +29,8 @@ public static class TransportLevels
     /// <summary>Where the trailer stands in the yard and where the truck stands while and after coupling.</summary>
     public static readonly Vector3 TrailerAt = new(-160, 0.1f, -3);
     public static readonly Vector3 CouplingPose = new(-160, 0.3f, 14);
+    /// <summary>On the yard road short of the coupling volume, where a reset before coupling puts the truck.</summary>
+    public static readonly Vector3 BeforeCoupling = new(-160, 0, -32);
     public static readonly Vector3 CoupledPose = new(-160, 0.3f, 6.9f);
     public static readonly Vector3 CarBay = new(-50, 0.3f, -135);
     public static readonly Vector3 FirstStop = new(60, 0.3f, 0);
@@ -101,10 +103,10 @@ public static class TransportLevels
         inQuarry(b);
         var load = b.Volume(TransportTags.GravelLoad, -60, 141.5f, new Vector3(8, 5, 6), 12f, stopFor: 4.5f);
         var loading = scene.Create("Loading", load);
-        Motion.Once(loading,
-            Motion.Clip(kit.LoaderBoom).At(0, turn: new Vector3(25, 0, 0)).At(1.4f, turn: new Vector3(-28, 0, 0))
-                .At(2.4f, turn: new Vector3(-40, 0, 0)).At(4f, turn: new Vector3(25, 0, 0)),
-            Motion.Clip(tipper.Load.Transform).At(0).At(1.8f).At(3.2f, scale: Vector3.One));
+        var boom = Motion.Clip(kit.LoaderBoom).At(0, turn: new Vector3(25, 0, 0)).At(1.4f, turn: new Vector3(-28, 0, 0))
+            .At(2.4f, turn: new Vector3(-40, 0, 0)).At(4f, turn: new Vector3(25, 0, 0));
+        Motion.Once(loading, boom, Motion.Clip(tipper.Load.Transform).At(0).At(1.8f).At(3.2f, scale: Vector3.One));
+        b.Step(load, "Load gravel under the quarry loader", "Loading gravel", boom);
         b.Go(-30, 140).Go(-30, 100);
         toSite(b);
         b.Go(120, 70).Go(160, 70);
@@ -118,12 +120,26 @@ public static class TransportLevels
                 .Box(new Vector3(2f, 0.6f, 2f), Rigs.Gravel.Scaled(0.9f), Rigs.At(0, 1.2f, 0)).Build("gravel pile"),
         });
         var tipping = scene.Create("Tipping", drop);
-        Motion.Once(tipping,
-            Motion.Clip(tipper.Body.Transform).At(0).At(2f, turn: new Vector3(-45, 0, 0)).At(4.5f, turn: new Vector3(-45, 0, 0)).At(6.5f),
+        DropZone(scene, drop);
+        var tip = Motion.Clip(tipper.Body.Transform).At(0).At(2f, turn: new Vector3(-45, 0, 0)).At(4.5f, turn: new Vector3(-45, 0, 0)).At(6.5f);
+        b.Step(drop, "Tip the gravel at the building site", "Tipping gravel", tip);
+        Motion.Once(tipping, tip,
             Motion.Clip(tipper.LoadHolder.Transform).At(0).At(2.2f).At(4f, new Vector3(0, 0, -tipper.Length / 2), new Vector3(0), new Vector3(1, 0.01f, 1)),
             Motion.Clip(pile.Transform).At(0).At(2.5f).At(5f, scale: Vector3.One));
         b.Go(160, 30).Go(120, 30);
         return b;
+    }
+
+    /// <summary>The building site's drop zone, painted on the ground where the truck stands to tip.</summary>
+    private static void DropZone(Scene scene, GameObject drop)
+    {
+        var paint = scene.Create("Drop zone", drop);
+        paint.Transform.LocalPosition = new Vector3(0, -2.45f, 0);
+        var edge = Color.Hex(0x1C1C1E);
+        var mesh = new MeshBuilder().Box(new Vector3(8, 0.05f, 6), Rigs.Hazard.WithAlpha(0.75f))
+            .Box(new Vector3(8, 0.06f, 0.35f), edge, Rigs.At(0, 0, -2.9f)).Box(new Vector3(8, 0.06f, 0.35f), edge, Rigs.At(0, 0, 2.9f))
+            .Box(new Vector3(0.35f, 0.06f, 6), edge, Rigs.At(-3.9f, 0, 0)).Box(new Vector3(0.35f, 0.06f, 6), edge, Rigs.At(3.9f, 0, 0));
+        paint.AddComponent(new MeshRenderer { Mesh = mesh.Build("drop zone") });
     }
 
     /// <summary>
@@ -133,7 +149,7 @@ public static class TransportLevels
     private static LevelBuilder Trailer(Scene scene, LevelBuilder b)
     {
         b.Go(-160, -40);
-        var attach = b.VolumeOnTheWay(TransportTags.Attach, -160, -20, new Vector3(8, 5, 4));
+        var attach = b.Step(b.VolumeOnTheWay(TransportTags.Attach, -160, -20, new Vector3(8, 5, 4)), "Couple the trailer in the yard");
         var marker = scene.Create("Coupling bay", attach);
         marker.Transform.LocalPosition = new Vector3(0, -2.45f, 0);
         marker.AddComponent(new MeshRenderer { Mesh = new MeshBuilder().Box(new Vector3(8, 0.05f, 4), Rigs.Hazard.WithAlpha(0.8f)).Build("coupling bay") });
@@ -149,14 +165,15 @@ public static class TransportLevels
     /// <summary>The car job: into the crane bay, the deck volume the hook swings into, and on once the car is pushed on.</summary>
     private static LevelBuilder Carrier(Scene scene, LevelBuilder b)
     {
-        var bay = b.Volume(TransportTags.CarBay, CarBay.X, CarBay.Z, new Vector3(9, 5, 8), 12f);
+        var bay = b.Step(b.Volume(TransportTags.CarBay, CarBay.X, CarBay.Z, new Vector3(9, 5, 8), 12f), "Load the car at the harbour crane");
         var paint = scene.Create("Bay marking", bay);
         paint.Transform.LocalPosition = new Vector3(0, -2.45f, 0);
         paint.AddComponent(new MeshRenderer { Mesh = new MeshBuilder().Box(new Vector3(9, 0.05f, 8), Color.Hex(0x3DBE5C).WithAlpha(0.7f)).Build("bay") });
-        var onward = scene.Create("Drive on", bay);
+        // Once the car is aboard, an arrow on the road just past the bay says to drive on.
+        var ahead = bay.Transform.Forward;
+        var onward = Props.RoadArrow(scene, bay, bay.Transform.Position + ahead * 7f, ahead, turn: null);
+        onward.Name = "Drive on";
         onward.SetActive(false);
-        onward.Transform.LocalPosition = new Vector3(0, 3.5f, 6);
-        onward.AddComponent(new MeshRenderer { Mesh = new MeshBuilder().Box(new Vector3(0.8f, 0.8f, 2.4f), Color.Hex(0x3DBE5C)).Build("drive on"), Material = new Material { Unlit = true } });
         Props.Volume(scene, b.Root, TransportTags.CarDeck, new Vector3(CarBay.X, 7.6f, CarBay.Z), new Vector3(2, 3, 2));
         return b;
     }
@@ -164,7 +181,7 @@ public static class TransportLevels
     /// <summary>A passenger job: people wait at the stop, walk to the door when the bus pulls in, and the sign turns green.</summary>
     private static LevelBuilder Passengers(Scene scene, LevelBuilder b, Vector3 stop)
     {
-        var volume = b.Volume(TransportTags.Passengers, stop.X, stop.Z, new Vector3(8, 5, 12), 12f, stopFor: 3f);
+        var volume = b.Step(b.Volume(TransportTags.Passengers, stop.X, stop.Z, new Vector3(8, 5, 12), 12f, stopFor: 3f), "Pick up the passengers at the stop");
         var waiting = scene.Create("Waiting", volume);
         var boarding = scene.Create("Boarding", volume);
         var aboard = scene.Create("Aboard", volume);
@@ -196,13 +213,13 @@ public static class TransportLevels
     private static LevelBuilder Tipper(Scene scene, LevelBuilder b)
     {
         b.Go(-80, -135);
-        var open = b.Volume(TransportTags.BackOpen, -20, -135, new Vector3(8, 5, 6), 12f, stopFor: 1f);
+        var open = b.Step(b.Volume(TransportTags.BackOpen, -20, -135, new Vector3(8, 5, 6), 12f, stopFor: 1f), "Tip the spoil at the quay");
         var marker = scene.Create("Tip marking", open);
         marker.Transform.LocalPosition = new Vector3(0, -2.45f, 0);
         marker.AddComponent(new MeshRenderer { Mesh = new MeshBuilder().Box(new Vector3(8, 0.05f, 6), Color.Hex(0xD64541).WithAlpha(0.7f)).Build("tip marking") });
         b.Route.Points[^1].OnReach = host => ButtonHold.Hold(host, "Lift", true);
         b.Route.Add(new RoutePoint { Position = b.Route.Points[^1].Position, Radius = 6f, Speed = 5f, StopFor = 3f, OnReach = host => ButtonHold.Hold(host, "Lift", false) });
-        b.Volume(TransportTags.BackClose, 0, -135, new Vector3(8, 5, 4), 15f);
+        b.Step(b.Volume(TransportTags.BackClose, 0, -135, new Vector3(8, 5, 4), 15f), "Hold LIFT to tip, then drive on to close the back");
         return b;
     }
 }

@@ -150,7 +150,12 @@ public static class TransportScene
         var length = VehicleDesign.All[Kinds[TrailerTruck]].Length;
         var hitch = truck.GetChild(1);
         hitch.Transform.LocalPosition = new Vector3(0, 1.0f, -length / 2 - 0.4f);
-        hitch.AddComponent(new Hitch { Trailer = trailer.Body, TrailerEye = trailer.Eye });
+        var coupling = hitch.AddComponent(new Hitch { Trailer = trailer.Body, TrailerEye = trailer.Eye });
+        var yard = truck.AddComponent(new YardReset
+        {
+            Hitch = coupling, Yard = TransportLevels.TrailerAt, BeforeCoupling = TransportLevels.BeforeCoupling,
+        });
+        truck.GetComponent<VehicleReset>()!.Spot = yard.Spot;
         var guide = truck.GetChild(2);
         guide.Transform.LocalPosition = new Vector3(0, 4.6f, -length / 2);
         guide.AddComponent(new MeshRenderer

@@ -1,7 +1,8 @@
+using Roadhaul.Game.Effects;
 using Roadhaul.Game.Modes.Transport;
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Scenes;
-using Roadhaul.Game.Settings;
+using Roadhaul.Game.Shell;
 using Roadhaul.Platform.Vehicles;
 using Roadhaul.Platform;
 
@@ -29,20 +30,20 @@ public static class TransportUi
         dashboard.DialTop = 120;
         UiKit.Button(scene, dashboard.PauseSlot!, "Pause", new Rect(0, 0, 90, 60), "Pause", gp.Pause, Palette.PanelLight, 24, isBack: true);
         Lifter(scene, driving, gp);
+        JobCard(scene, driving, gp);
         var crane = CranePanel(scene, main, gp);
-        var finish = FinishPicture(scene, main);
         var fail = Card(scene, main, "Fail panel", "JOB FAILED", "You hit an obstacle. The load is lost.", Palette.Stop);
         CardButton(scene, fail, "Restart", 0, "Restart", gp.Restart, Accent);
         CardButton(scene, fail, "Next job", 1, "Next", gp.Next, Palette.PanelLight);
         CardButton(scene, fail, "Home", 2, "Home", gp.Home, Palette.PanelLight, isBack: true);
-        var pause = Card(scene, main, "Pause panel", "PAUSED", "Take a breather. The clock has stopped.", Accent);
-        CardButton(scene, pause, "Resume", 0, "Resume", gp.Resume, Palette.Go, isBack: true);
-        CardButton(scene, pause, "Restart", 1, "Restart", gp.Restart, Palette.PanelLight);
-        CardButton(scene, pause, "Home", 2, "Home", gp.Home, Palette.PanelLight);
-        ControlRow(scene, pause, gp);
-        SettingsScreen.OpenButton(scene, pause.GetChild(0), new Rect(390, 16, 100, 40), textSize: 20);
+        var pause = PanelCard.Pause(scene, main,
+            new CardButton("Resume", "Resume", gp.Resume), new CardButton("Restart", "Restart", gp.Restart), new CardButton("Home", "Home", gp.Home),
+            new CardChoices("Steering", new[] { new CardButton("Wheel", "Steering", gp.Steering), new CardButton("Buttons", "Touch", gp.Touch), new CardButton("Tilt", "Tilt", gp.Tilt) },
+                ChoiceMarks.Scheme(MobileInputKind.SteeringWheel, MobileInputKind.TouchButtons, MobileInputKind.Tilt)));
         var cover = UiKit.Cover(scene, main, "Before loading", "Please wait...");
         cover.SetActive(false);
+        // The finish picture stays up while the cover comes: it draws over the cover, above its message.
+        var finish = FinishPicture(scene, main);
         var complete = Complete(scene, gp);
         return new Parts(main, prePlay, driving, crane, finish, fail, pause, cover, complete);
     }
@@ -66,35 +67,67 @@ public static class TransportUi
         return screen;
     }
 
-    /// <summary>The tipper's LIFT button, held (or Shift held) to raise the body; only the tipper job shows it.</summary>
+    /// <summary>The tipper's LIFT button, held (or its key held) to raise the body; only the tipper job shows it.</summary>
     private static void Lifter(Scene scene, GameObject driving, GameMP gp)
     {
         var group = UiKit.Group(scene, driving, "Lifter");
         group.AddComponent(new LevelOnly { Level = 9 });
-        Hold(scene, group, "LIFT", new Rect(1130, 300, 120, 130), "Lift", gp.inner_ON, gp.Inner_OFF, Key.LeftShift, Rigs.Hazard.Scaled(0.85f));
-        UiKit.Text(scene, group, "hold", new Rect(1130, 396, 120, 24), 18, color: Palette.MutedText);
+        Hold(scene, group, "LIFT", new Rect(1130, 300, 120, 130), "Lift", gp.inner_ON, gp.Inner_OFF, DrivingAction.Lift, Rigs.Hazard.Scaled(0.85f));
+        KeyCaption(scene, group, "hold {Lift}", new Rect(1130, 396, 120, 24));
+    }
+
+    /// <summary>The key that works a button, as it is bound now, under or inside it.</summary>
+    private static void KeyCaption(Scene scene, GameObject parent, string template, Rect rect, float size = 18)
+    {
+        var label = UiKit.Text(scene, parent, "", rect, size, color: Palette.MutedText, name: "Key caption");
+        label.GameObject.AddComponent(new KeyHintText { Template = template, Label = label });
+    }
+
+    /// <summary>The job's card under the top banner: what is next, loading and tipping as they go, checkpoints, an early finish.</summary>
+    private static void JobCard(Scene scene, GameObject driving, GameMP gp)
+    {
+        var card = UiKit.Panel(scene, driving, "Job card", new Rect(340, 86, 600, 52), Palette.Panel, 14);
+        var image = card.GetComponent<Image>()!;
+        image.BlocksPointer = false;
+        var line = UiKit.Text(scene, card, "", new Rect(12, 0, 576, 52), 24, name: "Job line");
+        card.AddComponent(new JobBoard { Gp = gp, Card = image, Line = line });
     }
 
     /// <summary>A button that acts while it is held, by pointer or by its key, and stops when let go.</summary>
-    public static Button Hold(Scene scene, GameObject parent, string caption, Rect rect, string operation, Action press, Action release, Key key, Color color)
+    public static Button Hold(Scene scene, GameObject parent, string caption, Rect rect, string operation, Action press, Action release,
+        DrivingAction action, Color color)
     {
         var button = UiKit.Button(scene, parent, caption, rect, operation, () => { }, color, 28);
         button.OnPress = press;
         button.OnRelease = release;
-        button.HoldKey = key;
+        button.HoldAction = action;
         return button;
     }
 
-    /// <summary>The crane's controls, shown while the carrier stands in the bay: turn left, turn right, push.</summary>
+    /// <summary>
+    /// The crane's controls, shown while the carrier stands in the bay: what to do on a card, turn left, turn right and
+    /// push, each with its key. While they show, the steering keys turn the crane and leave the menu focus alone.
+    /// </summary>
     private static GameObject CranePanel(Scene scene, GameObject main, GameMP gp)
     {
         var panel = UiKit.Group(scene, main, "Crane panel");
-        UiKit.Text(scene, panel, "Hold a TURN button to swing the car over your deck, then PUSH", new Rect(340, 96, 600, 40), 26);
+        panel.AddComponent<ControlsInUse>();
+        var help = UiKit.Panel(scene, panel, "Crane help", new Rect(340, 86, 600, 64), Palette.Panel, 14);
+        help.GetComponent<Image>()!.BlocksPointer = false;
+        var line = UiKit.Text(scene, help, "", new Rect(12, 0, 576, 64), 22, name: "Crane help line");
+        help.AddComponent(new KeyHintText
+        {
+            Template = "Hold TURN ({SteerLeft} / {SteerRight}) to swing the car over your deck, then PUSH ({Push})", Label = line,
+        });
         var card = UiKit.Panel(scene, panel, "Crane card", new Rect(900, 420, 360, 280), Palette.Panel);
         UiKit.Text(scene, card, "CRANE", new Rect(0, 12, 360, 44), 32, color: Palette.Accent);
-        Hold(scene, card, "< TURN", new Rect(20, 70, 150, 90), "TurnLeft", gp.Left_ON, gp.Left_OFF, Key.Left, Palette.PanelLight);
-        Hold(scene, card, "TURN >", new Rect(190, 70, 150, 90), "TurnRight", gp.Right_ON, gp.Right_OFF, Key.Right, Palette.PanelLight);
-        UiKit.Button(scene, card, "PUSH", new Rect(20, 180, 320, 80), "PUSH", gp.PUSH, Palette.Go, 32);
+        Hold(scene, card, "< TURN", new Rect(20, 70, 150, 90), "TurnLeft", gp.Left_ON, gp.Left_OFF, DrivingAction.SteerLeft, Palette.PanelLight);
+        KeyCaption(scene, card, "{SteerLeft}", new Rect(20, 136, 150, 22), 16);
+        Hold(scene, card, "TURN >", new Rect(190, 70, 150, 90), "TurnRight", gp.Right_ON, gp.Right_OFF, DrivingAction.SteerRight, Palette.PanelLight);
+        KeyCaption(scene, card, "{SteerRight}", new Rect(190, 136, 150, 22), 16);
+        var push = UiKit.Button(scene, card, "PUSH", new Rect(20, 180, 320, 80), "PUSH", gp.PUSH, Palette.Go, 32);
+        push.PressAction = DrivingAction.Push;
+        KeyCaption(scene, card, "key {Push}", new Rect(20, 234, 320, 22), 16);
         // The driving screen is away while the crane works: the pause stays within reach.
         UiKit.Button(scene, panel, "Pause", new Rect(20, 20, 90, 60), "Pause", gp.Pause, Palette.PanelLight, 24, isBack: true);
         panel.SetActive(false);
@@ -103,7 +136,7 @@ public static class TransportUi
 
     private static GameObject FinishPicture(Scene scene, GameObject main)
     {
-        var stamp = UiKit.Panel(scene, main, "Delivered", new Rect(390, 250, 500, 140), Palette.Go.WithAlpha(0.92f), 24);
+        var stamp = UiKit.Panel(scene, main, "Delivered", new Rect(390, 220, 500, 140), Palette.Go.WithAlpha(0.92f), 24);
         stamp.GetComponent<Image>()!.BlocksPointer = false;
         UiKit.Text(scene, stamp, "DELIVERED!", new Rect(0, 20, 500, 100), 72);
         stamp.SetActive(false);
@@ -125,18 +158,9 @@ public static class TransportUi
     private static void CardButton(Scene scene, GameObject panel, string caption, int row, string operation, Action onClick, Color color, bool isBack = false) =>
         UiKit.Button(scene, panel.GetChild(0), caption, new Rect(50, 170 + row * 85, 400, 70), operation, onClick, color, 30, isBack);
 
-    private static void ControlRow(Scene scene, GameObject pause, GameMP gp)
-    {
-        var card = pause.GetChild(0);
-        UiKit.Text(scene, card, "Controls", new Rect(0, 420, 500, 24), 20, color: Palette.MutedText);
-        (string Caption, string Operation, Action Choose)[] schemes = { ("Wheel", "Steering", gp.Steering), ("Buttons", "Touch", gp.Touch), ("Tilt", "Tilt", gp.Tilt) };
-        for (var i = 0; i < schemes.Length; i++)
-            UiKit.Button(scene, card, schemes[i].Caption, new Rect(50 + i * 136, 448, 128, 40), schemes[i].Operation, schemes[i].Choose, Palette.PanelLight, 22);
-    }
-
     private static GameObject Complete(Scene scene, GameMP gp)
     {
-        var canvas = UiKit.Group(scene, null, "Canvas complete");
+        var canvas = UiKit.Panel(scene, null, "Canvas complete", new Rect(0, 0, Widget.CanvasWidth, Widget.CanvasHeight), Palette.Shade, 0);
         var card = UiKit.Panel(scene, canvas, "Card", new Rect(390, 110, 500, 500), Palette.Panel);
         UiKit.Panel(scene, card, "Stripe", new Rect(0, 0, 500, 8), Palette.Go, 4);
         UiKit.Text(scene, card, "JOB COMPLETE", new Rect(0, 30, 500, 70), 56, color: Palette.Accent);

@@ -1,0 +1,162 @@
+using System.Globalization;
+using System.Numerics;
+using Roadhaul.Game.State;
+using Roadhaul.Platform.Vehicles;
+using Roadhaul.Platform;
+
+namespace Roadhaul.Game.Guidance;
+
+/// <summary>
+/// The pointer under the top of the driving screen: names the next turn of the level's route and how far along the
+/// road it is ("↱ 120 m"), then the finish. Off the route it turns into an arrow towards the way back. While it shows,
+/// the finish beacon stands over the end of the route it follows.
+/// </summary>
+public sealed class GuidePointer : Behaviour, IRouteGuide
+{
+    public const string RightTurn = "↱";
+    public const string LeftTurn = "↰";
+    public const string Finish = "↑";
+    /// <summary>Further off the route than this (metres), the driver is shown the way back to it.</summary>
+    public const float OffRoute = 25f;
+    /// <summary>How many segments ahead the driver may have got since the last frame.</summary>
+    private const int LookAhead = 6;
+
+    /// <summary>The routes of levels, courses and lessons; the one whose holder is switched on is followed.</summary>
+    public List<GuideRoute> Levels = new();
+    /// <summary>The legs of the tour by save point: the leg from the save point last reached is followed.</summary>
+    public List<GuideRoute> TourLegs = new();
+    public GameObject? Tour;
+    /// <summary>The light over the finish, put where the followed route ends.</summary>
+    public GameObject? Beacon;
+    public Label Turn = null!;
+    public Label Distance = null!;
+    /// <summary>Shown instead of the turn while off the route: points at the way back.</summary>
+    public Image Arrow = null!;
+    public Color TurnColor = Color.White;
+    public Color FinishColor = Color.White;
+
+    private GuideRoute? route;
+    private int segment;
+    private int shownMetres = -1;
+    private string shownTurn = "";
+
+    /// <summary>The route being followed, once play has begun.</summary>
+    public GuideRoute? Route => route;
+
+    private readonly List<Vector3> wayAhead = new();
+
+    /// <summary>The way still to drive, from the vehicle on along the route; the map draws it.</summary>
+    public IReadOnlyList<Vector3> WayAhead => wayAhead;
+    public Vector3? NextTarget { get; private set; }
+
+    // The beacon shows while the driving screen does: not in cut scenes, nor over a finish being celebrated.
+    protected override void OnEnable()
+    {
+        if (route is not null) Place(Beacon, route.End);
+    }
+
+    protected override void OnDisable() => Beacon?.SetActive(false);
+
+    protected override void Update()
+    {
+        if (route is null && (route = Current()) is not null) Place(Beacon, route.End);
+        var vehicle = VehicleController.CurrentPlayer(Scene);
+        if (route is null || vehicle is null || route.Path.Count < 2) { Show(false, false); wayAhead.Clear(); NextTarget = null; return; }
+        var at = vehicle.Transform.Position;
+        var near = route.Nearest(at, segment, LookAhead);
+        // Back on the route further on (round a block the other way): pick it up there.
+        if (near.Off > OffRoute) near = Rejoin(at, near);
+        segment = near.Segment;
+        if (near.Off > OffRoute) { Back(vehicle, at); return; }
+        Show(true, false);
+        var (glyph, to) = Next();
+        Say(glyph, MathF.Max(0, to - near.Along));
+        KeepWay(at, to);
+    }
+
+    private (int Segment, float Along, float Off) Rejoin(Vector3 at, (int Segment, float Along, float Off) near)
+    {
+        var ahead = route!.Nearest(at, segment, route.Path.Count);
+        return ahead.Off < OffRoute / 2 ? ahead : near;
+    }
+
+    /// <summary>The next turn not yet made (the one under way says 0 m), or the finish.</summary>
+    private (string Glyph, float Along) Next()
+    {
+        foreach (var turn in route!.Turns)
+            if (turn.EndPoint > segment) return (turn.Side == TurnSide.Right ? RightTurn : LeftTurn, turn.Along);
+        return (Finish, route.Length);
+    }
+
+    private void KeepWay(Vector3 at, float nextAlong)
+    {
+        wayAhead.Clear();
+        wayAhead.Add(at with { Y = 0 });
+        for (var k = segment + 1; k < route!.Path.Count; k++) wayAhead.Add(route.Path[k]);
+        NextTarget = route.PointAt(nextAlong).At;
+    }
+
+    private void Back(VehicleController vehicle, Vector3 at)
+    {
+        Show(false, true);
+        var back = Math.Min(segment + 1, route!.Path.Count - 1);
+        KeepWay(at, route.Along[back]);
+        var target = route.Path[back];
+        var to = (target - at) with { Y = 0 };
+        var heading = vehicle.Transform.Forward with { Y = 0 };
+        Arrow.Rotation = (MathF.Atan2(to.X, to.Z) - MathF.Atan2(heading.X, heading.Z)) * 180f / MathF.PI;
+        Say("", to.Length());
+    }
+
+    private void Say(string glyph, float metres)
+    {
+        if (glyph != shownTurn)
+        {
+            shownTurn = glyph;
+            Turn.Text = glyph;
+            Turn.Color = glyph == Finish ? FinishColor : TurnColor;
+        }
+        var shown = Rounded(metres);
+        if (shown == shownMetres) return;
+        shownMetres = shown;
+        Distance.Text = shown.ToString(CultureInfo.InvariantCulture) + " m";
+    }
+
+    /// <summary>Metres as a driver reads them: to 5 m close by, to 10 m from a hundred on.</summary>
+    public static int Rounded(float metres)
+    {
+        var step = metres < 100 ? 5 : 10;
+        return Math.Max(0, (int)MathF.Round(metres / step) * step);
+    }
+
+    private GuideRoute? Current()
+    {
+        if (Tour is { ActiveInHierarchy: true })
+        {
+            // The leg the controller placed the vehicle at, an unknown save point included.
+            return TourLegs.Count == 0 ? null : StoreKeys.Mode3Complete.Entry(Prefs, TourLegs);
+        }
+        for (var i = 0; i < Levels.Count; i++)
+            if (Levels[i].GameObject.ActiveInHierarchy) return Levels[i];
+        return null;
+    }
+
+    private static void Place(GameObject? beacon, Vector3 at)
+    {
+        if (beacon is null) return;
+        beacon.Transform.Position = at;
+        beacon.SetActive(true);
+    }
+
+    private void Show(bool turn, bool back)
+    {
+        Set(Turn.GameObject, turn);
+        Set(Distance.GameObject, turn || back);
+        Set(Arrow.GameObject, back);
+    }
+
+    private static void Set(GameObject o, bool active)
+    {
+        if (o.ActiveSelf != active) o.SetActive(active);
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Roadhaul.Platform;
+using Roadhaul.Platform.Vehicles;
+
+namespace Roadhaul.Game.Tests.Driving;
+
+public class RearViewTests
+{
+    private static (HeadlessHost Host, VehicleController Vehicle, RearViews Views) Drive()
+    {
+        var (host, _) = TestGround.Start();
+        host.Advance(1f);
+        var vehicle = VehicleController.CurrentPlayer(host.Scene)!;
+        return (host, vehicle, host.Scene.All<RearViews>().Single());
+    }
+
+    // A crate standing behind the vehicle, to one side, in the vehicle's own frame (x right, z forward).
+    private static GameObject CrateBehind(HeadlessHost host, VehicleController vehicle, float side)
+    {
+        var at = Vector3.Transform(new Vector3(side, 1.2f, -14f), vehicle.Transform.WorldMatrix);
+        var crate = host.Scene.Create("Crate");
+        crate.Transform.Position = at;
+        crate.AddComponent(new BoxCollider { Size = new Vector3(1.5f, 1.5f, 1.5f) });
+        return crate;
+    }
+
+    [Theory]
+    [InlineData(-3.5f, true, false)]
+    [InlineData(3.5f, false, true)]
+    public void A_door_mirror_shows_what_stands_behind_on_its_side_unhidden_by_the_vehicle(float side, bool inLeft, bool inRight)
+    {
+        var (host, vehicle, views) = Drive();
+        var crate = CrateBehind(host, vehicle, side);
+        host.Step();
+        var at = crate.Transform.Position;
+        Assert.Equal(inLeft, views.LeftMirror.ToCanvas(at, out _));
+        Assert.Equal(inRight, views.RightMirror.ToCanvas(at, out _));
+        var mirror = (inLeft ? views.LeftMirror : views.RightMirror).Camera!.Transform.Position;
+        var towards = at - mirror;
+        Assert.True(host.Scene.Physics.Raycast(mirror, Vector3.Normalize(towards), towards.Length() + 1, out var hit));
+        Assert.Same(crate, hit.Collider.GameObject);
+    }
+
+    [Fact]
+    public void The_mirrors_turn_with_the_vehicle()
+    {
+        var (host, vehicle, views) = Drive();
+        var crate = CrateBehind(host, vehicle, -3.5f);
+        host.Step();
+        Assert.True(views.LeftMirror.ToCanvas(crate.Transform.Position, out _));
+        vehicle.PlaceAt(vehicle.Transform.Position, vehicle.Transform.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2));
+        host.Advance(0.5f);
+        Assert.False(views.LeftMirror.ToCanvas(crate.Transform.Position, out _));
+        Assert.True(views.LeftMirror.ToCanvas(CrateBehind(host, vehicle, -3.5f).Transform.Position, out _));
+    }
+
+    [Fact]
+    public void The_reversing_camera_shows_while_backing_and_goes_when_driving_on()
+    {
+        var (host, vehicle, views) = Drive();
+        Assert.False(views.ReversingViewShown);
+        host.Key(Key.Down, true);
+        Assert.True(host.RunUntil(() => vehicle.ForwardSpeed < -1f, 10f));
+        host.Step();
+        Assert.True(views.ReversingViewShown);
+        host.Key(Key.Down, false);
+        host.Key(Key.Up, true);
+        Assert.True(host.RunUntil(() => vehicle.ForwardSpeed > 2f, 10f));
+        host.Step();
+        Assert.False(views.ReversingViewShown);
+    }
+
+    [Fact]
+    public void The_guide_lines_bend_the_way_the_wheel_is_turned()
+    {
+        var (host, vehicle, views) = Drive();
+        host.Key(Key.Down, true);
+        Assert.True(host.RunUntil(() => vehicle.ForwardSpeed < -1f, 10f));
+        float FarDotX(Key steer)
+        {
+            host.Key(steer, true);
+            host.Advance(0.6f);
+            host.Key(steer, false);
+            var far = views.LeftGuide[^1];
+            Assert.True(far.GameObject.ActiveSelf);
+            return far.ScreenRect.X;
+        }
+        var right = FarDotX(Key.Right);
+        var left = FarDotX(Key.Left);
+        // The picture is a mirror's: the side a reversing vehicle swings to is the side it shows on.
+        Assert.True(right > left + 10, $"far dot at {right} steering right, {left} steering left");
+    }
+
+    [Theory]
+    [InlineData(MirrorMode.On, true, true)]
+    [InlineData(MirrorMode.WhenReversing, false, true)]
+    [InlineData(MirrorMode.Off, false, false)]
+    public void The_mirror_setting_says_when_the_door_mirrors_show(MirrorMode mode, bool forwards, bool backing)
+    {
+        var (host, vehicle, views) = Drive();
+        host.Engine.Settings.Mirrors = mode;
+        host.Step();
+        Assert.Equal(forwards, views.LeftMirror.GameObject.ActiveSelf);
+        host.Key(Key.Down, true);
+        Assert.True(host.RunUntil(() => vehicle.ForwardSpeed < -1f, 10f));
+        host.Step();
+        Assert.Equal(backing, views.RightMirror.GameObject.ActiveSelf);
+        Assert.True(views.ReversingViewShown);
+    }
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Roadhaul.Game.Guidance;
+using Roadhaul.Game.Modes.Career.Content;
+using CareerRun = Roadhaul.Game.Tests.Career.Career;
+using Roadhaul.Game.Tests.RulesMode;
+using Roadhaul.Platform;
+using Roadhaul.Platform.Vehicles;
+using J = System.ValueTuple<int, int>;
+
+namespace Roadhaul.Game.Tests.Guidance;
+
+/// <summary>The pointer reads the level's route: the next turn and the distance to it along the road, then the finish.</summary>
+public class GuidePointerTests
+{
+    // level, the road the truck stands on (from junction, to junction, metres from the first), what the pointer says
+    public static TheoryData<int, J, J, float, string, int> Junctions => new()
+    {
+        // level 1 goes north, then right at (1, 3): 135 - 80 m to where the turn begins
+        { 0, (1, 2), (1, 3), 80, GuidePointer.RightTurn, 55 },
+        // level 2 has turned right at (8, 6) and turns left at (7, 6)
+        { 1, (8, 6), (7, 6), 60, GuidePointer.LeftTurn, 75 },
+        // its last road: only the finish is left, 110 m along it
+        { 1, (7, 6), (7, 5), 40, GuidePointer.Finish, 70 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Junctions))]
+    public void At_a_junction_the_pointer_names_the_turn_and_the_distance_along_the_road(int level, J from, J to, float along, string turn, int metres)
+    {
+        var c = CareerRun.Start(0, level);
+        Assert.True(c.Host.RunUntil(() => c.Game.uipanel.ActiveSelf, 12f));
+        c.Controller.PlaceAt(CityMap.InLane(from, to, along) + new Vector3(0, 0.3f, 0), CityMap.Facing(from, to));
+        c.Host.Step(3);
+
+        var pointer = Active(c.Host);
+        Assert.Equal(turn, pointer.Turn.Text);
+        Assert.InRange(Metres(pointer), metres - 6, metres + 6);
+        Assert.False(pointer.Arrow.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Off_the_route_the_pointer_shows_the_way_back_and_picks_the_route_up_again_further_on()
+    {
+        var c = CareerRun.Start(0, 1);
+        c.Host.Step(2);
+        var pointer = Active(c.Host);
+        c.Controller.PlaceAt(CityMap.InLane((9, 7), (9, 6), 75) + new Vector3(0, 0.3f, 0), CityMap.Facing((9, 7), (9, 6)));
+        c.Host.Step(3);
+        Assert.True(pointer.Arrow.GameObject.ActiveSelf);
+        Assert.False(pointer.Turn.GameObject.ActiveSelf);
+
+        c.Controller.PlaceAt(CityMap.InLane((8, 6), (7, 6), 60) + new Vector3(0, 0.3f, 0), CityMap.Facing((8, 6), (7, 6)));
+        c.Host.Step(3);
+        Assert.Equal(GuidePointer.LeftTurn, pointer.Turn.Text);
+        Assert.False(pointer.Arrow.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_driving_school_points_the_way_of_its_lesson_and_lights_its_finish()
+    {
+        // Lesson 2 turns left at (4, 2) towards the finish ring.
+        var (host, gm) = School.Start(1);
+        host.UntilPlay(gm);
+        gm.Vehicle().PlaceAt(CityMap.InLane((4, 1), (4, 2), 100) + new Vector3(0, 0.3f, 0), CityMap.Facing((4, 1), (4, 2)));
+        host.Step(3);
+
+        var pointer = Active(host);
+        Assert.Equal(GuidePointer.LeftTurn, pointer.Turn.Text);
+        Assert.InRange(Metres(pointer), 30, 40);
+        var finish = gm.VolumeOf(1, Roadhaul.Game.Modes.RulesMode.RulesTags.Finish);
+        Assert.True(pointer.Beacon!.ActiveInHierarchy);
+        Assert.True(Vector2.Distance(Flat(pointer.Beacon.Transform.Position), Flat(finish.Transform.Position)) < 1f);
+    }
+
+    [Fact]
+    public void The_finish_beacon_stands_over_the_career_level_s_finish()
+    {
+        var c = CareerRun.Start(0, 1);
+        c.Host.Step(2);
+        var beacon = Active(c.Host).Beacon!;
+        var finish = c.VolumeTagged("finish");
+        Assert.True(beacon.ActiveInHierarchy);
+        Assert.True(Vector2.Distance(Flat(beacon.Transform.Position), Flat(finish.Transform.Position)) < 1f);
+    }
+
+    private static GuidePointer Active(HeadlessHost host) => host.Scene.All<GuidePointer>().ToList().Single(p => p.IsActiveAndEnabled);
+
+    private static int Metres(GuidePointer pointer) => int.Parse(pointer.Distance.Text.Split(' ')[0]);
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+}
