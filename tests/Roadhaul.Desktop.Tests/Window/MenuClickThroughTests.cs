@@ -84,7 +84,7 @@ public class MenuClickThroughTests : IDisposable
         var running = Task.Run(() => GameRun.Start("--data-dir", Path.Combine(folder, "ads"), "--scene", "MianMenu", "--first-interstitial", "0",
             "--screenshot", Shot("menu"), "--at", "2", "--screenshot", Shot("open"), "--at", "3.2", "--screenshot", Shot("later"), "--at", "6",
             "--screenshot", Shot("closed"), "--at", "9", "--quit-after", "9.3"));
-        using (var pointer = new XPointer())
+        using (var pointer = new XTest())
         {
             GameRun.WaitForShot(Shot("menu"), running);
             // "Today's pick" asks for an interstitial.
