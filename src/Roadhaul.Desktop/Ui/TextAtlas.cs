@@ -16,6 +16,7 @@ internal sealed class TextAtlas : IDisposable
     // An opaque white square in the corner that shapes sample too: widgets, text and shapes then share one texture,
     // and Raylib draws a whole screen of them in one batch instead of one per change of texture.
     private const int WhitePatch = 8;
+    private static readonly byte[] WhitePixels = Enumerable.Repeat((byte)255, WhitePatch * WhitePatch * 4).ToArray();
     private const int GlBlendSrcAlpha = 0x0302, GlBlendOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
     // Sized for a few screens of text, so a dashboard showing new numbers does not grow it while driving.
     private readonly Dictionary<(string Text, int Pixels, bool Bold), Entry> entries = new(2048);
@@ -100,11 +101,11 @@ internal sealed class TextAtlas : IDisposable
     private void Clear()
     {
         entries.Clear();
-        Raylib.SetShapesTexture(TextureCache.White, new Rectangle(0, 0, 1, 1));
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new RlColor(255, 255, 255, 0));
-        Raylib.DrawRectangle(0, 0, WhitePatch, WhitePatch, RlColor.White);
         Raylib.EndTextureMode();
+        // Written as pixels, not drawn: no shader has to be made ready for it before the first frame.
+        Raylib.UpdateTextureRec(target.Texture, new Rectangle(0, Size - WhitePatch, WhitePatch, WhitePatch), WhitePixels);
         // Shapes sample the middle of the patch, so filtering never reaches a letter.
         Raylib.SetShapesTexture(target.Texture, new Rectangle(WhitePatch / 2 - 1, Size - WhitePatch / 2 - 1, 2, 2));
         x = WhitePatch;

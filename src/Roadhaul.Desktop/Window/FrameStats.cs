@@ -15,8 +15,9 @@ public sealed class FrameStats
 {
     private readonly List<double> milliseconds = new(1 << 14);
     private readonly List<long> allocatedAfter = new(1 << 14);
-    // Two seconds at 60 frames a second.
-    private const int QuietFrames = 120;
+    // A second at 60 frames a second: long enough that a cost of every frame shows, short enough to fall between
+    // the moments of a drive on a slow machine.
+    private const int QuietFrames = 60;
     private TimeSpan cpuAfterFirst;
     private ThreadTimes threadsAfterFirst;
 
