@@ -6,18 +6,20 @@ using Roadhaul.Platform;
 namespace Roadhaul.Desktop.Input;
 
 /// <summary>Fills the engine's input from the window each frame: keys, typed text, pointer on the canvas, gamepad.</summary>
-internal sealed class InputReader
+internal sealed class InputReader : IDisposable
 {
     private const int Gamepad = 0;
-    private static readonly Vector2 OffCanvas = new(-10000, -10000);
     private static readonly Func<int> NextChar = Raylib.GetCharPressed;
     private readonly TypedText typed = new();
     private readonly HashSet<KeyboardKey> tapped = new();
     private readonly GamepadWatch watch = new();
     private static readonly Func<string> PadName = () => Raylib.GetGamepadName_(Gamepad);
+    // Opened with the first frame, once the window is up.
+    private QuickClicks? quickClicks;
+    private bool quickClicksOpened;
 
-    /// <summary>Reads this frame's input. While <paramref name="pointerTaken"/> the pointer belongs to a notice, not the game.</summary>
-    public void Read(InputState input, Letterbox box, bool pointerTaken, bool editingText, Log log)
+    /// <summary>Reads this frame's input.</summary>
+    public void Read(InputState input, Letterbox box, bool editingText, Log log)
     {
         var pad = Raylib.IsGamepadAvailable(Gamepad);
         watch.Update(pad, PadName, log);
@@ -35,9 +37,8 @@ internal sealed class InputReader
 
         input.TypedText = typed.Read(NextChar);
 
-        // A taken pointer is parked off the canvas, so nothing behind the notice lights up or takes the click.
-        var pointer = pointerTaken ? OffCanvas : box.ToCanvas(Raylib.GetMousePosition());
-        input.SetPointer(pointer, !pointerTaken && Raylib.IsMouseButtonDown(MouseButton.Left));
+        var leftDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        input.SetPointer(box.ToCanvas(Raylib.GetMousePosition()), leftDown, MissedClick(leftDown));
         input.Wheel = Raylib.GetMouseWheelMove();
 
         input.GamepadConnected = pad;
@@ -67,4 +68,13 @@ internal sealed class InputReader
 
     private static Vector2 Shape(ControlBindings bindings, GamepadAxis x, GamepadAxis y) =>
         new(bindings.ShapeStick(Raylib.GetGamepadAxisMovement(Gamepad, x)), bindings.ShapeStick(Raylib.GetGamepadAxisMovement(Gamepad, y)));
+
+    private bool MissedClick(bool down)
+    {
+        if (!quickClicksOpened) (quickClicks, quickClicksOpened) = (QuickClicks.Open(), true);
+        var missed = quickClicks?.Missed(down, Raylib.IsMouseButtonReleased(MouseButton.Left)) ?? false;
+        return missed && Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen();
+    }
+
+    public void Dispose() => quickClicks?.Dispose();
 }

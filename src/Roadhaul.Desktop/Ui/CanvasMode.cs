@@ -10,7 +10,8 @@ internal sealed class CanvasMode
     private Camera2D camera;
     private bool active;
 
-    public Letterbox Box { get; private set; }
+    // Until the first frame is drawn, text is measured as on a window the size of the canvas.
+    public Letterbox Box { get; private set; } = Letterbox.For((int)Platform.Widget.CanvasWidth, (int)Platform.Widget.CanvasHeight);
 
     public void Begin(Letterbox box)
     {

@@ -44,7 +44,6 @@ internal sealed class GameWindow : IFrameHost, IDisposable
     private double run;
     private Scene? drawnScene;
     private MouseCursor cursor = MouseCursor.Default;
-    private bool noticeClick;
 
     private GameWindow(Engine engine, HostOptions options, GameFonts.Loading faces)
     {
@@ -56,6 +55,7 @@ internal sealed class GameWindow : IFrameHost, IDisposable
         widgets = new WidgetPainter(text, textures, canvas, insets);
         ads = new AdPainter(text);
         toasts = new NoticeToasts(text);
+        engine.Notices.Measure = (line, size) => text.Measure(line, size, false);
         screenshots = new Screenshots(options.Screenshots);
         engine.Device.Opener = new SystemOpener(engine.Log).Open;
         engine.Device.Rumble = GamepadRumble.Buzz;
@@ -134,8 +134,7 @@ internal sealed class GameWindow : IFrameHost, IDisposable
 
     void IFrameHost.ReadInput()
     {
-        NoticeTakesClick(box);
-        input.Read(engine.Input, box, noticeClick, engine.Ui.Focused is not null, engine.Log);
+        input.Read(engine.Input, box, engine.Ui.Focused is not null, engine.Log);
     }
 
     void IFrameHost.Draw(bool held)
@@ -148,17 +147,6 @@ internal sealed class GameWindow : IFrameHost, IDisposable
         Raylib.EndDrawing();
         // What the launch benchmark waits for.
         if (world is null && options.FrameStats) Console.WriteLine("first frame");
-    }
-
-    /// <summary>A click on a notice puts it away; it stays the notice's until it is let go.</summary>
-    private void NoticeTakesClick(Letterbox box)
-    {
-        if (noticeClick && !Raylib.IsMouseButtonDown(MouseButton.Left)) noticeClick = false;
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && toasts.Box is { } notice && notice.Contains(box.ToCanvas(Raylib.GetMousePosition())))
-        {
-            toasts.Dismiss();
-            noticeClick = true;
-        }
     }
 
     private static bool AnyPress() =>
@@ -210,9 +198,8 @@ internal sealed class GameWindow : IFrameHost, IDisposable
         canvas.Begin(box);
         widgets.Draw(scene);
         FocusRing.Draw(engine.Ui.KeyboardFocus);
-        var now = Raylib.GetTime();
         if (engine.HouseAds is { } house) ads.Draw(house, box.ToCanvas(Raylib.GetMousePosition()));
-        toasts.Draw(engine.Log.Notices, now);
+        toasts.Draw(engine.Notices);
         if (loop.FocusPause.Holding) HeldNotice.Draw(text);
         canvas.End();
         if (engine.Settings.ShowFrameRate) Raylib.DrawFPS(8, 8);
@@ -228,6 +215,7 @@ internal sealed class GameWindow : IFrameHost, IDisposable
     public void Dispose()
     {
         audio?.Dispose();
+        input.Dispose();
         insets.Dispose();
         world?.Dispose();
         textures.Dispose();

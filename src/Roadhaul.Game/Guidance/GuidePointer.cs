@@ -18,6 +18,8 @@ public sealed class GuidePointer : Behaviour, IRouteGuide
     public const string Finish = "↑";
     /// <summary>Further off the route than this (metres), the driver is shown the way back to it.</summary>
     public const float OffRoute = 25f;
+    /// <summary>How far on from its nearest point the way back joins the route (metres).</summary>
+    private const float RejoinAhead = 15f;
     /// <summary>How many segments ahead the driver may have got since the last frame.</summary>
     private const int LookAhead = 6;
 
@@ -64,20 +66,20 @@ public sealed class GuidePointer : Behaviour, IRouteGuide
         if (route is null || vehicle is null || route.Path.Count < 2) { Show(false, false); wayAhead.Clear(); NextTarget = null; return; }
         var at = vehicle.Transform.Position;
         var near = route.Nearest(at, segment, LookAhead);
-        // Back on the route further on (round a block the other way): pick it up there.
         if (near.Off > OffRoute) near = Rejoin(at, near);
         segment = near.Segment;
-        if (near.Off > OffRoute) { Back(vehicle, at); return; }
+        if (near.Off > OffRoute) { Back(vehicle, at, route.Nearest(at, 0, route.Path.Count)); return; }
         Show(true, false);
         var (glyph, to) = Next();
         Say(glyph, MathF.Max(0, to - near.Along));
         KeepWay(at, to);
     }
 
+    /// <summary>Anywhere on the route, ahead or behind (after reversing, or round the block), once close to it again.</summary>
     private (int Segment, float Along, float Off) Rejoin(Vector3 at, (int Segment, float Along, float Off) near)
     {
-        var ahead = route!.Nearest(at, segment, route.Path.Count);
-        return ahead.Off < OffRoute / 2 ? ahead : near;
+        var anywhere = route!.Nearest(at, 0, route.Path.Count);
+        return anywhere.Off < OffRoute / 2 ? anywhere : near;
     }
 
     /// <summary>The next turn not yet made (the one under way says 0 m), or the finish.</summary>
@@ -98,12 +100,13 @@ public sealed class GuidePointer : Behaviour, IRouteGuide
         NextTarget = route.PointAt(nextAlong).At;
     }
 
-    private void Back(VehicleController vehicle, Vector3 at)
+    /// <summary>Points at the route a little on from where it passes nearest, so the way back joins it going on.</summary>
+    private void Back(VehicleController vehicle, Vector3 at, (int Segment, float Along, float Off) nearest)
     {
         Show(false, true);
-        var back = Math.Min(segment + 1, route!.Path.Count - 1);
-        KeepWay(at, route.Along[back]);
-        var target = route.Path[back];
+        var back = MathF.Min(nearest.Along + RejoinAhead, route!.Length);
+        KeepWay(at, back);
+        var target = route.PointAt(back).At;
         var to = (target - at) with { Y = 0 };
         var heading = vehicle.Transform.Forward with { Y = 0 };
         Arrow.Rotation = (MathF.Atan2(to.X, to.Z) - MathF.Atan2(heading.X, heading.Z)) * 180f / MathF.PI;

@@ -2,11 +2,13 @@ using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Shell;
 
-/// <summary>Makes a button's animation visible: while the object's animator is enabled, its image pulses.</summary>
+/// <summary>Makes a button's animation visible: while the object's animator is enabled, its image pulses and its caption shows.</summary>
 public sealed class AnimatedGlow : Behaviour
 {
     public Image Target = null!;
     public Color Bright = Color.White;
+    /// <summary>Shown only while the animation runs; none when null.</summary>
+    public GameObject? Caption;
     private Color rest;
     private float time;
     private Animator? animator;
@@ -19,7 +21,9 @@ public sealed class AnimatedGlow : Behaviour
 
     protected override void Update()
     {
-        if (animator is null || !animator.Enabled)
+        var running = animator is { Enabled: true };
+        if (Caption is not null && Caption.ActiveSelf != running) Caption.SetActive(running);
+        if (!running)
         {
             Target.Color = rest;
             Target.Outline = null;

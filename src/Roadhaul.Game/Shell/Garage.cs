@@ -88,7 +88,7 @@ public sealed class Garage : Behaviour
     public void SetVehicle()
     {
         var owned = StoreKeys.Vehicle[_index].IsSet(Prefs);
-        price.Text = owned ? "0" : VehiclePrice[_index].ToString(System.Globalization.CultureInfo.InvariantCulture);
+        price.Text = owned ? "Owned" : VehiclePrice[_index].ToString(System.Globalization.CultureInfo.InvariantCulture);
         buyButton.SetActive(!owned);
         selectButton.SetActive(owned);
         lockimage.SetActive(!owned);

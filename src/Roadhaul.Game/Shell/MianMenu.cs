@@ -25,12 +25,7 @@ public sealed class MianMenu : Behaviour
         Ads.HideBottomLeftBanner();
     }
 
-    protected override void Update()
-    {
-        totalCoins.Text = Decimal(StoreKeys.TotalCash.Read(Prefs));
-        totalCoins2.Text = Decimal(StoreKeys.TotalCash2.Read(Prefs));
-        totalCoins3.Text = Decimal(StoreKeys.TotalCash3.Read(Prefs));
-    }
+    protected override void Update() => WalletLabels.Show(Prefs, totalCoins, totalCoins2, totalCoins3);
 
     public void Play()
     {
@@ -191,6 +186,4 @@ public sealed class MianMenu : Behaviour
     {
         ControlChoice.Choose(Prefs, kind);
     }
-
-    private static string Decimal(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

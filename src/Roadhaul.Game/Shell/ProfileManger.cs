@@ -41,9 +41,13 @@ public sealed class ProfileManger : Behaviour
         Age_Input.Text = StoreKeys.Age.Read(Prefs);
     }
 
+    // The music slider is the game's one music volume, the one Settings > Sound shows: it opens where that stands.
+    protected override void OnEnable() => Music.Value = Settings.MusicVolume;
+
     protected override void Update()
     {
-        Music_Audi.Volume = Music.Value;
+        // The music source follows the music volume already, as all music does; scaling it again would count the slider twice.
+        if (Music.Value != Settings.MusicVolume) Settings.MusicVolume = Music.Value;
         Sound_Audi.Volume = Sound.Value;
         StoreKeys.MusicVolume.Write(Prefs, Music.Value);
         Main_Name.Text = StoreKeys.FirstName.Read(Prefs);

@@ -40,3 +40,12 @@ public readonly record struct KeyFamily(string Prefix)
 {
     public IntKey this[int index] => new(Keys.Family(Prefix, index));
 }
+
+/// <summary>A family of float keys: the prefix followed directly by a decimal index.</summary>
+public readonly record struct FloatKeyFamily(string Prefix)
+{
+    public FloatKey this[int index] => new(Keys.Family(Prefix, index));
+}
+
+/// <summary>A mode's records by level: the best time in seconds (0.0 until a first finish) and the most stars won (0 to 3).</summary>
+public readonly record struct RecordKeys(FloatKeyFamily BestTime, KeyFamily Stars);

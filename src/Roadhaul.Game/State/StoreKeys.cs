@@ -41,6 +41,13 @@ public static class StoreKeys
     /// <summary>Career mode 1's completion meter, in steps of 0.1 until it passes 1.1.</summary>
     public static readonly FloatKey Mode1Meter = new("fillM2");
 
+    /// <summary>Each mode's records by level, written in the same save as the completion's own keys.</summary>
+    public static readonly RecordKeys CareerRecords = new(new("BestTime_Career"), new("Stars_Career"));
+    public static readonly RecordKeys CourseRecords = new(new("BestTime_Course"), new("Stars_Course"));
+    public static readonly RecordKeys LessonRecords = new(new("BestTime_Lesson"), new("Stars_Lesson"));
+    public static readonly RecordKeys ParkingRecords = new(new("BestTime_Parking"), new("Stars_Parking"));
+    public static readonly RecordKeys JobRecords = new(new("BestTime_Job"), new("Stars_Job"));
+
     /// <summary>3 = the privacy notice was accepted.</summary>
     public static readonly IntKey PrivacyAccepted = new("PP_OK");
     /// <summary>The control scheme last chosen (0 wheel, 1 buttons, 2 tilt); nothing reads it back.</summary>

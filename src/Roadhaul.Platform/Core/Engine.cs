@@ -59,6 +59,8 @@ public sealed class Engine
     public InputState Input { get; } = new();
     public AudioMixer Audio { get; } = new();
     public UiEvents Ui { get; }
+    /// <summary>The notices drawn over the game, placed clear of what the screen under them shows.</summary>
+    public NoticeBoard Notices { get; } = new();
 
     /// <summary>What a playing clip is multiplied by: the global volume, the master volume and its music or effects volume.</summary>
     public float VolumeOf(SoundClip clip) =>

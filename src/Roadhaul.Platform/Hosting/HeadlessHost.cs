@@ -8,6 +8,7 @@ public sealed class HeadlessHost : IFrameHost
     private readonly FrameLoop loop;
     private Vector2 pointer = new(Widget.CanvasWidth / 2, Widget.CanvasHeight / 2);
     private bool pointerDown;
+    private bool tapped;
     private bool windowFocused = true;
     private bool pressWhileHeld;
 
@@ -46,7 +47,11 @@ public sealed class HeadlessHost : IFrameHost
 
     bool IFrameHost.PressedToResume() => pressWhileHeld;
 
-    void IFrameHost.ReadInput() => Engine.Input.SetPointer(pointer, pointerDown);
+    void IFrameHost.ReadInput()
+    {
+        Engine.Input.SetPointer(pointer, pointerDown, tapped);
+        tapped = false;
+    }
 
     void IFrameHost.Draw(bool held) { }
 
@@ -79,6 +84,14 @@ public sealed class HeadlessHost : IFrameHost
         pointerDown = true;
         Step();
         pointerDown = false;
+        Step();
+    }
+
+    /// <summary>A click whose press and release both fall between two frames, as a touchpad tap often does; runs one frame.</summary>
+    public void QuickClick(Vector2 at)
+    {
+        pointer = at;
+        tapped = true;
         Step();
     }
 

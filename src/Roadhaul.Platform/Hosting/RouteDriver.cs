@@ -27,6 +27,12 @@ public sealed class RouteDriver
     public Action? EachFrame { get; init; }
 
     /// <summary>
+    /// Steers with the steering keys instead of the stick, as a keyboard player does: holds the key towards the wheel
+    /// angle it wants and lets go once the wheel is there, through the same shaping keys get.
+    /// </summary>
+    public bool SteerByKeys { get; init; }
+
+    /// <summary>
     /// Drives the route's points in order, then holds still until <paramref name="until"/> holds (or, without one,
     /// stops there). Game seconds, not wall time, count against the limit.
     /// </summary>
@@ -108,6 +114,11 @@ public sealed class RouteDriver
         finally
         {
             Controls(0, 0, false, 0);
+            if (SteerByKeys)
+            {
+                Hold(DrivingAction.SteerRight, false);
+                Hold(DrivingAction.SteerLeft, false);
+            }
         }
     }
 
@@ -226,7 +237,20 @@ public sealed class RouteDriver
         input.GamepadThrottle = throttle;
         input.GamepadBrake = brake;
         input.GamepadHandbrake = handbrake;
-        input.GamepadStick = new Vector2(steer, 0);
+        if (!SteerByKeys)
+        {
+            input.GamepadStick = new Vector2(steer, 0);
+            return;
+        }
+        var wanted = steer * vehicle.Tuning.MaxSteerAngle - vehicle.SteerAngle;
+        Hold(DrivingAction.SteerRight, wanted > 0.5f);
+        Hold(DrivingAction.SteerLeft, wanted < -0.5f);
+    }
+
+    private void Hold(DrivingAction action, bool down)
+    {
+        var keys = host.Input.Bindings.KeysFor(action);
+        if (keys.Count > 0) host.Input.SetKey(keys[0], down);
     }
 
     private static float SignedAngle(Vector2 from, Vector2 to) =>

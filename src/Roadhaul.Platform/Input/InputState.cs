@@ -100,15 +100,19 @@ public sealed class InputState
         return false;
     }
 
-    /// <summary>Set by hosts before a frame.</summary>
-    public void SetPointer(Vector2 position, bool down)
+    /// <summary>
+    /// Set by hosts before a frame. <paramref name="tapped"/>: a press and its release both came since the last frame;
+    /// it clicks, as a touchpad tap does.
+    /// </summary>
+    public void SetPointer(Vector2 position, bool down, bool tapped = false)
     {
         if (!pointerInitialised) { previousPointer = position; pointerInitialised = true; }
         PointerDelta = position - previousPointer;
         previousPointer = position;
         Pointer = position;
-        PointerPressed = down && !PointerDown;
-        PointerReleased = !down && PointerDown;
+        var quick = tapped && !down && !PointerDown;
+        PointerPressed = (down && !PointerDown) || quick;
+        PointerReleased = (!down && PointerDown) || quick;
         PointerHeld = down;
         PointerDown = down;
     }

@@ -13,10 +13,13 @@ public sealed class ChaseCamera : Behaviour
     public const string ParkKey = "Park";
 
     public VehicleController? Target;
+    /// <summary>Metres behind the vehicle the chase view stands at rest; speed pulls it back further.</summary>
     public float Distance = 9f;
+    /// <summary>Metres above the vehicle's origin the chase view stands.</summary>
     public float Height = 3.2f;
+    /// <summary>Sideways offset of the chase view from straight behind the vehicle, in metres.</summary>
     public float XOffset;
-    /// <summary>Height above the vehicle's origin the camera looks at.</summary>
+    /// <summary>Height above the vehicle's origin the camera looks at, in metres.</summary>
     public float YOffset = 1.4f;
     /// <summary>Metres ahead of the vehicle's origin the chase view aims, so the road fills the screen's middle and the
     /// vehicle sits low; 0 aims at the vehicle itself, null goes by the vehicle's length.</summary>

@@ -14,6 +14,8 @@ public sealed class RearViews : Behaviour
     /// <summary>A vehicle longer than this, in metres, is a bus or truck and gets the wide mirror.</summary>
     public const float LongVehicle = 6.5f;
     private const float GuideStart = 0.6f, GuideEnd = 7f;
+    // Where in the cab view a mirror's picture may sit, in canvas units from the top.
+    private const float CabViewTop = 150f, CabViewBottom = 440f;
 
     public ChaseCamera? Chase;
     public ViewInset LeftMirror = null!;
@@ -71,13 +73,15 @@ public sealed class RearViews : Behaviour
 
     private void PlaceMirrors(VehicleController vehicle)
     {
+        // From the glass of the door mirrors where the model has them, else beside the driver a little ahead.
         var size = Size(vehicle);
         var eye = vehicle.Tuning.Cockpit;
-        var ahead = eye.Z + 0.45f;
+        var glass = vehicle.MirrorGlass != Vector3.Zero ? vehicle.MirrorGlass + new Vector3(0.05f, 0, -0.08f)
+            : new Vector3(size.X / 2 + 0.25f, eye.Y, eye.Z + 0.45f);
         var m = vehicle.Transform.WorldMatrix;
-        Aim(LeftMirror, m, vehicle.Transform.Rotation, new Vector3(-size.X / 2 - 0.25f, eye.Y, ahead), 10f, 24f);
-        Aim(RightMirror, m, vehicle.Transform.Rotation, new Vector3(size.X / 2 + 0.25f, eye.Y, ahead), -10f, 24f);
-        Aim(WideMirror, m, vehicle.Transform.Rotation, new Vector3(size.X / 2 + 0.3f, eye.Y - 0.5f, ahead), -24f, 58f, 10f);
+        Aim(LeftMirror, m, vehicle.Transform.Rotation, glass with { X = -glass.X }, 10f, 24f);
+        Aim(RightMirror, m, vehicle.Transform.Rotation, glass, -10f, 24f);
+        Aim(WideMirror, m, vehicle.Transform.Rotation, glass + new Vector3(0.05f, -0.5f, 0), -24f, 58f, 10f);
         var cab = Chase is { View: CameraView.FirstPerson };
         LeftMirror.Rect = cab && OnGlass(LeftMirror, leftHome) is { } l ? l : leftHome;
         RightMirror.Rect = cab && OnGlass(RightMirror, rightHome) is { } r ? r : rightHome;
@@ -88,9 +92,11 @@ public sealed class RearViews : Behaviour
     {
         if (Camera.Current(Scene) is not { } view || mirror.Camera is null) return null;
         var glass = mirror.Camera.Transform.Position;
-        if (!view.ToPicture(glass, Widget.CanvasWidth / Widget.CanvasHeight, out var at) || at.X < 0 || at.X > 1 || at.Y < 0 || at.Y > 1) return null;
+        // A glass just past the edge of the view still has its picture at that edge.
+        if (!view.ToPicture(glass, Widget.CanvasWidth / Widget.CanvasHeight, out var at) || at.X < -0.2f || at.X > 1.2f || at.Y < -0.2f || at.Y > 1.2f) return null;
         var x = Math.Clamp(at.X * Widget.CanvasWidth - home.Width / 2, 8, Widget.CanvasWidth - home.Width - 8);
-        var y = Math.Clamp(at.Y * Widget.CanvasHeight - home.Height / 2, 8, Widget.CanvasHeight - home.Height - 8);
+        // Kept between the top row of buttons and the pedals and steering buttons low down.
+        var y = Math.Clamp(at.Y * Widget.CanvasHeight - home.Height / 2, CabViewTop, CabViewBottom - home.Height);
         return home with { X = x, Y = y };
     }
 

@@ -11,6 +11,8 @@ public sealed class VehicleController : Behaviour
     private const float Gravity = 9.81f;
     /// <summary>Backing up is for manoeuvring: km/h.</summary>
     public const float ReverseTopSpeed = 20f;
+    /// <summary>Backing a trailer: slow enough that its swing can be followed and caught with opposite lock, km/h.</summary>
+    public const float TowingReverseTopSpeed = 8f;
     private float throttle, brake, steerInput;
     private bool handbrake;
     private bool drivenThisStep;
@@ -21,6 +23,7 @@ public sealed class VehicleController : Behaviour
     private float wheelbase, driveRadius;
     private int drivenCount, rearCount;
     private float? maxSpeed;
+    private Hitch? hitch;
     private VehicleTuning tuning = new();
 
     /// <summary>Shared, immutable data; giving a vehicle another tuning retunes it at once.</summary>
@@ -38,6 +41,8 @@ public sealed class VehicleController : Behaviour
     public List<Wheel> Wheels = new();
     /// <summary>Reads the player's controls each physics step.</summary>
     public bool IsPlayer;
+    /// <summary>The right door mirror's glass on the model, vehicle-local, in metres (the left is its reflection); zero when it has none.</summary>
+    public Vector3 MirrorGlass;
     /// <summary>The mode's in-play controls panel: while it is hidden (an introduction, a scripted hold, a finish),
     /// keyboard and gamepad do not drive either, so no player can drive out of a hold.</summary>
     public GameObject? DrivingControls;
@@ -66,15 +71,21 @@ public sealed class VehicleController : Behaviour
     public int CurrentGear => Gearbox?.Gear ?? 0;
     /// <summary>Distance between the front and rear axles, m.</summary>
     public float Wheelbase => wheelbase;
+    /// <summary>Engine speed, revolutions per minute.</summary>
     public float Rpm { get; private set; }
     /// <summary>Revs the wheels turn the engine at through the gear engaged, before the clutch slips at low speed; the limiter cuts drive at <see cref="VehicleTuning.MaxRpm"/>.</summary>
     public float GearRpm { get; private set; }
     public bool IsReversing { get; private set; }
     public bool IsBraking { get; private set; }
+    /// <summary>The pedal this step, 0 to 1.</summary>
     public float Throttle => throttle;
+    /// <summary>Front wheel angle in degrees, negative to the left, within the tuning's full lock.</summary>
     public float SteerAngle => steer;
 
     public IndicatorState Indicator { get; set; }
+
+    /// <summary>Whether a trailer hangs on this vehicle's hitch now.</summary>
+    public bool Towing => hitch is { Coupled: true };
 
     public bool AllWheelsOff => !Wheels.Exists(w => w.Grounded);
 
@@ -130,6 +141,9 @@ public sealed class VehicleController : Behaviour
         Tune();
     }
 
+    // The scene fits a hitch after the vehicle is built.
+    protected override void Start() => hitch = GameObject.GetComponentInChildren<Hitch>();
+
     protected override void OnEnable()
     {
         if (IsPlayer) Body.KeepAwake = true;
@@ -178,7 +192,7 @@ public sealed class VehicleController : Behaviour
             rolling = false;
             Gearbox.Stopped();
         }
-        var cap = IsReversing ? MathF.Min(MaxSpeed, ReverseTopSpeed) : MaxSpeed;
+        var cap = IsReversing ? MathF.Min(MaxSpeed, Towing ? TowingReverseTopSpeed : ReverseTopSpeed) : MaxSpeed;
         drivePedal *= Math.Clamp((cap + 0.6f - kmh) / 2f, 0, 1);
 
         UpdateSteering(dt, MathF.Abs(speed));

@@ -23,7 +23,7 @@ public class NoticeLayoutTests
             Assert.Contains(prefs.Details, d => d.Contains("LineNumber", StringComparison.Ordinal) && d.Contains(backup, StringComparison.Ordinal));
 
             AssertFits(notice);
-            Assert.InRange(NoticeToasts.ReadingSeconds(notice), 10, 20);
+            Assert.InRange(NoticeBoard.ReadingSeconds(notice), 10, 20);
         }
         finally
         {
@@ -44,7 +44,7 @@ public class NoticeLayoutTests
         Assert.All(lines, line => Assert.InRange(Regular.Width(line, NoticeLayout.TextSize), 1, NoticeLayout.MaxTextWidth));
         // With the icon and close mark beside it, the notice keeps inside the canvas, clear of the top banner's area.
         Assert.True(NoticeLayout.MaxTextWidth + 102 <= Widget.CanvasWidth - 40);
-        Assert.True(NoticeToasts.Top >= AdAreas.TopBanner.Y + AdAreas.TopBanner.Height);
-        Assert.InRange(NoticeToasts.Top + lines.Count * NoticeLayout.LineHeight + 28, 0, Widget.CanvasHeight / 2f);
+        Assert.True(NoticeBoard.Top >= AdAreas.TopBanner.Y + AdAreas.TopBanner.Height);
+        Assert.InRange(NoticeBoard.Top + lines.Count * NoticeLayout.LineHeight + 28, 0, Widget.CanvasHeight / 2f);
     }
 }

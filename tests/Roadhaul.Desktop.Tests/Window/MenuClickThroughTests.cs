@@ -101,6 +101,26 @@ public class MenuClickThroughTests : IDisposable
         Assert.True(ringOpen > 40 && ringLater < ringOpen * 0.6, $"the countdown ring empties: {ringOpen} then {ringLater} pixels");
     }
 
+    [SkippableFact]
+    public void A_click_whose_press_and_release_fall_within_one_frame_still_clicks()
+    {
+        Skip.IfNot(GameRun.HasDisplay, GameRun.NoDisplay);
+        var freeCash = new RlColor(200, 128, 10, 255);
+        var running = Task.Run(() => GameRun.Start("--data-dir", Path.Combine(folder, "tap"), "--no-ads", "--scene", "MianMenu",
+            "--screenshot", Shot("menu"), "--at", "2", "--screenshot", Shot("tapped"), "--at", "3.5", "--quit-after", "3.8"));
+        using (var pointer = new XTest())
+        {
+            GameRun.WaitForShot(Shot("menu"), running);
+            // Settings, pressed and let go at once, as a touchpad tap does.
+            pointer.Tap(170, 428);
+        }
+        var run = running.Result;
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+        Assert.True(new Png(Shot("menu")).IsNear(1110, 238, freeCash, 60), $"the free cash button on the menu: {new Png(Shot("menu")).At(1110, 238)}");
+        var tapped = new Png(Shot("tapped"));
+        Assert.False(tapped.IsNear(1110, 238, freeCash, 60), $"the settings panel covers the free cash button: {tapped.At(1110, 238)}");
+    }
+
     // The bright promotion-coloured arc round the close button, counted in the square about it.
     private static int RingPixels(Png shot)
     {

@@ -22,6 +22,16 @@ internal sealed class XTest : IDisposable
         XFlush(display);
     }
 
+    /// <summary>Press and release sent together, so both reach the window between two of its frames.</summary>
+    public void Tap(int x, int y)
+    {
+        Move(x, y);
+        Thread.Sleep(100);
+        XTestFakeButtonEvent(display, 1, true, 0);
+        XTestFakeButtonEvent(display, 1, false, 0);
+        XFlush(display);
+    }
+
     public void Move(int x, int y)
     {
         Assert.True(display != IntPtr.Zero, "the X display opens");

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Roadhaul.Game.Guidance;
+using Roadhaul.Game.Tests.Guidance;
 using Roadhaul.Game.Modes.Career;
+using Roadhaul.Game.Modes.Career.Content;
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Platform;
 
@@ -71,22 +73,30 @@ public class ContentTests
         var g = Scene.Game;
         for (var l = 0; l < CareerSlots.LevelCount; l++)
         {
-            var route = g.level[l].GetComponent<GuideRoute>()!;
             var (first, count) = CareerSlots.Arrows[l];
-            var lanes = Enumerable.Range(first, count).SelectMany(i => Descendants(g.arrows[i])).Where(o => o.Name.StartsWith("Lane arrow")).ToList();
-            Assert.NotEmpty(lanes);
-            foreach (var arrow in lanes)
+            RouteArrows.AssertAlong(g.arrows.GetRange(first, count), g.level[l].GetComponent<GuideRoute>()!, $"level {l}");
+        }
+        for (var m = 0; m < g.level1.Count; m++)
+            RouteArrows.AssertAlong(new[] { g.level1[m] }, g.level1[m].GetComponent<GuideRoute>()!, $"course {m}");
+    }
+
+    [Fact]
+    public void Each_level_s_volumes_are_its_own_lie_on_its_route_and_its_route_ends_at_its_finish()
+    {
+        var g = Scene.Game;
+        for (var n = 0; n < CareerLevelData.Levels.Length; n++)
+        {
+            var route = g.level[n].GetComponent<GuideRoute>()!;
+            var volumes = Descendants(g.level[n]).Where(o => o.GetComponent<BoxCollider>() is { IsTrigger: true }).ToList();
+            foreach (var v in CareerLevelData.Levels[n].Volumes)
             {
-                var near = route.Nearest(arrow.Transform.Position, 0, route.Path.Count);
-                Assert.True(near.Off < 1.5f, $"level {l}: {arrow.Name} lies {near.Off:0.0} m off its route");
-                var (_, way) = route.PointAt(near.Along);
-                Assert.True(Vector3.Dot(way, arrow.Transform.Forward) > 0.9f, $"level {l}: {arrow.Name} points across its route");
-                if (arrow.Name == "Lane arrow") continue;
-                var next = route.Turns.First(t => t.Along > near.Along);
-                Assert.True(next.Along - near.Along < RouteMarkings.BeforeTurn + 1, $"level {l}: {arrow.Name} lies far before its turn");
-                Assert.Equal("Lane arrow " + next.Side, arrow.Name);
+                var own = volumes.Where(o => o.Tag == v.Tag).ToList();
+                Assert.NotEmpty(own);
+                Assert.All(own, o => Assert.True(route.Nearest(o.Transform.Position, 0, route.Path.Count).Off < CityMap.LaneOffset + 0.5f, $"level {n}: {v.Tag} lies off its route"));
             }
-            Assert.Equal(route.Turns.Count, lanes.Count(a => a.Name != "Lane arrow"));
+            var finish = Scene.Routes.Levels[n].Points[^1].Volume!;
+            Assert.Contains(finish, volumes);
+            Assert.Contains(finish.Tag, new[] { "finish", "finish1", "L2finish" });
         }
     }
 

@@ -107,4 +107,23 @@ public class RearViewTests
         Assert.Equal(backing, views.RightMirror.GameObject.ActiveSelf);
         Assert.True(views.ReversingViewShown);
     }
+
+    [Fact]
+    public void In_the_cab_view_the_left_mirror_shows_on_its_glass_and_goes_home_again_outside()
+    {
+        var (host, _, views) = Drive();
+        var home = views.LeftMirror.Rect;
+        views.Chase!.NextView();
+        host.Advance(0.5f);
+        Assert.Equal(CameraView.FirstPerson, views.Chase.View);
+        var cab = Camera.Current(host.Scene)!;
+        Assert.True(cab.ToPicture(views.LeftMirror.Camera!.Transform.Position, Widget.CanvasWidth / Widget.CanvasHeight, out var glass));
+        var shown = views.LeftMirror.Rect.Center;
+        Assert.NotEqual(home, views.LeftMirror.Rect);
+        Assert.True(MathF.Abs(shown.X - glass.X * Widget.CanvasWidth) < views.LeftMirror.Rect.Width, $"picture at {shown}, glass at {glass}");
+        views.Chase.NextView();
+        views.Chase.NextView();
+        host.Advance(0.5f);
+        Assert.Equal(home, views.LeftMirror.Rect);
+    }
 }

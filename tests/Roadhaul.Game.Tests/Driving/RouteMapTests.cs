@@ -1,6 +1,7 @@
 using System.Numerics;
 using Roadhaul.Game.Guidance;
 using Roadhaul.Game.Tests.Career;
+using Roadhaul.Game.Tests.Transport;
 using Roadhaul.Platform;
 using Roadhaul.Platform.Vehicles;
 
@@ -92,5 +93,46 @@ public class RouteMapTests
         var ab = b - a;
         var t = ab.LengthSquared() < 1e-6f ? 0 : Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0, 1);
         return Vector2.Distance(p, a + ab * t);
+    }
+
+    [Fact]
+    public void A_transport_job_is_led_and_mapped_along_its_own_route()
+    {
+        var run = TransportRun.Start(0, noAds: true);
+        run.Host.Advance(3f);
+        var pointer = run.Host.Scene.All<GuidePointer>().Single(p => p.IsActiveAndEnabled);
+        var end = run.Routes.Levels[0].Points[^1].Position;
+        Assert.True(pointer.WayAhead.Count > 1);
+        Assert.True(Vector2.Distance(new(pointer.WayAhead[^1].X, pointer.WayAhead[^1].Z), new(end.X, end.Z)) < 1f);
+        var map = run.Host.Scene.All<RouteMap>().Single(m => m.IsActiveAndEnabled);
+        Assert.Contains(map.SmallLine, d => d.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_mirrors_and_the_map_add_no_allocation_to_a_driven_frame()
+    {
+        long Driving(bool on)
+        {
+            var c = Career.Career.Start(mode: 0, noAds: true);
+            c.Host.Engine.Settings.Mirrors = on ? MirrorMode.On : MirrorMode.Off;
+            c.Host.Engine.Settings.ShowMap = on;
+            Assert.True(c.Host.RunUntil(() => c.Game.uipanel.ActiveInHierarchy, 20f));
+            c.Host.Key(Key.Up, true);
+            c.Host.Advance(3f);
+            Assert.Equal(on, c.Host.Scene.All<RouteMap>().Any(m => m.Small.GameObject.ActiveInHierarchy));
+            Assert.Equal(on, c.Host.Scene.All<RearViews>().Any(v => v.LeftMirror.GameObject.ActiveInHierarchy));
+            // The runtime may allocate once while it re-optimises hot methods; a per-frame cost shows in every window.
+            var fewest = long.MaxValue;
+            for (var window = 0; window < 5; window++)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                c.Host.Step(50);
+                fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
+            }
+            return fewest;
+        }
+        var off = Driving(false);
+        var on = Driving(true);
+        Assert.True(on <= off, $"{on} bytes over 50 frames with the mirrors and the map, {off} without");
     }
 }

@@ -56,6 +56,22 @@ public class GuidePointerTests
     }
 
     [Fact]
+    public void Backed_up_to_a_turn_already_passed_the_pointer_names_that_turn_again()
+    {
+        var c = CareerRun.Start(0, 1);
+        c.Host.Step(2);
+        var pointer = Active(c.Host);
+        c.Controller.PlaceAt(CityMap.InLane((8, 6), (7, 6), 60) + new Vector3(0, 0.3f, 0), CityMap.Facing((8, 6), (7, 6)));
+        c.Host.Step(3);
+        Assert.Equal(GuidePointer.LeftTurn, pointer.Turn.Text);
+
+        c.Controller.PlaceAt(CityMap.InLane((8, 7), (8, 6), 90) + new Vector3(0, 0.3f, 0), CityMap.Facing((8, 7), (8, 6)));
+        c.Host.Step(3);
+        Assert.Equal(GuidePointer.RightTurn, pointer.Turn.Text);
+        Assert.InRange(Metres(pointer), 40, 50);
+    }
+
+    [Fact]
     public void The_driving_school_points_the_way_of_its_lesson_and_lights_its_finish()
     {
         // Lesson 2 turns left at (4, 2) towards the finish ring.

@@ -21,7 +21,7 @@ public class GarageTests
         Assert.Equal(0, Garage._index);
         Assert.Equal(0, ShownVehicle(g));
         Assert.Single(g.Vehicle, v => v.ActiveSelf);
-        Assert.Equal("0", g.price.Text);
+        Assert.Equal("Owned", g.price.Text);
         Assert.True(g.selectButton.ActiveSelf);
         Assert.False(g.buyButton.ActiveSelf);
         Assert.False(g.lockimage.ActiveSelf);
@@ -44,7 +44,7 @@ public class GarageTests
         Assert.Equal(0, prefs.GetInt("TotalCash"));
         Assert.Equal(1, prefs.GetInt("Vehicle1"));
         Assert.True(g.Panel[1].ActiveSelf);
-        Assert.Equal("0", g.price.Text);
+        Assert.Equal("Owned", g.price.Text);
         Assert.Equal("0", g.totalCoins.Text);
         Assert.True(g.selectButton.ActiveSelf);
         m.Host.Advance(3.9f);

@@ -80,6 +80,24 @@ public class HouseAdsInPlayTests
         }
     }
 
+    // presses in the depot, whether a promotion asks before it leaves once they are made
+    [Theory]
+    [InlineData(new[] { "Open TEST GROUND" }, false)]
+    [InlineData(new[] { "Open PARKING", "LevelSelect(0)" }, true)]
+    [InlineData(new[] { "Open CARGO TRANSPORT", "LevelSelect(0)" }, true)]
+    public void A_level_chosen_and_on_its_way_asks_and_the_test_ground_does_not(string[] presses, bool asks)
+    {
+        var host = GameHost.Start("ModeSelectionBus");
+        host.Step();
+        foreach (var press in presses)
+        {
+            Assert.False(HousePromos.InsideLevel(host.Scene));
+            host.Press(press);
+            host.Advance(0.3f);
+        }
+        Assert.Equal(asks, HousePromos.InsideLevel(host.Scene));
+    }
+
     // scene, whether a promotion asks there before it leaves
     [Theory]
     [InlineData("SampleScene", true)]

@@ -159,16 +159,19 @@ public class MenuTests
     }
 
     [Fact]
-    public void Decorated_packs_light_up_for_two_seconds()
+    public void The_packs_say_for_two_seconds_that_they_are_not_in_this_edition()
     {
         var m = new MenuFixture();
         var premium = m.Menu.Data[0].GetComponent<Animator>()!;
         var pack = m.Menu.Data[1];
         m.Press("Premium_Pack", "Vehacle_Pack");
+        m.Host.Step();
         Assert.True(premium.Enabled);
         Assert.False(pack.GetComponent<Image>()!.Enabled);
         Assert.True(pack.GetChild(0).ActiveSelf);
         Assert.False(pack.GetChild(1).ActiveSelf);
+        foreach (var button in m.Menu.Data)
+            Assert.Contains(button.GetComponentsInChildren<Label>(), l => l.Text == "Not in this edition" && l.GameObject.ActiveInHierarchy);
 
         m.Host.Advance(2.1f);
         Assert.False(premium.Enabled);

@@ -96,16 +96,25 @@ public class ProfileTests
     }
 
     [Fact]
-    public void Sliders_drive_their_sources_and_only_music_is_stored()
+    public void The_music_slider_is_the_settings_music_volume_and_the_sound_slider_drives_its_source()
     {
         var (m, p) = Open();
         Assert.True(p.Music_Audi.IsPlaying);
+        Assert.Equal(m.Host.Engine.Settings.MusicVolume, p.Music.Value);
         p.Sound.Value = 0.25f;
         p.Music.Value = 0.5f;
         m.Host.Step();
         Assert.Equal(0.25f, p.Sound_Audi.Volume);
-        Assert.Equal(0.5f, p.Music_Audi.Volume);
+        Assert.Equal(0.5f, m.Host.Engine.Settings.MusicVolume);
         Assert.Equal(0.5f, m.Prefs.GetFloat("music_Vol"));
+
+        m.Press("Profile_Back", "Setting", "OpenSettings", "Settings Sound");
+        Assert.Equal("50 %", m.Host.Scene.All<Roadhaul.Game.Settings.SettingsPanel>().Single().Values[(int)Roadhaul.Game.Settings.SettingRow.MusicVolume].Text);
+        m.Host.Press("MusicVolume -");
+        m.Host.Tap(Key.Escape);
+        m.Host.Tap(Key.Escape);
+        m.Press("Profile");
+        Assert.Equal(0.4f, p.Music.Value, 3);
     }
 
     [Fact]
@@ -117,7 +126,7 @@ public class ProfileTests
             var (m, p) = Open(Prefs.Open(folder));
             m.Host.Engine.Ui.Focus(p.First_Name);
             m.Host.Type("Ada");
-            m.Press("Slect_Btns(1)", "Avatars_Btns(5)", "Save");
+            m.Press("Slect_Btns(1)", "Avatars_Btns(5)", "Profile_Back");
             Assert.Equal(4, m.Prefs.GetInt("Prof1"));
 
             var (_, again) = Open(Prefs.Open(folder));

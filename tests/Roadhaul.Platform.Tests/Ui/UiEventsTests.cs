@@ -38,6 +38,23 @@ public class UiEventsTests
     }
 
     [Fact]
+    public void A_press_and_release_within_one_frame_clicks_as_a_touchpad_tap_does()
+    {
+        var (host, clicks) = Screen((s, c) =>
+        {
+            AddButton(s, c, "Open", new Rect(100, 100, 200, 80));
+            AddButton(s, c, "Hidden", new Rect(700, 100, 200, 80));
+            s.Create("Cover").AddComponent(new Image { Rect = new Rect(600, 0, 680, 720) });
+        });
+        host.QuickClick(new Vector2(150, 130));
+        Assert.Equal(new[] { "Open" }, clicks);
+        host.QuickClick(new Vector2(750, 130));
+        host.QuickClick(new Vector2(450, 130));
+        host.Step(2);
+        Assert.Equal(new[] { "Open" }, clicks);
+    }
+
+    [Fact]
     public void Releasing_or_sliding_off_the_button_does_not_click_and_escape_presses_the_topmost_back_button()
     {
         var (host, clicks) = Screen((s, c) =>

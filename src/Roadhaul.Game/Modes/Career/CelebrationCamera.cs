@@ -8,7 +8,8 @@ namespace Roadhaul.Game.Modes.Career;
 public sealed class CelebrationCamera : Behaviour
 {
     public float Radius = 14f;
-    public float Height = 5f;
+    /// <summary>Over the street's crowns and lamp posts, which nothing collides with and the circle would otherwise cut through.</summary>
+    public float Height = 9f;
     public float DegreesPerSecond = 20f;
     private Vector3 centre;
     private float angle;

@@ -1,4 +1,5 @@
 using System.Collections;
+using Roadhaul.Game.Results;
 using Roadhaul.Game.Scenes;
 using Roadhaul.Game.Shell;
 using Roadhaul.Game.State;
@@ -11,6 +12,7 @@ public sealed partial class Gameplay
 {
     /// <summary>Shows what the run earned on the complete panel; the stored total is for the menus.</summary>
     public EarnedLabel? Earned;
+    public LevelRecorder Records = null!;
 
     public void comp()
     {
@@ -31,6 +33,7 @@ public sealed partial class Gameplay
         if (StoreKeys.Mode1Counter.Read(Prefs) < 100) StoreKeys.Mode1Counter.Write(Prefs, StoreKeys.Mode1Counter.Read(Prefs) + 10);
         if (StoreKeys.Mode1Meter.Read(Prefs) < 1.1f) StoreKeys.Mode1Meter.Write(Prefs, StoreKeys.Mode1Meter.Read(Prefs) + 0.1f);
         Earned?.Show(Mode1Pay);
+        Records.Finish(StoreKeys.CareerRecords, LevelSelection.LevelNo);
     }
 
     private const int Mode1Pay = 2000;
@@ -46,7 +49,11 @@ public sealed partial class Gameplay
     {
         Invoke(nameof(Delay_Complet), 2f);
         // The tour keeps its progress in its own save point; a course's unlock is for the courses alone.
-        if (StoreKeys.ModeIndex.Read(Prefs) == 1) StoreKeys.Mode2Unlock[LevelSelection1.LevelNo].Write(Prefs, 1);
+        if (StoreKeys.ModeIndex.Read(Prefs) == 1)
+        {
+            StoreKeys.Mode2Unlock[LevelSelection1.LevelNo].Write(Prefs, 1);
+            Records.Finish(StoreKeys.CourseRecords, LevelSelection1.LevelNo, Vehicle.GetComponent<Player>()?.HurdleHits ?? 0, "Cones hit");
+        }
         Cash.LevelReward(Prefs);
         Earned?.Show(Cash.LevelPay);
     }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Roadhaul.Game.Results;
 using Roadhaul.Game.Shell;
 using Roadhaul.Game.State;
 using Roadhaul.Platform.Vehicles;
@@ -17,6 +18,7 @@ public sealed class Game_Park : Behaviour
     public List<GameObject> Panels_PK = new();
     public List<GameObject> Others_PK = new();
     public Label txt_Health = null!;
+    public LevelRecorder Records = null!;
     public List<AudioSource> Sound_pk = new();
     public List<Transform> Pos_start = new();
     public List<Transform> Pos_Other = new();
@@ -106,6 +108,7 @@ public sealed class Game_Park : Behaviour
     {
         Cash.LevelReward(Prefs);
         StoreKeys.ParkingUnlock[Level].Write(Prefs, 1);
+        Records.Finish(StoreKeys.ParkingRecords, Level, Math.Max(0, 10 - (Vehicle.GetComponent<Player_Park>()?.chance ?? 10)), "Bumps");
         Panels_PK[5].SetActive(true);
         StartSequence(Delay_Comp_PK());
         Ads?.HideTopRightBanner();

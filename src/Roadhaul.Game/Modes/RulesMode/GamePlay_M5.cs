@@ -1,4 +1,5 @@
 using System.Collections;
+using Roadhaul.Game.Results;
 using Roadhaul.Game.Shell;
 using Roadhaul.Game.State;
 using Roadhaul.Platform.Vehicles;
@@ -28,6 +29,7 @@ public sealed class GamePlay_M5 : Behaviour
     public GameObject Before_Loading = null!;
     /// <summary>What the learner did, listed on the complete panel; nothing of it is stored.</summary>
     public LessonReport? Report;
+    public LevelRecorder Records = null!;
 
     private static int Level => LevelSelection_M5.LevelNo;
 
@@ -39,19 +41,19 @@ public sealed class GamePlay_M5 : Behaviour
         StoreKeys.Indicator.Write(Prefs, 4);
         Levels_M5[Level].SetActive(true);
         Rcc_Cam.Enabled = false;
-        Data_M5[2].SetActive(true);
-        Data_M5[3].SetActive(false);
+        Data_M5[RulesSlots.Badge].SetActive(true);
+        Data_M5[RulesSlots.InPlay].SetActive(false);
         var vehicle = Vehicle;
         if (vehicle.GetComponent<Career.Player>() is { } careerRules) careerRules.Enabled = false;
         var start = Pos_Start[Level].Transform;
         var controller = vehicle.GetComponent<VehicleController>()!;
         // The school's own driving screen holds the controls, as the career's does in its modes.
-        controller.DrivingControls = Panels[4];
+        controller.DrivingControls = Panels[RulesSlots.InPlayPanel];
         controller.PlaceAt(start.Position, start.Rotation);
         StartSequence(Delay_LevelStart_Anim());
         Body(vehicle).Drag = 0.01f;
-        Sounds_m5[0].Play();
-        Sounds_m5[2].Stop();
+        Sounds_m5[RulesSlots.Music].Play();
+        Sounds_m5[RulesSlots.CompleteSound].Stop();
         Ads?.HideBottomLeftBanner();
     }
 
@@ -68,9 +70,9 @@ public sealed class GamePlay_M5 : Behaviour
                 yield return Wait.Seconds(5f);
                 Circle_Png_Anim[0].SetActive(false);
                 yield return Wait.Seconds(5.35f);
-                Data_M5[1].SetActive(true);
+                Data_M5[RulesSlots.WellDone].SetActive(true);
                 yield return Wait.Seconds(2f);
-                Data_M5[1].SetActive(false);
+                Data_M5[RulesSlots.WellDone].SetActive(false);
                 All_Data_ON();
                 break;
             case 1:
@@ -78,9 +80,9 @@ public sealed class GamePlay_M5 : Behaviour
                 yield return Wait.Seconds(7f);
                 Circle_Png_Anim[1].SetActive(false);
                 yield return Wait.Seconds(3.3f);
-                Data_M5[1].SetActive(true);
+                Data_M5[RulesSlots.WellDone].SetActive(true);
                 yield return Wait.Seconds(2f);
-                Data_M5[1].SetActive(false);
+                Data_M5[RulesSlots.WellDone].SetActive(false);
                 yield return Wait.Seconds(7.15f);
                 All_Data_ON();
                 break;
@@ -88,30 +90,30 @@ public sealed class GamePlay_M5 : Behaviour
                 Circle_Png_Anim[2].SetActive(true);
                 yield return Wait.Seconds(5f);
                 Circle_Png_Anim[2].SetActive(false);
-                ANim_M5[1].Enabled = true;
-                ANim_M5[1].SetBool("signalon", true);
+                ANim_M5[RulesSlots.IntroSignal].Enabled = true;
+                ANim_M5[RulesSlots.IntroSignal].SetBool("signalon", true);
                 yield return Wait.Seconds(5f);
-                Data_M5[1].SetActive(true);
+                Data_M5[RulesSlots.WellDone].SetActive(true);
                 yield return Wait.Seconds(3f);
-                Data_M5[1].SetActive(false);
-                ANim_M5[1].SetBool("signalon", false);
-                Data_M5[11].SetActive(false);
+                Data_M5[RulesSlots.WellDone].SetActive(false);
+                ANim_M5[RulesSlots.IntroSignal].SetBool("signalon", false);
+                Data_M5[RulesSlots.SignalHint].SetActive(false);
                 All_Data_ON();
                 yield return Wait.Seconds(3f);
-                ANim_M5[1].Enabled = false;
+                ANim_M5[RulesSlots.IntroSignal].Enabled = false;
                 break;
             case 3:
                 Circle_Png_Anim[3].SetActive(true);
                 yield return Wait.Seconds(5f);
                 Circle_Png_Anim[3].SetActive(false);
-                Data_M5[6].SetActive(true);
-                Sounds_m5[4].Play();
+                Data_M5[RulesSlots.RedCrossHint].SetActive(true);
+                Sounds_m5[RulesSlots.Horn].Play();
                 yield return Wait.Seconds(2f);
-                Data_M5[6].SetActive(false);
+                Data_M5[RulesSlots.RedCrossHint].SetActive(false);
                 yield return Wait.Seconds(2f);
-                Data_M5[1].SetActive(true);
+                Data_M5[RulesSlots.WellDone].SetActive(true);
                 yield return Wait.Seconds(3f);
-                Data_M5[1].SetActive(false);
+                Data_M5[RulesSlots.WellDone].SetActive(false);
                 All_Data_ON();
                 break;
             case 4:
@@ -130,27 +132,30 @@ public sealed class GamePlay_M5 : Behaviour
         Level_Start_Anim[Level].SetActive(false);
         Chek_Arrow_Levels[Level].SetActive(true);
         Vehicle.SetActive(true);
-        Data_M5[3].SetActive(true);
-        Panels[4].SetActive(true);
+        Data_M5[RulesSlots.InPlay].SetActive(true);
+        Panels[RulesSlots.InPlayPanel].SetActive(true);
     }
 
     public void Complet_M5()
     {
         var flow = new PanelFlow
         {
-            Cover = Before_Loading, BeforeInterstitial = 1.5f, AfterInterstitial = 1f, Panel = Panels[0],
+            Cover = Before_Loading, BeforeInterstitial = 1.5f, AfterInterstitial = 1f, Panel = Panels[RulesSlots.CompletePanel],
             OnShown = () => Report?.Show(),
         };
         StartSequence(Delay_Complete(flow));
         StoreKeys.RulesUnlock[Level].Write(Prefs, 1);
         Cash.LevelReward(Prefs);
+        var broken = 0;
+        if (Report is not null) foreach (var j in Report.Judgements) if (!j.Followed) broken++;
+        Records.Finish(StoreKeys.LessonRecords, Level, broken, "Rules broken");
     }
 
     private IEnumerator Delay_Complete(PanelFlow flow)
     {
         yield return flow.Run(Ads);
         yield return Wait.Seconds(2f);
-        var content = Panels[0].GetChild(0);
+        var content = Panels[RulesSlots.CompletePanel].GetChild(0);
         content.GetChild(0).SetActive(true);
         content.GetChild(1).SetActive(false);
     }
@@ -159,11 +164,11 @@ public sealed class GamePlay_M5 : Behaviour
     {
         StartSequence(new PanelFlow
         {
-            Cover = Before_Loading, BeforeInterstitial = 1.5f, AfterInterstitial = 1f, Panel = Panels[1],
+            Cover = Before_Loading, BeforeInterstitial = 1.5f, AfterInterstitial = 1f, Panel = Panels[RulesSlots.PausePanel],
             OnShown = () =>
             {
-                Data_M5[7].SetActive(true);
-                Data_M5[8].SetActive(false);
+                Data_M5[RulesSlots.PausedNote].SetActive(true);
+                Data_M5[RulesSlots.ArrowHint].SetActive(false);
             },
         }.Run(Ads));
         Body(Vehicle).Drag = 12f;
@@ -172,7 +177,7 @@ public sealed class GamePlay_M5 : Behaviour
 
     public void Resume()
     {
-        Panels[1].SetActive(false);
+        Panels[RulesSlots.PausePanel].SetActive(false);
         Body(Vehicle).Drag = 0.01f;
         Controller.Held = false;
         Ads?.HideBottomLeftBanner();

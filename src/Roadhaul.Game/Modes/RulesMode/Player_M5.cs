@@ -35,7 +35,7 @@ public sealed class Player_M5 : Behaviour
         switch (volume.Tag)
         {
             case RulesTags.SpeedZone:
-                GM_M5.Data_M5[12].SetActive(Speed_Bool);
+                GM_M5.Data_M5[RulesSlots.SpeedWarning].SetActive(Speed_Bool);
                 if (Speed_Bool) GM_M5.Report?.Judged(RulesTags.SpeedPicture, followed: false);
                 break;
             case RulesTags.RightIndicatorCheck:
@@ -61,33 +61,33 @@ public sealed class Player_M5 : Behaviour
         {
             case RulesTags.RedCross:
                 GM_M5.Rule_NotFollow_Png[Level].SetActive(true);
-                GM_M5.Sounds_m5[4].Play();
+                GM_M5.Sounds_m5[RulesSlots.Horn].Play();
                 GM_M5.Report?.Judged(Level, followed: false);
                 break;
             case RulesTags.Signal:
                 Collider(volume).Enabled = false;
                 var light = volume.GetChild(0).GetComponent<Animator>()!;
                 light.Enabled = true;
-                data[11].SetActive(true);
-                GM_M5.ANim_M5[0].SetBool("signalon2", true);
+                data[RulesSlots.SignalHint].SetActive(true);
+                GM_M5.ANim_M5[RulesSlots.SignalBoard].SetBool("signalon2", true);
                 light.SetBool("signalon", true);
                 yield return Wait.Seconds(4f);
-                GM_M5.ANim_M5[0].SetBool("signalon2", false);
+                GM_M5.ANim_M5[RulesSlots.SignalBoard].SetBool("signalon2", false);
                 light.SetBool("signalon", false);
                 yield return Wait.Seconds(2f);
                 Sig = 5;
-                data[11].SetActive(false);
+                data[RulesSlots.SignalHint].SetActive(false);
                 yield return Wait.Seconds(3f);
                 light.Enabled = false;
                 break;
             case RulesTags.Finish:
                 Collider(volume).Enabled = false;
                 volume.GetChild(0).SetActive(false);
-                GM_M5.Sounds_m5[2].Play();
-                GM_M5.Sounds_m5[0].Stop();
+                GM_M5.Sounds_m5[RulesSlots.CompleteSound].Play();
+                GM_M5.Sounds_m5[RulesSlots.Music].Stop();
                 GetComponent<RigidBody>()!.Drag = 12f;
-                data[3].SetActive(false);
-                data[13].SetActive(false);
+                data[RulesSlots.InPlay].SetActive(false);
+                data[RulesSlots.FinishHint].SetActive(false);
                 GameObject.GetChild(0).SetActive(true);
                 GameObject.GetChild(1).SetActive(true);
                 var spot = volume.GetChild(1).Transform;
@@ -101,25 +101,25 @@ public sealed class Player_M5 : Behaviour
                 Collider(volume).Enabled = false;
                 break;
             case RulesTags.Left:
-                yield return Show(data[9], 2f);
+                yield return Show(data[RulesSlots.LeftHint], 2f);
                 break;
             case RulesTags.Right:
-                yield return Show(data[10], 2f);
+                yield return Show(data[RulesSlots.RightHint], 2f);
                 break;
             case RulesTags.Stop:
                 volume.GetChild(0).SetActive(true);
-                GM_M5.Sounds_m5[1].Play();
-                yield return Show(data[4], 3f);
+                GM_M5.Sounds_m5[RulesSlots.StopSound].Play();
+                yield return Show(data[RulesSlots.StopHint], 3f);
                 break;
             case RulesTags.SignalCheck:
                 if (Level == 3)
                 {
                     GM_M5.Rule_Follow_PNG[3].SetActive(true);
-                    data[1].SetActive(true);
+                    data[RulesSlots.WellDone].SetActive(true);
                     GM_M5.Report?.Judged(3, followed: true);
                     yield return Wait.Seconds(2f);
                     GM_M5.Rule_Follow_PNG[Level].SetActive(false);
-                    data[1].SetActive(false);
+                    data[RulesSlots.WellDone].SetActive(false);
                 }
                 if (Level == 2)
                 {
@@ -165,10 +165,10 @@ public sealed class Player_M5 : Behaviour
     {
         var picture = GM_M5.Rule_Follow_PNG[Level];
         GM_M5.Report?.Judged(Level, followed: true);
-        GM_M5.Data_M5[1].SetActive(true);
+        GM_M5.Data_M5[RulesSlots.WellDone].SetActive(true);
         picture.SetActive(true);
         yield return Wait.Seconds(2f);
-        GM_M5.Data_M5[1].SetActive(false);
+        GM_M5.Data_M5[RulesSlots.WellDone].SetActive(false);
         picture.SetActive(false);
     }
 

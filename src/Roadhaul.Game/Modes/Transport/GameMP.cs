@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadhaul.Game.Results;
 using Roadhaul.Game.Scenes;
 using Roadhaul.Game.Shell;
 using Roadhaul.Game.State;
@@ -26,6 +27,7 @@ public sealed class GameMP : Behaviour
     public List<AudioSource> Sounds_ = new();
     public GameObject Canv_Main = null!;
     public GameObject CANV_FX = null!;
+    public LevelRecorder Records = null!;
     public GameObject Cam_Rcc = null!;
     public GameObject Cam_Main = null!;
     public GameObject Ui_Game = null!;
@@ -211,6 +213,7 @@ public sealed class GameMP : Behaviour
         StartSequence(Delay_Complete().Run(Ads));
         StoreKeys.TransportUnlock[Level].Write(Prefs, 1);
         Cash.Reward(Prefs, Reward, 50, 20);
+        Records.Finish(StoreKeys.JobRecords, Level);
     }
 
     private PanelFlow Delay_Complete() => new()

@@ -51,6 +51,10 @@ public static class DrivingHud
         return (dashboard, controls, canvas);
     }
 
+    /// <summary>Every mode's pause button, one look: the pause sign on a plain key, Esc pressing it. Placed at x, y (canvas units) in its parent.</summary>
+    public static Button PauseButton(Scene scene, GameObject parent, string operation, Action onClick, float x = 0, float y = 0) =>
+        UiKit.Button(scene, parent, "II", new Rect(x, y, 90, 60), operation, onClick, Palette.PanelLight, 30, isBack: true);
+
     /// <summary>A round dial under the speed in figures: the needle sweeps the outer ring, the gear sits in the gap at the bottom.</summary>
     private static void Speedometer(Scene scene, GameObject canvas, Dashboard dashboard)
     {

@@ -14,16 +14,6 @@ public static class Icons
     }));
 
     private static readonly Lazy<Picture> coin = new(() => Disc("Coin", Color.Hex(0xF5C542), Color.Hex(0xC7901A)));
-    private static readonly Lazy<Picture> gem = new(() => new Picture("Gem", 64, 64, (x, y) =>
-    {
-        var dx = Math.Abs(x - 32);
-        if (y >= 10 && y < 26 && dx <= 12 + (y - 10)) return y < 18 ? Color.Hex(0x8FE3FF) : Color.Hex(0x45B8F0);
-        if (y >= 26 && y <= 56 && dx <= 28 - (y - 26)) return x < 32 ? Color.Hex(0x2A8FD0) : Color.Hex(0x1C6FA8);
-        return Color.Clear;
-    }));
-    private static readonly Lazy<Picture> star = new(() => new Picture("Star", 64, 64, (x, y) =>
-        Draw.Star(x, y, 32, 33, 29, 12, 5) ? Color.Hex(0xFFD23F) : Color.Clear));
-
     private static readonly Lazy<Picture> garage = new(() => new Picture("Garage", 64, 64, (x, y) =>
     {
         var white = Color.Hex(0xF4F6FA);
@@ -47,8 +37,6 @@ public static class Icons
     public static Picture Person => person.Value;
     public static Picture Gear => gear.Value;
     public static Picture Coin => coin.Value;
-    public static Picture Gem => gem.Value;
-    public static Picture Star => star.Value;
 
     private static Picture Disc(string name, Color face, Color rim) => new(name, 64, 64, (x, y) =>
     {

@@ -1,3 +1,5 @@
+using Roadhaul.Game.Results;
+using Roadhaul.Game.State;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Scenes.Kit;
@@ -47,6 +49,17 @@ public static class LevelScreenKit
         overlay.SetActive(false);
         root.SetActive(false);
         return new Parts(root, panel, overlay, buttons);
+    }
+
+    /// <summary>Puts each level's stars and best time at the foot of its button.</summary>
+    public static void ShowRecords(Scene scene, Parts parts, RecordKeys keys)
+    {
+        for (var i = 0; i < parts.Buttons.Count; i++)
+        {
+            var rect = parts.Buttons[i].Rect;
+            var label = UiKit.Text(scene, parts.Buttons[i].GameObject, "", new Rect(0, rect.Height - 28, rect.Width, 24), 18, color: Palette.Text, name: "Record");
+            label.GameObject.AddComponent(new RecordLine { Keys = keys, Level = i, Label = label });
+        }
     }
 
     private static Button LevelButton(Scene scene, GameObject parent, Rect rect, Color accent, int level, string? caption, string operation, Action onClick,

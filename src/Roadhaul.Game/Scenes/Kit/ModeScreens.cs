@@ -1,4 +1,5 @@
 using Roadhaul.Game.Shell;
+using Roadhaul.Game.State;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Scenes.Kit;
@@ -15,17 +16,18 @@ public static class ModeScreens
 
     public static GameObject Rules(Scene scene, GameObject parent, GameObject loadingParent, string backOperation, Func<LevelSelection_M5, Action> back) =>
         Timed(scene, parent, loadingParent, "Traffic rules", "Signals, indicators and speed limits: drive like a pro.", RulesColor, 5, 3,
-            s => s.LevelSelect, backOperation, back);
+            s => s.LevelSelect, backOperation, back, StoreKeys.LessonRecords);
 
     public static GameObject Parking(Scene scene, GameObject parent, GameObject loadingParent, string backOperation, Func<LevelSelection_M6, Action> back) =>
         Timed(scene, parent, loadingParent, "Parking", "Drive the car into its bay between the cones. Every bump counts.", ParkingColor, 10, 0,
-            s => s.LevelSelect, backOperation, back);
+            s => s.LevelSelect, backOperation, back, StoreKeys.ParkingRecords);
 
     public static GameObject Transport(Scene scene, GameObject parent, GameObject loadingParent, string backOperation, Func<LevelSelection_, Action> back)
     {
         var (screen, parts) = Screen<LevelSelection_>(scene, parent, "Cargo transport", "Load up, hitch on and deliver across the city.",
             TransportColor, 10, s => s.LevelSelect, backOperation, back);
         Wire(screen, parts);
+        LevelScreenKit.ShowRecords(scene, parts, StoreKeys.JobRecords);
         var loadingParts = LoadingPanelKit.Build(scene, loadingParent, "Cargo transport", 4, TransportColor);
         var loader = loadingParts.Root.AddComponent<loading>();
         loader.loadingImg = loadingParts.Bar;
@@ -38,10 +40,11 @@ public static class ModeScreens
 
     /// <summary>A screen whose own sequence loads its mode's scene behind a timed loading panel.</summary>
     private static GameObject Timed<T>(Scene scene, GameObject parent, GameObject loadingParent, string title, string subtitle, Color color,
-        int levels, int tip, Func<T, Action<int>> select, string backOperation, Func<T, Action> back) where T : LockedLevelScreen, new()
+        int levels, int tip, Func<T, Action<int>> select, string backOperation, Func<T, Action> back, RecordKeys records) where T : LockedLevelScreen, new()
     {
         var (screen, parts) = Screen(scene, parent, title, subtitle, color, levels, select, backOperation, back);
         Wire(screen, parts);
+        LevelScreenKit.ShowRecords(scene, parts, records);
         screen.LoadingPanel = LoadingPanelKit.Timed(scene, loadingParent, title, tip, color, 5f);
         return parts.Root;
     }

@@ -43,6 +43,13 @@ public sealed class Scenery
         return this;
     }
 
+    /// <summary>A solid box nothing draws, behind pieces drawn finer than one box (a fence's posts and rails).</summary>
+    public Scenery Wall(Vector3 center, Vector3 size, float yawDegrees = 0, string tag = "Untagged")
+    {
+        Collider(center, Transform.Euler(0, yawDegrees, 0), size, tag);
+        return this;
+    }
+
     private void Collider(Vector3 center, Quaternion rotation, Vector3 size, string tag)
     {
         var o = scene.Create("Solid", root);

@@ -49,7 +49,7 @@ public static class VehicleModels
             Center = new Vector3(0, design.WheelRadius * 0.9f + bodyHeight / 2, 0),
         });
         root.AddComponent(new RigidBody { Mass = design.Tuning.Mass });
-        var vehicle = new VehicleController { Tuning = design.Tuning, IsPlayer = player };
+        var vehicle = new VehicleController { Tuning = design.Tuning, IsPlayer = player, MirrorGlass = model.MirrorGlass };
         foreach (var w in model.Wheels) vehicle.Wheels.Add(w);
         root.AddComponent(vehicle);
         root.AddComponent(new VehicleLamps
@@ -62,7 +62,7 @@ public static class VehicleModels
     }
 
     private sealed record Parts(GameObject Root, List<Wheel> Wheels, List<MeshRenderer> Left, List<MeshRenderer> Right,
-        List<MeshRenderer> Brake, List<MeshRenderer> Reverse);
+        List<MeshRenderer> Brake, List<MeshRenderer> Reverse, Vector3 MirrorGlass);
 
     private static Parts Model(Scene scene, GameObject? parent, VehicleDesign d, IReadOnlyList<string>? ruleMarkers, bool bareChassis = false)
     {
@@ -77,11 +77,12 @@ public static class VehicleModels
         body.Box(new Vector3(d.Width * 0.8f, 0.35f, d.Length - 0.3f), Chassis, At(0, r + 0.05f, 0));
         body.Box(new Vector3(d.Width, 0.3f, 0.25f), Trim, At(0, r * 0.9f, hl - 0.12f));
         body.Box(new Vector3(d.Width, 0.3f, 0.25f), Trim, At(0, r * 0.9f, -hl + 0.12f));
+        Vector3 mirror;
         switch (d.Style)
         {
-            case VehicleStyle.Truck: Truck(body, glass, d, bareChassis); break;
-            case VehicleStyle.Bus: Bus(body, glass, d); break;
-            default: Car(body, glass, d); break;
+            case VehicleStyle.Truck: mirror = Truck(body, glass, d, bareChassis); break;
+            case VehicleStyle.Bus: mirror = Bus(body, glass, d); break;
+            default: mirror = Car(body, glass, d); break;
         }
         Rear(body, d);
         CabInterior.Build(body, glass, d);
@@ -92,7 +93,7 @@ public static class VehicleModels
         });
         SteeringWheel(scene, root, d);
 
-        var parts = new Parts(root, new List<Wheel>(), new(), new(), new(), new());
+        var parts = new Parts(root, new List<Wheel>(), new(), new(), new(), new(), mirror);
         var wheelMesh = WheelMesh(d);
         foreach (var (z, front) in new[] { (d.FrontAxle, true), (d.RearAxle, false) })
             foreach (var x in new[] { -hw + 0.28f, hw - 0.28f })
@@ -183,8 +184,8 @@ public static class VehicleModels
         wheel.AddComponent(new CabSteeringWheel { TiltDegrees = CabInterior.WheelTiltDegrees(d) });
     }
 
-    /// <summary>Door mirrors on arms, ahead of the driver.</summary>
-    private static void Mirrors(MeshBuilder m, VehicleDesign d, float y, float z, float size)
+    /// <summary>Door mirrors on arms, ahead of the driver; returns where the right one's glass is.</summary>
+    private static Vector3 Mirrors(MeshBuilder m, VehicleDesign d, float y, float z, float size)
     {
         foreach (var side in new[] { -1f, 1f })
         {
@@ -193,9 +194,10 @@ public static class VehicleModels
             m.Box(new Vector3(size * 0.35f, size * 1.1f, 0.09f), Chassis, At(x + side * size * 0.3f, y, z));
             m.Box(new Vector3(size * 0.3f, size * 0.95f, 0.02f), Mirror, At(x + side * size * 0.3f, y, z - 0.05f));
         }
+        return new Vector3(d.Width / 2 + size * 0.8f, y, z - 0.05f);
     }
 
-    private static void Truck(MeshBuilder m, MeshBuilder glass, VehicleDesign d, bool bareChassis)
+    private static Vector3 Truck(MeshBuilder m, MeshBuilder glass, VehicleDesign d, bool bareChassis)
     {
         var r = d.WheelRadius;
         var hl = d.Length / 2;
@@ -207,13 +209,13 @@ public static class VehicleModels
         var cab = CabFrame.Of(d);
         m.Box(new Vector3(d.Width * 1.002f, cab.GlassHeight, cabLength * 0.7f), Glass, At(0, cab.GlassMiddle, cabZ + 0.05f));
         Windscreen(m, glass, cab, d.Width * 0.86f);
-        Mirrors(m, d, floor + cabHeight * 0.62f, hl - 0.2f, 0.5f);
+        var mirror = Mirrors(m, d, floor + cabHeight * 0.62f, hl - 0.2f, 0.5f);
         m.Box(new Vector3(d.Width * 0.8f, 0.3f, 0.05f), Trim, At(0, floor + 0.35f, hl - 0.07f));
         m.Box(new Vector3(d.Width * 0.96f, 0.25f, cabLength * 0.85f), d.Paint.Scaled(0.8f), At(0, floor + cabHeight + 0.12f, cabZ - 0.05f));
         if (bareChassis)
         {
             Arches(m, d);
-            return;
+            return mirror;
         }
         // Cargo box behind the cab, with ribs.
         var boxLength = d.Length - cabLength - 0.45f;
@@ -233,9 +235,10 @@ public static class VehicleModels
         m.Box(new Vector3(d.Width * 0.7f, 0.32f, 0.04f), d.Paint, At(0, doorY + boxHeight * 0.22f, rear - 0.03f));
         m.Box(new Vector3(d.Width * 0.3f, 0.1f, 0.045f), Color.White, At(0, doorY + boxHeight * 0.22f, rear - 0.04f));
         Arches(m, d);
+        return mirror;
     }
 
-    private static void Bus(MeshBuilder m, MeshBuilder glass, VehicleDesign d)
+    private static Vector3 Bus(MeshBuilder m, MeshBuilder glass, VehicleDesign d)
     {
         var r = d.WheelRadius;
         var floor = r + 0.15f;
@@ -244,7 +247,7 @@ public static class VehicleModels
         var cab = CabFrame.Of(d);
         m.Box(new Vector3(d.Width * 1.004f, cab.GlassHeight, d.Length * 0.86f), Glass, At(0, cab.GlassMiddle, -0.2f));
         Windscreen(m, glass, cab, d.Width * 0.9f);
-        Mirrors(m, d, floor + h * 0.72f, d.Length / 2 - 0.15f, 0.55f);
+        var mirror = Mirrors(m, d, floor + h * 0.72f, d.Length / 2 - 0.15f, 0.55f);
         // The back: rear window, engine grille and the line's number board.
         var back = -d.Length / 2 - 0.01f;
         m.Box(new Vector3(d.Width * 0.8f, h * 0.3f, 0.04f), Glass, At(0, floor + h * 0.7f, back));
@@ -258,9 +261,10 @@ public static class VehicleModels
         m.Box(new Vector3(0.05f, h * 0.75f, 1.1f), Glass, At(d.Width / 2 + 0.01f, floor + h * 0.42f, -0.6f));
         m.Box(new Vector3(d.Width * 0.7f, 0.3f, d.Length * 0.3f), Color.Hex(0xCFD3D8), At(0, d.Height + 0.12f, -d.Length * 0.2f));
         Arches(m, d);
+        return mirror;
     }
 
-    private static void Car(MeshBuilder m, MeshBuilder glass, VehicleDesign d)
+    private static Vector3 Car(MeshBuilder m, MeshBuilder glass, VehicleDesign d)
     {
         var r = d.WheelRadius;
         var floor = r * 0.7f;
@@ -276,13 +280,14 @@ public static class VehicleModels
         m.Box(new Vector3(d.Width * 0.8f, cab.GlassHeight, cabinLength * 1.03f), Glass, At(0, cab.GlassMiddle, cabinZ));
         if (pickup)
             m.Box(new Vector3(d.Width * 0.98f, 0.25f, d.Length * 0.4f), Chassis, At(0, waist + 0.02f, -d.Length * 0.28f));
-        Mirrors(m, d, waist + roof * 0.2f, cabinZ + cabinLength / 2 - 0.15f, 0.22f);
+        var mirror = Mirrors(m, d, waist + roof * 0.2f, cabinZ + cabinLength / 2 - 0.15f, 0.22f);
         // Boot lid line and a badge under the rear window.
         var back = -d.Length / 2 - 0.01f;
         m.Box(new Vector3(d.Width * 0.7f, 0.03f, 0.03f), d.Paint.Scaled(0.6f), At(0, waist - 0.05f, back));
         m.Box(new Vector3(0.16f, 0.08f, 0.03f), Rim, At(0, waist - 0.16f, back));
         Windscreen(m, glass, cab with { Front = cab.Front + cabinLength * 0.015f }, d.Width * 0.8f);
         Arches(m, d);
+        return mirror;
     }
 
     private static void Arches(MeshBuilder m, VehicleDesign d)

@@ -20,6 +20,8 @@ public static class BusHubScene
         orbit.Radius = 18f;
         var canvas = UiKit.Group(scene, null, "Canvas");
         var hub = UiKit.Group(scene, canvas, "Hub");
+        // As in the menu: built apart and moved in after the top bar, so a loading screen covers the bar too.
+        var loadingLayer = UiKit.Group(scene, null, "Loading panels");
         // Below the top banner, which the menu leaves up.
         UiKit.Panel(scene, hub, "Title band", new Rect(0, 90, Widget.CanvasWidth, 140), Palette.Night.WithAlpha(0.6f), 0);
         UiKit.Text(scene, hub, "THE DEPOT", new Rect(0, 96, Widget.CanvasWidth, 84), 76, color: Palette.Accent);
@@ -27,10 +29,10 @@ public static class BusHubScene
 
         var screens = new[]
         {
-            ModeScreens.Rules(scene, canvas, canvas, "Back", s => s.Back),
-            ModeScreens.Parking(scene, canvas, canvas, "Back", s => s.Back),
-            ModeScreens.Transport(scene, canvas, canvas, "Back", s => s.Back),
-            TestGround(scene, canvas),
+            ModeScreens.Rules(scene, canvas, loadingLayer, "Back", s => s.Back),
+            ModeScreens.Parking(scene, canvas, loadingLayer, "Back", s => s.Back),
+            ModeScreens.Transport(scene, canvas, loadingLayer, "Back", s => s.Back),
+            TestGround(scene, loadingLayer),
         };
         (string Title, string Line, Color Color)[] cards =
         {
@@ -51,12 +53,17 @@ public static class BusHubScene
         }
         var menu = hub.AddComponent(new SceneLink { SceneName = SceneNames.Menu });
         UiKit.Button(scene, hub, "Main menu", new Rect(490, 624, 300, 70), "Load", menu.Load, Palette.PanelLight, isBack: true);
+
+        // The level screens here look as they do in the menu: under the same bar with the cash.
+        var (cash, mark2, mark3) = MenuTopBar.Build(scene, canvas);
+        canvas.AddComponent(new WalletLabels { Cash = cash, Mark2 = mark2, Mark3 = mark3 });
+        loadingLayer.Transform.SetParent(canvas.Transform);
     }
 
     // Free driving needs no level choice: a short timed loading screen and off to the test ground.
-    private static GameObject TestGround(Scene scene, GameObject canvas)
+    private static GameObject TestGround(Scene scene, GameObject loadingLayer)
     {
-        var panel = LoadingPanelKit.Timed(scene, canvas, "Test ground", 2, Color.Hex(0x6D7A8C), 4f);
+        var panel = LoadingPanelKit.Timed(scene, loadingLayer, "Test ground", 2, Color.Hex(0x6D7A8C), 4f, level: false);
         panel.AddComponent<Loading>();
         return panel;
     }

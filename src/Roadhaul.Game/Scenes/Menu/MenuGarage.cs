@@ -48,18 +48,15 @@ public static class MenuGarage
         }
         garage.VehiclePrice = Prices.ToList();
 
-        garage.lockimage = UiKit.Panel(scene, root, "Lock", new Rect(550, 456, 180, 54), Palette.Night.WithAlpha(0.85f), 27);
-        scene.Create("Lock picture", garage.lockimage).AddComponent(new Image { Rect = new Rect(14, 7, 40, 40), Picture = Icons.Lock });
-        UiKit.Text(scene, garage.lockimage, "LOCKED", new Rect(58, 6, 110, 42), 28, TextAlign.Left, Palette.Accent);
-
+        // The price tag says "Owned" or the price; what only a locked vehicle shows (the badge beside BUY, the price's
+        // coin) hangs under the lock, below the vehicle, never over it.
         var priceTag = UiKit.Panel(scene, root, "Price tag", new Rect(490, 520, 300, 60), Palette.Panel, 30);
-        scene.Create("Coin", priceTag).AddComponent(new Image { Rect = new Rect(14, 10, 40, 40), Picture = Icons.Coin });
-        garage.price = UiKit.Text(scene, priceTag, "0", new Rect(60, 6, 220, 48), 36, TextAlign.Left, name: "Price");
-
-        UiKit.Text(scene, root, "YOUR CASH", new Rect(1000, 108, 240, 24), 18, TextAlign.Left, Palette.MutedText);
-        var wallet = UiKit.Panel(scene, root, "Wallet", new Rect(1000, 134, 240, 60), Palette.Panel, 30);
-        scene.Create("Coin", wallet).AddComponent(new Image { Rect = new Rect(12, 10, 40, 40), Picture = Icons.Coin });
-        garage.totalCoins = UiKit.Text(scene, wallet, "0", new Rect(60, 6, 170, 48), 34, TextAlign.Left, name: "Cash");
+        garage.price = UiKit.Text(scene, priceTag, "", new Rect(40, 6, 220, 48), 36, name: "Price");
+        garage.lockimage = UiKit.Group(scene, root, "Lock");
+        var badge = UiKit.Panel(scene, garage.lockimage, "Badge", new Rect(280, 615, 180, 54), Palette.Night.WithAlpha(0.85f), 27);
+        scene.Create("Lock picture", badge).AddComponent(new Image { Rect = new Rect(14, 7, 40, 40), Picture = Icons.Lock });
+        UiKit.Text(scene, badge, "LOCKED", new Rect(58, 6, 110, 42), 28, TextAlign.Left, Palette.Accent);
+        scene.Create("Coin", garage.lockimage).AddComponent(new Image { Rect = new Rect(504, 530, 40, 40), Picture = Icons.Coin, BlocksPointer = false });
 
         garage.BtnLeft = ui.Button(root, "<", new Rect(60, 330, 100, 100), "Left", garage.Left, Palette.PanelLight, 56).GameObject;
         garage.BtnRight = ui.Button(root, ">", new Rect(1120, 330, 100, 100), "Right", garage.Right, Palette.PanelLight, 56).GameObject;

@@ -1,6 +1,7 @@
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Scenes;
 using Roadhaul.Game.Shell;
+using Roadhaul.Game.State;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Scenes.Menu;
@@ -33,9 +34,21 @@ public static class MenuModes
         panels[4] = modes;
 
         panels[5] = Career<LevelSelection>(ui, canvas, s => s.selectlevel, "Career 1: deliveries", "Ten scripted jobs. Finish one to open the next.", Career1, 10, 1,
-            (s, p) => { s.LevelButton = p.Unlockable; s.Before_Loading = p.Overlay; s.loading1 = LoadingPanelKit.Timed(scene, loadingLayer, "Career 1", 1, Career1, 5f); });
+            (s, p) =>
+            {
+                s.LevelButton = p.Unlockable;
+                s.Before_Loading = p.Overlay;
+                s.loading1 = LoadingPanelKit.Timed(scene, loadingLayer, "Career 1", 1, Career1, 5f);
+                LevelScreenKit.ShowRecords(scene, p, StoreKeys.CareerRecords);
+            });
         panels[6] = Career<LevelSelection1>(ui, canvas, s => s.selectlevel, "Career 2: courses", "Short courses at a reduced top speed.", Career2, 10, 2,
-            (s, p) => { s.LevelButton = p.Unlockable; s.Before_Loaidng = p.Overlay; s.loading1 = LoadingPanelKit.Timed(scene, loadingLayer, "Career 2", 2, Career2, 5f); });
+            (s, p) =>
+            {
+                s.LevelButton = p.Unlockable;
+                s.Before_Loaidng = p.Overlay;
+                s.loading1 = LoadingPanelKit.Timed(scene, loadingLayer, "Career 2", 2, Career2, 5f);
+                LevelScreenKit.ShowRecords(scene, p, StoreKeys.CourseRecords);
+            });
         panels[7] = Career<LevelSelection2>(ui, canvas, s => s.selectlevel, "Career 3: open road", "Drive on from your last save point.", Career3, 1, 3,
             (s, p) =>
             {

@@ -43,9 +43,10 @@ public static class MenuProfile
         profile.Acheivemnt = ProfileArt.Badges;
 
         Sound(scene, root, profile);
-        void Close() { root.SetActive(false); main.SetActive(true); }
-        ui.Button(root, "Back", new Rect(60, 620, 180, 64), "Profile_Back", Close, Palette.PanelLight, isBack: true);
-        ui.Button(root, "Save", new Rect(1060, 640, 180, 56), "Save", () => { profile.Save(); Close(); }, Palette.Go);
+        // Every choice is stored the moment it is made, so there is nothing for a Save button to do: Done leaves.
+        void Close() { profile.Save(); root.SetActive(false); main.SetActive(true); }
+        ui.Button(root, "Done", new Rect(60, 620, 180, 64), "Profile_Back", Close, Palette.Go, isBack: true).IsMainAction = true;
+        UiKit.Text(scene, root, "Saved as you go", new Rect(1000, 640, 240, 40), 22, TextAlign.Right, Palette.MutedText);
         root.SetActive(false);
         return root;
     }
@@ -100,7 +101,7 @@ public static class MenuProfile
         profile.Music_Audi = root.AddComponent(new AudioSource { Clip = Sounds.MenuMusic, Loop = true, PlayOnAwake = true });
         profile.Sound_Audi = root.AddComponent(new AudioSource { Clip = Sounds.Engine, Loop = true, PlayOnAwake = true });
         UiKit.Text(scene, root, "MUSIC", new Rect(580, 590, 100, 30), 22, TextAlign.Left, Palette.MutedText);
-        profile.Music = scene.Create("Music", root).AddComponent(new Slider { Rect = new Rect(670, 594, 180, 22), Value = 0.8f });
+        profile.Music = scene.Create("Music", root).AddComponent(new Slider { Rect = new Rect(670, 594, 180, 22), Value = 1f });
         UiKit.Text(scene, root, "ENGINE", new Rect(580, 640, 100, 30), 22, TextAlign.Left, Palette.MutedText);
         profile.Sound = scene.Create("Sound", root).AddComponent(new Slider { Rect = new Rect(670, 644, 180, 22), Value = 0.6f });
     }

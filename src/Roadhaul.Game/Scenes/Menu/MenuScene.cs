@@ -31,7 +31,9 @@ public static class MenuScene
         panels[10] = MenuSettings.Build(ui, canvas);
         var profile = MenuProfile.Build(ui, canvas, main);
         ui.IconButton(main, "Profile", Icons.Person, new Rect(40, 290, 260, 76), "Profile", () => { main.SetActive(false); profile.SetActive(true); });
-        TopBar(ui, canvas);
+        (ui.Menu.totalCoins, ui.Menu.totalCoins2, ui.Menu.totalCoins3) = MenuTopBar.Build(scene, canvas);
+        // The garage shows the cash in the top bar's wallet, as every other menu panel does, not in a second one.
+        panels[9].GetComponent<Garage>()!.totalCoins = ui.Menu.totalCoins;
         loadingLayer.Transform.SetParent(canvas.Transform);
         panels[11] = ExitPanel(ui, canvas);
         panels[0] = UiKit.Cover(scene, canvas, "Reward overlay", "One moment...");
@@ -58,11 +60,10 @@ public static class MenuScene
         var glow = premium.GameObject.AddComponent<AnimatedGlow>();
         glow.Target = premium.GameObject.GetComponent<Image>()!;
         glow.Bright = Color.Hex(0xC9A8FF);
+        glow.Caption = NotInThisEdition(scene, premium.GameObject);
 
         var vehiclePack = ui.Button(main, "", new Rect(980, 410, 260, 96), "Vehacle_Pack", menu.Vehacle_Pack, Color.Hex(0x2F6FE8));
-        var highlight = UiKit.Panel(scene, vehiclePack.GameObject, "Highlight", new Rect(-6, -6, 272, 108), Palette.Accent, 20);
-        UiKit.Text(scene, highlight, "NEW TRUCKS SOON!", new Rect(0, 0, 272, 108), 24, color: Palette.Night);
-        highlight.SetActive(false);
+        NotInThisEdition(scene, vehiclePack.GameObject);
         UiKit.Text(scene, vehiclePack.GameObject, "VEHICLE PACK", new Rect(0, 0, 260, 96), 28, name: "Caption");
         ui.Menu.Data = new List<GameObject> { premium.GameObject, vehiclePack.GameObject };
 
@@ -70,24 +71,13 @@ public static class MenuScene
         return main;
     }
 
-    // The title keeps left of the top banner and the wallet right of it.
-    private static void TopBar(MenuUi ui, GameObject canvas)
+    // The packs are sold in the mobile edition only: the press says so plainly instead of promising something.
+    private static GameObject NotInThisEdition(Scene scene, GameObject button)
     {
-        var scene = ui.Scene;
-        var bar = UiKit.Group(scene, canvas, "Top bar", new Rect(0, 0, Widget.CanvasWidth, 96));
-        bar.GetComponent<Image>()!.Color = Palette.Night.WithAlpha(0.55f);
-        UiKit.Text(scene, bar, "ROADHAUL", new Rect(24, 22, 240, 52), 44, TextAlign.Left, Palette.Accent);
-        var wallet = UiKit.Panel(scene, bar, "Wallet", new Rect(944, 8, 326, 82), Palette.Panel, 16);
-        ui.Menu.totalCoins = Amount(scene, wallet, new Rect(10, 4, 306, 40), Icons.Coin, 32);
-        ui.Menu.totalCoins2 = Amount(scene, wallet, new Rect(10, 46, 150, 32), Icons.Gem, 24);
-        ui.Menu.totalCoins3 = Amount(scene, wallet, new Rect(166, 46, 150, 32), Icons.Star, 24);
-    }
-
-    private static Label Amount(Scene scene, GameObject wallet, Rect rect, Picture icon, float size)
-    {
-        var row = UiKit.Group(scene, wallet, "Amount " + icon.Name, rect);
-        scene.Create("Icon", row).AddComponent(new Image { Rect = new Rect(0, (rect.Height - size) / 2, size, size), Picture = icon, BlocksPointer = false });
-        return UiKit.Text(scene, row, "0", new Rect(size + 10, 0, rect.Width - size - 10, rect.Height), size, TextAlign.Left, name: "Amount");
+        var note = UiKit.Panel(scene, button, "Highlight", new Rect(-6, -6, 272, 108), Palette.Accent, 20);
+        UiKit.Text(scene, note, "Not in this edition", new Rect(0, 0, 272, 108), 26, color: Palette.Night);
+        note.SetActive(false);
+        return note;
     }
 
     private static GameObject ExitPanel(MenuUi ui, GameObject canvas)

@@ -23,7 +23,7 @@ public static class CareerHud
         canvas.Name = "uipanel";
         canvas.SetActive(false);
         game.uipanel = canvas;
-        UiKit.Button(scene, dashboard.PauseSlot!, "II", new Rect(0, 0, 90, 60), "paus", game.paus, Palette.PanelLight, 30, isBack: true);
+        DrivingHud.PauseButton(scene, dashboard.PauseSlot!, "paus", game.paus);
         var pointer = GuidePointerHud.Build(scene, canvas, (Widget.CanvasWidth - GuidePointerHud.Width) / 2, 86);
         pointer.Beacon = Props.Beacon(scene, null);
         game.park_UI.Add(Hurdles(scene, canvas, game));
@@ -73,6 +73,8 @@ public static class CareerHud
         UiKit.Text(scene, reward, "Delivered!", new Rect(330, 250, 620, 50), 32, color: Palette.MutedText);
         var earned = UiKit.Text(scene, reward, "", new Rect(330, 330, 620, 50), 36, name: "Earned");
         game.Earned = reward.AddComponent(new EarnedLabel { Label = earned });
+        // The recorder times the drive from the start, so it lives on the controller, not the hidden card.
+        game.Records = ResultsKit.Build(scene, game.GameObject, reward, 330, 392, 620);
         UiKit.Button(scene, reward, "Next", new Rect(360, 560, 170, 76), "next", game.next, Palette.Go, 28);
         UiKit.Button(scene, reward, "Restart", new Rect(555, 560, 170, 76), "rest", game.rest, Palette.PanelLight, 26);
         UiKit.Button(scene, reward, "Home", new Rect(750, 560, 170, 76), "home", game.home, Palette.PanelLight, 26);

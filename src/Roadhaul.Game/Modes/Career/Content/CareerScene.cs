@@ -4,6 +4,7 @@ using Roadhaul.Game.Modes.Career;
 using Roadhaul.Game.Modes.RulesMode.Content;
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Scenes;
+using Roadhaul.Game.State;
 using Roadhaul.Platform.Vehicles;
 using Roadhaul.Platform;
 using Kit = Roadhaul.Game.Scenes.Kit;
@@ -48,6 +49,8 @@ public static class CareerScene
         Sounds(scene, game);
 
         var pointer = CareerHud.Build(scene, game, rig);
+        game.Records.Pars[StoreKeys.CareerRecords] = ResultsKit.Pars(routes.Levels);
+        game.Records.Pars[StoreKeys.CourseRecords] = ResultsKit.Pars(routes.Courses);
         CityTour.Build(scene, game.modes[2], game, routes, pointer);
         foreach (var level in game.level) pointer.Levels.Add(level.GetComponent<GuideRoute>()!);
         foreach (var course in game.level1) pointer.Levels.Add(course.GetComponent<GuideRoute>()!);

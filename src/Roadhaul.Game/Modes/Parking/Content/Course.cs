@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadhaul.Game.Guidance;
 using Roadhaul.Game.Modes.Parking;
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Scenes;
@@ -175,9 +176,46 @@ internal sealed class Course
         Info.Bay = Outline(at, rotation, width, length, finish.GetComponent<BoxCollider>()!);
         var entry = new Vector3(x - along.X * (length / 2 + 3f), deck.Y, z - along.Z * (length / 2 + 3f));
         Route.Add(new RoutePoint { Position = entry, Speed = reverse ? 5f : 8f, Radius = reverse ? 1.2f : 2.5f, Reverse = reverse });
+        Arrows();
+        Marker(at);
         Route.Into(finish, reverse ? 4f : 6f);
         Route.Points[^1].Reverse = reverse;
         return this;
+    }
+
+    /// <summary>Chevrons on the ground along the way the car drives forwards, up to the bay's mouth.</summary>
+    private void Arrows()
+    {
+        var arrows = new GroundArrows(0.6f);
+        var from = Route.StartPosition with { Y = 0 };
+        foreach (var point in Route.Points)
+        {
+            if (!point.Reverse && point.Volume is null) arrows.Along(from, point.Position, first: 3f, spacing: 6f, stopShort: 2f);
+            from = point.Position;
+        }
+        arrows.Build(Scene, Root);
+    }
+
+    /// <summary>
+    /// A green arrow bobbing over the bay, high enough to show over parked cars from the start, and the target of the
+    /// driving screen's pointer.
+    /// </summary>
+    private void Marker(Vector3 at)
+    {
+        var green = Color.Hex(0x3DDC5C);
+        var marker = Scene.Create("Bay marker", Root);
+        marker.Transform.LocalPosition = at + new Vector3(0, 3.6f, 0);
+        var mesh = new MeshBuilder()
+            .Box(new Vector3(0.5f, 1.6f, 0.5f), green, Matrix4x4.CreateTranslation(0, 1.1f, 0))
+            .Box(new Vector3(0.45f, 1.5f, 0.45f), green, Matrix4x4.CreateRotationZ(0.8f) * Matrix4x4.CreateTranslation(-0.48f, 0.33f, 0))
+            .Box(new Vector3(0.45f, 1.5f, 0.45f), green, Matrix4x4.CreateRotationZ(-0.8f) * Matrix4x4.CreateTranslation(0.48f, 0.33f, 0))
+            .Build("bay marker");
+        marker.AddComponent(new MeshRenderer { Mesh = mesh, Material = new Material { Unlit = true } });
+        var bob = new AnimationClip(null, marker.Transform);
+        var home = marker.Transform.LocalPosition;
+        bob.Key(0, home, Vector3.Zero).Key(0.8f, home + new Vector3(0, 0.6f, 0), new Vector3(0, 90, 0)).Key(1.6f, home, new Vector3(0, 180, 0));
+        marker.AddComponent(new Animator()).Clips.Add(bob);
+        Info.Marker = marker;
     }
 
     private BayOutline Outline(Vector3 at, Quaternion rotation, float width, float length, BoxCollider finish)
@@ -201,6 +239,7 @@ internal sealed class Course
     public GameObject Build()
     {
         Static.Build();
+        GuideRoute.On(Root, Route);
         Root.SetActive(false);
         return Root;
     }

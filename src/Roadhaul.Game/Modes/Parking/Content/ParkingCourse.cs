@@ -12,6 +12,8 @@ public sealed class ParkingCourse : Component
     public Route Route = null!;
     /// <summary>The finish bay's volume.</summary>
     public GameObject Finish = null!;
+    /// <summary>The arrow over the bay that shows where it is from the start.</summary>
+    public GameObject Marker = null!;
     /// <summary>The bay's outline, which knows whether the car is parked.</summary>
     public BayOutline Bay = null!;
     /// <summary>The carrier's volume on the levels that have one.</summary>

@@ -51,10 +51,21 @@ internal static class ParkingLevels
         .Lane(3.2f, P(0, -32), P(0, -2))
         .Bay(0, 10, 0, 3.8f);
 
-    private static Course TurnIn(Course c) => c
-        .StartAt(-24, -32, 0)
-        .Lane(3f, P(-24, -32), P(-24, -6), P(-18, 2), P(-10, 6))
-        .Bay(0, 6, 90, 3.6f);
+    /// <summary>
+    /// Up a lane, right at a corner with room to turn as tight or as wide as the driver likes (cones only round its
+    /// outside), and straight on into a bay between two cars.
+    /// </summary>
+    private static Course TurnIn(Course c)
+    {
+        c.StartAt(-20, -30, 0).Lane(3.6f, P(-20, -30), P(-20, -9));
+        for (var z = -8.5f; z < 1.6f; z += 2.4f) c.Cone(Course.At(-23.6f, z));
+        for (var x = -23.6f; x < -11f; x += 2.4f) c.Cone(Course.At(x, 1.6f));
+        return c.Via(-19.5f, -5.5f).Via(-16, -2.3f)
+            .Lane(3.6f, P(-13, -2), P(-1, -2))
+            // Behind the corner, so a car that misses the turn stops there rather than in the open yard.
+            .Barrier(-19, 4.5f, 0, 6)
+            .Bay(6, -2, 90, 3.6f);
+    }
 
     private static Course Chicane(Course c) => c
         .StartAt(0, -38, 0)

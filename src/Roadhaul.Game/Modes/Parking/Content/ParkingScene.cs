@@ -1,7 +1,9 @@
 using System.Numerics;
+using Roadhaul.Game.Guidance;
 using Roadhaul.Game.Modes.Parking;
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Scenes;
+using Roadhaul.Game.State;
 using Roadhaul.Platform.Vehicles;
 using Roadhaul.Platform;
 
@@ -41,8 +43,9 @@ public static class ParkingScene
         dashboard.Vehicle = vehicle;
         dashboard.DialTop = 80;
         vehicle.DrivingControls = hud;
-        UiKit.Button(scene, dashboard.PauseSlot!, "II", new Rect(0, 0, 90, 60), "Pause", park.Pause, Palette.PanelLight, 30, isBack: true);
+        DrivingHud.PauseButton(scene, dashboard.PauseSlot!, "Pause", park.Pause);
         var status = ParkingHud.Build(scene, UiKit.Group(scene, null, "Parking HUD"));
+        foreach (var root in levels.Roots) status.Pointer.Levels.Add(root.GetComponent<GuideRoute>()!);
         var panels = ParkingPanels.Build(scene, UiKit.Group(scene, null, "Parking panels"), park);
 
         var sounds = scene.Create("Sounds");
@@ -53,6 +56,8 @@ public static class ParkingScene
 
         park.Player_Park.Add(vehicle);
         park.Levels_park = levels.Roots;
+        park.Records = ResultsKit.Build(scene, park.GameObject, panels.Complete.GetChild(0), 0, 214, 600);
+        park.Records.Pars[StoreKeys.ParkingRecords] = ResultsKit.Pars(levels.Roots.Select(r => r.GetComponent<ParkingCourse>()!.Route));
         park.Panels_PK = new List<GameObject> { panels.Complete, panels.Pause, panels.Fail, panels.Finish, hud, panels.Cover, status.Sensors, panels.Crash };
         park.Others_PK.Add(cameraObject);
         park.txt_Health = status.Health;

@@ -4,8 +4,8 @@ using Roadhaul.Game.Guidance;
 using Roadhaul.Game.Modes.RulesMode;
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Scenes;
-using Roadhaul.Game.State;
 using Roadhaul.Game.Shell;
+using Roadhaul.Game.State;
 using Roadhaul.Platform.Vehicles;
 using Roadhaul.Platform;
 
@@ -36,12 +36,13 @@ public static class RulesCourse
         SoundSources(scene, site.Root, gm);
 
         // The board shows only with the signal hint: red while the light is red, then green until the hint goes.
-        gm.ANim_M5.Add(SignalBoard(scene, scene.Create("Signal board", gm.Data_M5[11])));
+        gm.ANim_M5.Add(SignalBoard(scene, scene.Create("Signal board", gm.Data_M5[RulesSlots.SignalHint])));
         var routes = RulesLessons.Build(scene, site.Root, gm);
-        var pointer = GuidePointerHud.Build(scene, gm.Panels[4], PointerX, 86);
+        var pointer = GuidePointerHud.Build(scene, gm.Panels[RulesSlots.InPlayPanel], PointerX, 86);
         pointer.Beacon = Props.Beacon(scene, site.Root);
         foreach (var lesson in gm.Levels_M5) pointer.Levels.Add(lesson.GetComponent<GuideRoute>()!);
         site.Root.AddComponent(new RulesCourseRoutes()).Lessons.AddRange(routes);
+        gm.Records.Pars[StoreKeys.LessonRecords] = ResultsKit.Pars(routes.Select(r => r.Followed));
         return (gm, routes);
     }
 
@@ -52,23 +53,24 @@ public static class RulesCourse
     private static void Hud(Scene scene, GameObject canvas, GamePlay_M5 gm)
     {
         var data = gm.Data_M5;
-        for (var i = 0; i <= 13; i++) data.Add(null!);
+        for (var i = 0; i < RulesSlots.DataCount; i++) data.Add(null!);
         data[0] = scene.Create("Unused", canvas);
         data[5] = scene.Create("Unused", canvas);
-        data[1] = Banner(scene, canvas, "Well done", "Well done!", Palette.Go);
-        data[2] = Badge(scene, canvas);
-        data[3] = Goal(scene, canvas);
-        data[4] = Banner(scene, canvas, "Stop hint", "STOP - come to a full stop", Palette.Stop);
-        data[6] = Banner(scene, canvas, "Red-cross hint", "Red crosses mark no-go zones: keep out", Palette.Stop);
-        data[7] = Banner(scene, canvas, "Paused note", "Lesson paused", Palette.PanelLight);
-        data[8] = UiKit.Text(scene, data[3], "Follow the yellow arrows and the pointer", new Rect(50, 40, 500, 26), 20, color: Palette.Text, name: "Arrow hint").GameObject;
-        data[9] = Banner(scene, canvas, "Left hint", "Turn left ahead", Palette.Accent);
-        data[10] = Banner(scene, canvas, "Right hint", "Turn right ahead", Palette.Accent);
-        data[11] = Banner(scene, canvas, "Signal hint", "Red light: wait for green", Palette.Stop);
-        data[12] = Banner(scene, canvas, "Speed warning", "Too fast! Limit 60 km/h", Palette.Stop);
-        data[13] = UiKit.Text(scene, data[3], "Drive to the finish ring", new Rect(50, 64, 500, 22), 18, color: Palette.MutedText, name: "Finish hint").GameObject;
-        data[1].AddComponent(new LessonCue { Label = data[1].GetComponentInChildren<Label>()!, Driving = data[3] });
-        foreach (var i in new[] { 1, 3, 4, 6, 7, 9, 10, 11, 12 }) data[i].SetActive(false);
+        data[RulesSlots.WellDone] = Banner(scene, canvas, "Well done", "Well done!", Palette.Go);
+        data[RulesSlots.Badge] = Badge(scene, canvas);
+        data[RulesSlots.InPlay] = Goal(scene, canvas);
+        data[RulesSlots.StopHint] = Banner(scene, canvas, "Stop hint", "STOP - come to a full stop", Palette.Stop);
+        data[RulesSlots.RedCrossHint] = Banner(scene, canvas, "Red-cross hint", "Red crosses mark no-go zones: keep out", Palette.Stop);
+        data[RulesSlots.PausedNote] = Banner(scene, canvas, "Paused note", "Lesson paused", Palette.PanelLight);
+        data[RulesSlots.ArrowHint] = UiKit.Text(scene, data[RulesSlots.InPlay], "Follow the yellow arrows and the pointer", new Rect(50, 40, 500, 26), 20, color: Palette.Text, name: "Arrow hint").GameObject;
+        data[RulesSlots.LeftHint] = Banner(scene, canvas, "Left hint", "Turn left ahead", Palette.Accent);
+        data[RulesSlots.RightHint] = Banner(scene, canvas, "Right hint", "Turn right ahead", Palette.Accent);
+        data[RulesSlots.SignalHint] = Banner(scene, canvas, "Signal hint", "Red light: wait for green", Palette.Stop);
+        data[RulesSlots.SpeedWarning] = Banner(scene, canvas, "Speed warning", "Too fast! Limit 60 km/h", Palette.Stop);
+        data[RulesSlots.FinishHint] = UiKit.Text(scene, data[RulesSlots.InPlay], "Drive to the finish ring", new Rect(50, 64, 500, 22), 18, color: Palette.MutedText, name: "Finish hint").GameObject;
+        data[RulesSlots.WellDone].AddComponent(new LessonCue { Label = data[RulesSlots.WellDone].GetComponentInChildren<Label>()!, Driving = data[RulesSlots.InPlay] });
+        foreach (var i in new[] { RulesSlots.WellDone, RulesSlots.InPlay, RulesSlots.StopHint, RulesSlots.RedCrossHint, RulesSlots.PausedNote, RulesSlots.LeftHint, RulesSlots.RightHint, RulesSlots.SignalHint, RulesSlots.SpeedWarning })
+            data[i].SetActive(false);
     }
 
     private static void Pictures(Scene scene, GameObject canvas, GamePlay_M5 gm)
@@ -114,7 +116,7 @@ public static class RulesCourse
             var (_, _, hud) = DrivingHud.Build(scene, camera);
             hud.Transform.SetParent(panel.Transform, keepWorld: false);
         }
-        UiKit.Button(scene, panel, "II", new Rect(20, 20, 90, 60), "Pause", gm.Pause, Palette.PanelLight, 30, isBack: true);
+        DrivingHud.PauseButton(scene, panel, "Pause", gm.Pause, 20, 20);
         return panel;
     }
 
@@ -140,6 +142,8 @@ public static class RulesCourse
             report.Lines.Add(UiKit.Text(scene, results, "", new Rect(110, 136 + i * 46, 480, 32), 22, TextAlign.Left, name: "Judgement"));
         }
         report.Empty = UiKit.Text(scene, results, "Drive the next lesson to learn a new rule.", new Rect(0, 220, ResultsCard.Width, 34), 24, color: Palette.MutedText);
+        // The recorder times the lesson from its start, so it lives on the controller, not the hidden card.
+        gm.Records = ResultsKit.Build(scene, gm.GameObject, results, 0, 382, ResultsCard.Width);
         var home = scene.Create("Home link", results).AddComponent<SceneLink>();
         home.SceneName = SceneNames.Menu;
         const float width = 170, gap = 20, left = (640 - 3 * width - 2 * gap) / 2;

@@ -16,7 +16,7 @@ public static class TestGroundHud
 {
     public static void Build(Scene scene, GameObject canvas, Dashboard dashboard, FreeDrive controller)
     {
-        UiKit.Button(scene, dashboard.PauseSlot!, "Pause", new Rect(0, 0, 90, 60), "Pause", controller.Pause, Palette.PanelLight, 24, isBack: true);
+        DrivingHud.PauseButton(scene, dashboard.PauseSlot!, "Pause", controller.Pause);
         controller.PausePanel = PausePanel(scene, canvas, controller);
         UiKit.Button(scene, canvas, "Next", new Rect(970, DrivingHud.TopRow, 90, 60), "NextVehicle", controller.NextVehicle, Palette.Accent, 24);
 

@@ -26,7 +26,7 @@ public static class HarbourMap
         scene.Look.SkyTop = Color.Hex(0x5A8CC8);
         scene.Look.SkyHorizon = Color.Hex(0xDCE8F0);
         scene.Look.Fog = Color.Hex(0xDCE8F0);
-        var s = new Scenery(scene, "Harbour map").Ground(760, Color.Hex(0x6FA35A));
+        var s = new Scenery(scene, "Harbour map").Ground(1300, Color.Hex(0x6FA35A));
         Roads(s);
         Quarry(s);
         Site(s);
@@ -97,23 +97,70 @@ public static class HarbourMap
         }
     }
 
+    /// <summary>
+    /// Four town blocks inside the ring road, each of buildings with windows and doors facing the nearest road, lamps
+    /// along the roads away from the junctions, and trees round the outside.
+    /// </summary>
     private static void Town(Scenery s)
     {
         var rng = new Random(11);
+        Color[] facades = { Color.Hex(0xB8A58C), Color.Hex(0x9AA5B1), Color.Hex(0xC9B79C), Color.Hex(0x8E7F74), Color.Hex(0xD0C4B0) };
+        var seed = 0;
         foreach (var (x, z) in new[] { (60f, 50f), (-60f, 50f), (-60f, -50f), (60f, -50f) })
-        {
-            s.Solid(new Vector3(x, 5, z), new Vector3(70, 10, 60), Color.Hex(0xB8A58C).Scaled(0.85f + (float)rng.NextDouble() * 0.2f));
-            s.Decor(new Vector3(x, 10.2f, z), new Vector3(71, 0.4f, 61), Color.Hex(0x6D7A8C));
-            for (var i = 0; i < 6; i++)
-                s.Decor(new Vector3(x - 28 + i * 11, 5, z - 30.05f), new Vector3(6, 3, 0.1f), Color.Hex(0x243447));
-        }
+            for (var i = -1; i <= 1; i++)
+                foreach (var j in new[] { -1f, 1f })
+                {
+                    var at = new Vector3(x + i * 24, 0, z + j * 15);
+                    // Doors to the cross road or the ring, whichever the building stands nearer.
+                    var yaw = j * MathF.Sign(z) > 0 ? (z > 0 ? 0 : 180) : (z > 0 ? 180 : 0);
+                    Townscape.Building(s, at, 20, 24, 8 + rng.Next(0, 4) * 4.5f, facades[rng.Next(facades.Length)], yaw, seed++);
+                }
+        foreach (var (a, b) in new[] { (P(-120, -100), P(120, -100)), (P(120, -100), P(120, 100)), (P(120, 100), P(-120, 100)), (P(-120, 100), P(-120, -100)), (P(0, -100), P(0, 100)), (P(-120, 0), P(120, 0)) })
+            Lamps(s, a, b);
         for (var i = 0; i < 48; i++)
         {
             var angle = i / 48f * MathF.Tau;
             var at = new Vector3(MathF.Sin(angle) * 240, 0, MathF.Cos(angle) * 215);
             if (at.Z < -150) continue;
-            s.Decor(at + new Vector3(0, 1.2f, 0), new Vector3(0.5f, 2.4f, 0.5f), Color.Hex(0x6B4A2B));
-            s.Decor(at + new Vector3(0, 3.6f, 0), new Vector3(3.4f, 3.2f, 3.4f), Color.Hex(0x3F7D36).Scaled(0.85f + (float)rng.NextDouble() * 0.3f), rng.Next(0, 90));
+            Townscape.Tree(s, at, 1.2f, 0.85f + (float)rng.NextDouble() * 0.3f);
+        }
+        for (var i = 0; i < 60; i++)
+        {
+            var angle = i / 60f * MathF.Tau;
+            var at = new Vector3(MathF.Sin(angle) * (300 + rng.Next(0, 120)), 0, MathF.Cos(angle) * (280 + rng.Next(0, 100)));
+            if (at.Z < -170) continue;
+            Townscape.Tree(s, at, 1.6f + (float)rng.NextDouble(), 0.8f + (float)rng.NextDouble() * 0.3f);
+        }
+    }
+
+    /// <summary>Where the spurs to the quarry, the site, the harbour and the yard and the cross roads meet the ring.</summary>
+    private static readonly Vector3[] Junctions =
+    {
+        P(-90, 100), P(-30, 100), P(120, 30), P(120, 70), P(-80, -100), P(80, -100), P(-120, -40), P(-120, 30),
+        P(0, 0), P(0, 100), P(0, -100), P(120, 0), P(-120, 0),
+    };
+
+    private static bool NearJunction(Vector3 at)
+    {
+        foreach (var j in Junctions)
+            if (Vector3.Distance(j, at) < 18f) return true;
+        return false;
+    }
+
+    /// <summary>Lamps along both sides of a road, clear of its junctions, where trucks and trailers swing wide.</summary>
+    private static void Lamps(Scenery s, Vector3 a, Vector3 b)
+    {
+        var along = b - a;
+        var length = along.Length();
+        var dir = along / length;
+        var side = Vector3.Cross(Vector3.UnitY, dir);
+        var yaw = MathF.Atan2(dir.X, dir.Z) * 180f / MathF.PI;
+        for (var d = 25f; d < length - 20f; d += 20f)
+        {
+            var at = a + dir * d;
+            if (NearJunction(at)) continue;
+            var left = d % 40f < 1f;
+            Townscape.Lamp(s, at + side * (left ? 1 : -1) * (RoadWidth / 2 + 2.5f), yaw + (left ? -90 : 90));
         }
     }
 }

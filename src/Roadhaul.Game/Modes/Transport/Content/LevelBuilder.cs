@@ -12,13 +12,8 @@ namespace Roadhaul.Game.Modes.Transport.Content;
 /// </summary>
 public sealed class LevelBuilder
 {
-    private static readonly Mesh ArrowMesh = new MeshBuilder()
-        .Box(new Vector3(0.5f, 0.04f, 2.6f), Color.Hex(0xFFD23F), Matrix4x4.CreateRotationY(0.6f) * Matrix4x4.CreateTranslation(-0.7f, 0, -0.5f))
-        .Box(new Vector3(0.5f, 0.04f, 2.6f), Color.Hex(0xFFD23F), Matrix4x4.CreateRotationY(-0.6f) * Matrix4x4.CreateTranslation(0.7f, 0, -0.5f))
-        .Build("guide arrow");
-
     private readonly Scene scene;
-    private readonly MeshBuilder arrows = new();
+    private readonly GroundArrows arrows = new();
     private Vector3 at;
     private Vector3 heading;
 
@@ -152,26 +147,16 @@ public sealed class LevelBuilder
     }
 
     /// <summary>The guide arrows as one mesh.</summary>
-    private void Build()
-    {
-        if (arrows.VertexCount == 0) return;
-        scene.Create("Guide arrows", Root).AddComponent(new MeshRenderer
-        {
-            Mesh = arrows.Build(Root.Name + " arrows"), Material = new Material { Unlit = true },
-        });
-    }
+    private void Build() => arrows.Build(scene, Root);
 
     private void Advance(Vector3 to)
     {
         var along = to - at;
         var length = along.Length();
         if (length < 0.01f) return;
-        var direction = along / length;
-        var turn = Matrix4x4.CreateFromQuaternion(Facing(direction));
-        for (var d = 8f; d < length - 4f; d += 18f)
-            arrows.Append(ArrowMesh, turn * Matrix4x4.CreateTranslation(at + direction * d + new Vector3(0, 0.09f, 0)));
+        arrows.Along(at, to);
         at = to;
-        heading = direction;
+        heading = along / length;
     }
 
     private static float Yaw(Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * 180f / MathF.PI;

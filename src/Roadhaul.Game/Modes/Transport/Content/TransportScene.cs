@@ -1,7 +1,9 @@
 using System.Numerics;
+using Roadhaul.Game.Guidance;
 using Roadhaul.Game.Modes.Transport;
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Scenes;
+using Roadhaul.Game.State;
 using Roadhaul.Platform.Vehicles;
 using Roadhaul.Platform;
 
@@ -66,6 +68,8 @@ public static class TransportScene
             routes.Levels.Add(TransportLevels.Build(scene, root, level, kit));
         }
         Markers(scene, gp, routes.Levels);
+        gp.Records = ResultsKit.Build(scene, gp.GameObject, ui.Complete.GetChild(0), 0, 186, 500);
+        gp.Records.Pars[StoreKeys.JobRecords] = ResultsKit.Pars(routes.Levels);
         var (heap, stream) = Spoil(scene, gp.Levels_MP[9]);
         var fence = scene.Create("Quay fence", map.Root);
         fence.Transform.Position = HarbourMap.CraneBase + new Vector3(0, 1, -6);
@@ -82,6 +86,10 @@ public static class TransportScene
         crane.Hook.AddComponent(new carpick { gp = gp });
         CraneView(scene, ui.CranePanel);
         CarJobButtons(routes.Levels[4], carOnDeck, ui.Driving);
+        // Under the job card: the next turn of the job's way and how far along the road it is, the finish's beacon.
+        var pointer = GuidePointerHud.Build(scene, ui.Driving, (Widget.CanvasWidth - GuidePointerHud.Width) / 2, 146);
+        pointer.Beacon = Props.Beacon(scene, null);
+        for (var level = 0; level < routes.Levels.Count; level++) pointer.Levels.Add(GuideRoute.On(gp.Levels_MP[level], routes.Levels[level]));
     }
 
     private static (ChaseCamera Chase, GameObject Fireworks, GameObject Shake) Cameras(Scene scene, GameMP gp)

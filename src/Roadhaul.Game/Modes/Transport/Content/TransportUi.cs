@@ -28,7 +28,7 @@ public static class TransportUi
         var (dashboard, _, driving) = DrivingHud.Build(scene, camera, topRow: 76);
         driving.Transform.SetParent(main.Transform, keepWorld: false);
         dashboard.DialTop = 120;
-        UiKit.Button(scene, dashboard.PauseSlot!, "Pause", new Rect(0, 0, 90, 60), "Pause", gp.Pause, Palette.PanelLight, 24, isBack: true);
+        DrivingHud.PauseButton(scene, dashboard.PauseSlot!, "Pause", gp.Pause);
         Lifter(scene, driving, gp);
         JobCard(scene, driving, gp);
         var crane = CranePanel(scene, main, gp);
@@ -129,7 +129,7 @@ public static class TransportUi
         push.PressAction = DrivingAction.Push;
         KeyCaption(scene, card, "key {Push}", new Rect(20, 234, 320, 22), 16);
         // The driving screen is away while the crane works: the pause stays within reach.
-        UiKit.Button(scene, panel, "Pause", new Rect(20, 20, 90, 60), "Pause", gp.Pause, Palette.PanelLight, 24, isBack: true);
+        DrivingHud.PauseButton(scene, panel, "Pause", gp.Pause, 20, 20);
         panel.SetActive(false);
         return panel;
     }
@@ -161,14 +161,15 @@ public static class TransportUi
     private static GameObject Complete(Scene scene, GameMP gp)
     {
         var canvas = UiKit.Panel(scene, null, "Canvas complete", new Rect(0, 0, Widget.CanvasWidth, Widget.CanvasHeight), Palette.Shade, 0);
-        var card = UiKit.Panel(scene, canvas, "Card", new Rect(390, 110, 500, 500), Palette.Panel);
+        var card = UiKit.Panel(scene, canvas, "Card", new Rect(390, 100, 500, 580), Palette.Panel);
         UiKit.Panel(scene, card, "Stripe", new Rect(0, 0, 500, 8), Palette.Go, 4);
         UiKit.Text(scene, card, "JOB COMPLETE", new Rect(0, 30, 500, 70), 56, color: Palette.Accent);
         scene.Create("Coin", card).AddComponent(new Image { Rect = new Rect(160, 118, 48, 48), Picture = Icons.Coin, BlocksPointer = false });
         UiKit.Text(scene, card, "+" + GameMP.Reward, new Rect(220, 112, 140, 60), 44, TextAlign.Left);
-        UiKit.Button(scene, card, "Next job", new Rect(50, 200, 400, 80), "Next", gp.Next, Palette.Go, 32);
-        UiKit.Button(scene, card, "Play again", new Rect(50, 295, 400, 70), "Restart", gp.Restart, Palette.PanelLight, 28);
-        UiKit.Button(scene, card, "Home", new Rect(50, 380, 400, 70), "Home", gp.Home, Palette.PanelLight, 28, isBack: true);
+        // Room under the pay for how the job went (the scene lays the results lines there).
+        UiKit.Button(scene, card, "Next job", new Rect(50, 280, 400, 80), "Next", gp.Next, Palette.Go, 32);
+        UiKit.Button(scene, card, "Play again", new Rect(50, 375, 400, 70), "Restart", gp.Restart, Palette.PanelLight, 28);
+        UiKit.Button(scene, card, "Home", new Rect(50, 460, 400, 70), "Home", gp.Home, Palette.PanelLight, 28, isBack: true);
         canvas.SetActive(false);
         return canvas;
     }

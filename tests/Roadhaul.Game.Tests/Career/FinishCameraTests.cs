@@ -1,0 +1,87 @@
+using System.Numerics;
+using Roadhaul.Game.Modes.Career;
+using Roadhaul.Game.Tests.Driving;
+using Roadhaul.Platform;
+
+namespace Roadhaul.Game.Tests.Career;
+
+/// <summary>The camera that circles the vehicle behind the complete panel passes through no building, post or tree.</summary>
+public class FinishCameraTests
+{
+    public static TheoryData<int> Levels => new() { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9 };
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_finish_camera_circles_clear_of_the_street(int level)
+    {
+        var c = Career.Start(0, level);
+        List<(Vector3 A, Vector3 B, Vector3 C, string Mesh)>? nearby = null;
+        var touched = new List<string>();
+        var watched = 0;
+        void Watch()
+        {
+            if (Camera.Current(c.Host.Scene) is not { } camera || camera.GetComponent<CelebrationCamera>() is null) return;
+            var eye = camera.Transform.Position;
+            nearby ??= Triangles(c.Host.Scene, c.Vehicle.Transform.Position, 30f, c.Vehicle);
+            watched++;
+            foreach (var box in c.Host.Scene.All<BoxCollider>())
+                if (!box.IsTrigger && box.IsActiveAndEnabled && ChaseWatch.Inside(box, eye)) touched.Add($"inside {box.GameObject.Name}");
+            foreach (var (a, b, t, mesh) in nearby)
+                if (Vector3.Distance(eye, Closest(eye, a, b, t)) < 0.25f) { touched.Add($"through {mesh} at {eye}"); break; }
+        }
+        var result = new RouteDriver(c.Host, c.Controller) { EachFrame = Watch }.Drive(c.Routes.Levels[level],
+            until: () => c.Prefs.GetInt("Level" + level) == 1, timeLimit: 260f);
+        Assert.True(result.Completed, result.ToString());
+        // The panel shows over the circling shot for a while: watch a whole turn of it.
+        for (var i = 0; i < 1000; i++) { c.Host.Step(); Watch(); }
+        // Most levels circle their finish; the few that frame it with a fixed shot have nothing to watch here.
+        Assert.True(watched > 0 || level is 2 or 7, "the finish camera never showed");
+        Assert.True(touched.Count == 0, string.Join(", ", touched.Distinct().Take(10)));
+    }
+
+    private static List<(Vector3, Vector3, Vector3, string)> Triangles(Scene scene, Vector3 around, float reach, GameObject except)
+    {
+        var list = new List<(Vector3, Vector3, Vector3, string)>();
+        foreach (var renderer in scene.All<MeshRenderer>())
+        {
+            if (!renderer.IsActiveAndEnabled || renderer.Mesh is not { } mesh || renderer.GetComponent<ViewMarker>() is not null) continue;
+            if (Within(renderer.GameObject, except)) continue;
+            var world = renderer.Transform.WorldMatrix;
+            for (var i = 0; i < mesh.Indices.Length; i += 3)
+            {
+                var a = Vector3.Transform(mesh.Vertices[mesh.Indices[i]], world);
+                if (Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(around.X, around.Z)) > reach) continue;
+                list.Add((a, Vector3.Transform(mesh.Vertices[mesh.Indices[i + 1]], world), Vector3.Transform(mesh.Vertices[mesh.Indices[i + 2]], world), mesh.Name));
+            }
+        }
+        return list;
+    }
+
+    private static bool Within(GameObject o, GameObject ancestor)
+    {
+        for (var t = o.Transform; t is not null; t = t.Parent)
+            if (t.GameObject == ancestor) return true;
+        return false;
+    }
+
+    private static Vector3 Closest(Vector3 p, Vector3 a, Vector3 b, Vector3 c)
+    {
+        Vector3 ab = b - a, ac = c - a, ap = p - a;
+        float d1 = Vector3.Dot(ab, ap), d2 = Vector3.Dot(ac, ap);
+        if (d1 <= 0 && d2 <= 0) return a;
+        var bp = p - b;
+        float d3 = Vector3.Dot(ab, bp), d4 = Vector3.Dot(ac, bp);
+        if (d3 >= 0 && d4 <= d3) return b;
+        var vc = d1 * d4 - d3 * d2;
+        if (vc <= 0 && d1 >= 0 && d3 <= 0) return a + ab * (d1 / (d1 - d3));
+        var cp = p - c;
+        float d5 = Vector3.Dot(ab, cp), d6 = Vector3.Dot(ac, cp);
+        if (d6 >= 0 && d5 <= d6) return c;
+        var vb = d5 * d2 - d1 * d6;
+        if (vb <= 0 && d2 >= 0 && d6 <= 0) return a + ac * (d2 / (d2 - d6));
+        var va = d3 * d6 - d5 * d4;
+        if (va <= 0 && d4 - d3 >= 0 && d5 - d6 >= 0) return b + (c - b) * ((d4 - d3) / ((d4 - d3) + (d5 - d6)));
+        var denom = 1f / (va + vb + vc);
+        return a + ab * (vb * denom) + ac * (vc * denom);
+    }
+}
