@@ -122,7 +122,7 @@ public sealed class RearViews : Behaviour
     /// <summary>The back of what is driven: the trailer's when one is coupled.</summary>
     private static (Vector3, Quaternion) Tail(VehicleController vehicle)
     {
-        if (vehicle.GetComponent<Hitch>() is { Coupled: true, Trailer: { } trailer } && trailer.GetComponent<BoxCollider>() is { } tb)
+        if (vehicle.GameObject.GetComponentInChildren<Hitch>() is { Coupled: true, Trailer: { } trailer } && trailer.GetComponent<BoxCollider>() is { } tb)
             return (Vector3.Transform(tb.Center + new Vector3(0, tb.Size.Y / 2 - 0.2f, -tb.Size.Z / 2 - 0.1f), trailer.Transform.WorldMatrix), trailer.Transform.Rotation);
         var box = vehicle.GetComponent<BoxCollider>();
         var centre = box?.Center ?? Vector3.Zero;

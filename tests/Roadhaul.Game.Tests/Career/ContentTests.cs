@@ -78,6 +78,10 @@ public class ContentTests
         }
         for (var m = 0; m < g.level1.Count; m++)
             RouteArrows.AssertAlong(new[] { g.level1[m] }, g.level1[m].GetComponent<GuideRoute>()!, $"course {m}");
+        var legs = Scene.Host.Scene.All<GuideRoute>().ToList().Where(r => r.GameObject.Name.StartsWith("Leg from")).ToList();
+        Assert.Equal(CareerTags.SavePointCount, legs.Count);
+        Assert.Contains(legs, leg => leg.Turns.Count > 0);
+        foreach (var leg in legs) RouteArrows.AssertAlong(new[] { leg.GameObject }, leg, leg.GameObject.Name);
     }
 
     [Fact]

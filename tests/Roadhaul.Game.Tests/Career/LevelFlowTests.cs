@@ -100,6 +100,9 @@ public class LevelFlowTests
             Assert.Equal("Level1" + k == courseKey ? 1 : 0, prefs.GetInt("Level1" + k));
         if (mode == 2) Assert.Equal(int.Parse(finish[1..]), prefs.GetInt("Mode3Complete"));
         Assert.Contains(c.Game.complete.GetComponentsInChildren<Label>(), l => l.Text == earned);
+        // Two seconds on the card itself shows, in the words of what was driven.
+        c.Host.Advance(2.1f);
+        Assert.Contains(c.Game.complete.GetComponentsInChildren<Label>(), l => l.Text == (mode == 1 ? "Course complete!" : "Stage complete!"));
     }
 
     [Fact]

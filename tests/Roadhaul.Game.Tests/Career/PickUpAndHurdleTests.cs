@@ -95,5 +95,7 @@ public class PickUpAndHurdleTests
         c.Host.RunUntil(() => clock.Time - hitAt >= 4.05, 10);
         Assert.True(c.On(g.fal));
         Assert.Equal(1f, clock.Rate);
+        // The counter went with the controls: no empty box is left beside the fail panel.
+        Assert.False(c.On(g.park_UI[0]));
     }
 }

@@ -15,39 +15,44 @@ public class PauseHoldTests
 {
     private sealed record Run(HeadlessHost Host, VehicleController Vehicle, Action Pause, Action Resume, Func<bool> PanelUp);
 
-    private static readonly Dictionary<string, Func<Run>> Modes = new()
+    private static readonly Dictionary<string, Func<bool, Run>> Modes = new()
     {
-        ["career"] = () =>
+        ["career"] = noAds =>
         {
-            var c = CareerRun.Start(0, 1);
+            var c = CareerRun.Start(0, 1, noAds: noAds);
             return new Run(c.Host, c.Controller, c.Game.paus, c.Game.resum, () => c.Game.pause.ActiveSelf);
         },
-        ["driving school"] = () =>
+        ["driving school"] = noAds =>
         {
-            var (host, gm) = School.Start(4);
+            var (host, gm) = School.Start(4, noAds: noAds);
             host.UntilPlay(gm);
             return new Run(host, gm.Vehicle(), gm.Pause, gm.Resume, () => gm.Panels[1].ActiveSelf);
         },
-        ["parking"] = () =>
+        ["parking"] = noAds =>
         {
-            var run = ParkingRun.Start(0);
+            var run = ParkingRun.Start(0, noAds: noAds);
             return new Run(run.Host, run.Car, run.Park.Pause, run.Park.Resume, () => run.Park.Panels_PK[1].ActiveSelf);
         },
-        ["transport"] = () =>
+        ["transport"] = noAds =>
         {
-            var run = TransportRun.Start(0);
+            var run = TransportRun.Start(0, noAds: noAds);
             var vehicle = run.Gp.Player_MP[GameMP.LevelTable[0].Vehicle].GetComponent<VehicleController>()!;
             return new Run(run.Host, vehicle, run.Gp.Pause, run.Gp.Resume, () => run.Gp.Panels_[1].ActiveSelf);
         },
     };
 
-    public static TheoryData<string> ModeNames => new(Modes.Keys);
+    public static TheoryData<string, bool> ModeNames()
+    {
+        var data = new TheoryData<string, bool>();
+        foreach (var mode in Modes.Keys) { data.Add(mode, false); data.Add(mode, true); }
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(ModeNames))]
-    public void Pause_brakes_the_vehicle_to_a_stand_before_its_panel_shows_and_resume_lets_it_drive(string mode)
+    public void Pause_brakes_the_vehicle_to_a_stand_before_its_panel_shows_and_resume_lets_it_drive(string mode, bool noAds)
     {
-        var run = Modes[mode]();
+        var run = Modes[mode](noAds);
         run.Host.Key(Key.Up, true);
         run.Host.Advance(3f);
         var speed = run.Vehicle.CurrentSpeed;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Roadhaul.Game.Modes.Transport;
+using Roadhaul.Game.Tests.Transport;
 using Roadhaul.Platform;
 using Roadhaul.Platform.Vehicles;
 
@@ -125,5 +127,25 @@ public class RearViewTests
         views.Chase.NextView();
         host.Advance(0.5f);
         Assert.Equal(home, views.LeftMirror.Rect);
+    }
+
+    [Fact]
+    public void Backing_a_coupled_trailer_the_rear_camera_looks_from_the_trailers_back()
+    {
+        var run = TransportRun.Start(2);
+        run.PlaceInto(run.Volume(TransportTags.Attach));
+        run.RunFor(3.2f);
+        var hitch = run.Vehicle.GetComponentInChildren<Hitch>()!;
+        Assert.True(hitch.Coupled);
+        var views = run.Host.Scene.All<RearViews>().Single(v => v.IsActiveAndEnabled);
+        run.Host.Key(Key.Down, true);
+        Assert.True(run.Host.RunUntil(() => run.Controller.ForwardSpeed < -0.5f, 10f));
+        run.Host.Step();
+        Assert.True(views.ReversingViewShown);
+        var eye = views.RearCamera.Camera!.Transform.Position;
+        var trailer = hitch.Trailer!.Transform;
+        // Behind the trailer, not the truck: further back along the trailer than its middle, and far from the cab.
+        Assert.True(Vector3.Dot(eye - trailer.Position, trailer.Forward) < -2f);
+        Assert.True(Vector3.Distance(eye, run.Vehicle.Transform.Position) > Vector3.Distance(trailer.Position, run.Vehicle.Transform.Position));
     }
 }

@@ -83,6 +83,14 @@ public class OverlapTests
         ["parking complete"] = () => Parking(p => p.Complete_PK()),
         ["parking fail"] = () => Parking(p => p.Fail_PK()),
         ["transport pause"] = () => Transport(gp => gp.Pause(), 2.2f),
+        ["test ground pause"] = () =>
+        {
+            var host = GameHost.Start("GamePlay", frameTime: 0.05f);
+            host.Advance(1f);
+            host.Press("Pause");
+            host.Step();
+            return host;
+        },
         ["transport fail"] = () => Transport(gp => gp.Fail(), 2.7f),
         ["transport complete"] = () => Transport(gp => gp.Complete(), 2.2f),
     };

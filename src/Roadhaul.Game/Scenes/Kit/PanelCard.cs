@@ -34,9 +34,10 @@ public static class PanelCard
     public static GameObject Card(GameObject screen) => screen.GetChild(0);
 
     /// <summary>A full-width button at y on the card; returns the y below it.</summary>
-    public static float Action(Scene scene, GameObject screen, float y, CardButton b, Color color)
+    public static float Action(Scene scene, GameObject screen, float y, CardButton b, Color color, bool main = false)
     {
-        UiKit.Button(scene, Card(screen), b.Caption, new Rect(Inset, y, Width - 2 * Inset, RowHeight), b.Operation, b.Click, color, 28, b.IsBack);
+        var button = UiKit.Button(scene, Card(screen), b.Caption, new Rect(Inset, y, Width - 2 * Inset, RowHeight), b.Operation, b.Click, color, 28, b.IsBack);
+        button.IsMainAction = main;
         return y + RowStep;
     }
 
@@ -70,14 +71,14 @@ public static class PanelCard
     }
 
     /// <summary>
-    /// The pause panel of every mode: resume, restart and home, the mode's choices (steering, handling) with the one
-    /// in force marked, and the settings.
+    /// The pause panel of every mode: resume, restart (where the mode has one) and home, the mode's choices (steering,
+    /// handling) with the one in force marked, and the settings.
     /// </summary>
-    public static GameObject Pause(Scene scene, GameObject? parent, CardButton resume, CardButton restart, CardButton home, params CardChoices[] choices)
+    public static GameObject Pause(Scene scene, GameObject? parent, CardButton resume, CardButton? restart, CardButton home, params CardChoices[] choices)
     {
         var screen = Screen(scene, parent, "Pause panel", "PAUSED", Palette.Accent);
-        var y = Action(scene, screen, 104, resume with { IsBack = true }, Palette.Go);
-        y = Action(scene, screen, y, restart, Palette.PanelLight);
+        var y = Action(scene, screen, 104, resume with { IsBack = true }, Palette.Go, main: true);
+        if (restart is not null) y = Action(scene, screen, y, restart, Palette.PanelLight);
         y = Action(scene, screen, y, home, Palette.PanelLight) + 4;
         foreach (var row in choices) y = Choices(scene, screen, y, row);
         SettingsScreen.OpenButton(scene, Card(screen), new Rect(Inset, y, Width - 2 * Inset, 52), textSize: 24);

@@ -68,9 +68,10 @@ public static class CareerHud
         var panel = UiKit.Panel(scene, null, "Complete", Centre, Palette.Shade, 0);
         var content = UiKit.Group(scene, panel, "Content");
         var reward = UiKit.Group(scene, content, "Reward");
-        UiKit.Panel(scene, reward, "Card", new Rect(330, 110, 620, 560), Palette.Panel, 24);
+        UiKit.Panel(scene, reward, "Card", new Rect(330, 110, 620, 560), Palette.Panel with { A = 1f }, 24);
         UiKit.Text(scene, reward, "LEVEL COMPLETE", new Rect(330, 150, 620, 80), 56, color: Palette.Go, name: "Title");
-        UiKit.Text(scene, reward, "Delivered!", new Rect(330, 250, 620, 50), 32, color: Palette.MutedText);
+        var words = UiKit.Text(scene, reward, "", new Rect(330, 250, 620, 50), 32, color: Palette.MutedText, name: "Mode words");
+        reward.AddComponent(new CompletionWords { Label = words, ByMode = { "Delivered!", "Course complete!", "Stage complete!" } });
         var earned = UiKit.Text(scene, reward, "", new Rect(330, 330, 620, 50), 36, name: "Earned");
         game.Earned = reward.AddComponent(new EarnedLabel { Label = earned });
         // The recorder times the drive from the start, so it lives on the controller, not the hidden card.

@@ -81,7 +81,10 @@ public static class CityTour
             route.Through(CityMap.InLane(a, b, CityMap.Spacing - CityMap.TurnReach), 16f);
         }
         route.Add(new RoutePoint { Position = target.Transform.Position with { Y = 0 }, Volume = target, Speed = 20f });
-        return (route, GuideRoute.On(holder, route));
+        var guide = GuideRoute.On(holder, route);
+        // The ring's corners get their boards and lane arrows; every leg drives the ring the same way round.
+        foreach (var arrows in RouteMarkings.Lay(scene, holder, guide, 1, CityLevel.Corners)) arrows.SetActive(true);
+        return (route, guide);
     }
 
     /// <summary>
