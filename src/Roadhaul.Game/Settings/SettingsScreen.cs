@@ -1,3 +1,4 @@
+using Roadhaul.Game.Effects;
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Settings;
 using Roadhaul.Platform;
@@ -107,7 +108,7 @@ public static class SettingsScreen
         Toggle(scene, page, values, SettingRow.PauseOnFocusLoss, "Pause when the window loses focus", 40, 150, panel.PauseOnFocusLoss);
         Toggle(scene, page, values, SettingRow.ShowFrameRate, "Show frame rate", 40, 215, panel.ShowFrameRate);
         Stepper(scene, page, values, SettingRow.Mirrors, "Mirrors", 40, 280, panel.Mirrors);
-        Toggle(scene, page, values, SettingRow.ShowMap, "Route map while driving (M opens it)", 40, 345, panel.ShowMap);
+        Toggle(scene, page, values, SettingRow.ShowMap, "Route map while driving ({Map} opens it)", 40, 345, panel.ShowMap);
         UiKit.Text(scene, page, "Mirrors: On, only while reversing, or Off. The reversing camera shows whenever you back up.",
             new Rect(40, 410, 850, 30), 20, TextAlign.Left, Palette.MutedText);
         UiKit.Text(scene, page, "Settings are saved as you change them, in settings.json beside your progress.",
@@ -125,9 +126,11 @@ public static class SettingsScreen
         UiKit.Button(scene, page, ">", new Rect(left + 48 + (compact ? 110 : ValueWidth + 60) + 4, y + 4, 44, 44), row + " +", () => step(1), Palette.PanelLight, 24);
     }
 
+    // A title may name a key as "{Action}": it shows the key bound now.
     private static void Toggle(Scene scene, GameObject page, Label[] values, SettingRow row, string title, float x, float y, Action toggle)
     {
-        UiKit.Text(scene, page, title, new Rect(x, y, 430, 52), 24, TextAlign.Left);
+        var label = UiKit.Text(scene, page, title, new Rect(x, y, 430, 52), 24, TextAlign.Left);
+        if (title.Contains('{')) label.GameObject.AddComponent(new KeyHintText { Template = title, Label = label });
         var button = UiKit.Button(scene, page, "", new Rect(x + 440, y + 2, 150, 48), row.ToString(), toggle, Palette.PanelLight, 24);
         values[(int)row] = UiKit.Text(scene, button.GameObject, "", new Rect(0, 0, 150, 48), 24, TextAlign.Center, Palette.Text, "Caption");
     }

@@ -53,6 +53,11 @@ public class RebindingTests
         Assert.Same(first, drive.Vehicle);
         host.Tap(Key.U);
         Assert.NotSame(first, drive.Vehicle);
+        host.Press("Pause");
+        host.Press("OpenSettings");
+        host.Press("Settings Game");
+        bindings.BindKey(DrivingAction.Map, Key.J);
+        Assert.Contains(host.Scene.All<Label>(), l => l.Text == "Route map while driving (J opens it)" && l.GameObject.ActiveInHierarchy);
 
         bindings.BindKey(DrivingAction.IndicatorLeft, Key.K);
         host.Engine.Start("MianMenu");

@@ -36,6 +36,22 @@ public class OverlapTests
         }
     }
 
+    public static TheoryData<string, string[]> MenuScreens => AdClearanceTests.Screens;
+
+    [Theory]
+    [MemberData(nameof(MenuScreens))]
+    public void A_menu_screen_overlaps_nothing(string sceneName, string[] presses)
+    {
+        var host = GameHost.Start(sceneName);
+        host.Step();
+        foreach (var press in presses)
+        {
+            host.Press(press);
+            host.Step();
+        }
+        AssertNoOverlap(host, string.Join(" > ", presses.Prepend(sceneName)));
+    }
+
     public static TheoryData<string> Panels => new(PanelSetups.Keys);
 
     [Theory]
@@ -142,7 +158,7 @@ public class OverlapTests
                 for (var j = i + 1; j < shown.Count; j++)
                 {
                     var (a, b) = (shown[i], shown[j]);
-                    if (Within(a.GameObject, b.GameObject) || Within(b.GameObject, a.GameObject)) continue;
+                    if (Within(a.GameObject, b.GameObject) || Within(b.GameObject, a.GameObject) || Covers(a, b) || Covers(b, a)) continue;
                     Assert.False(Overlap(Ink(a, scale), Ink(b, scale)),
                         $"{where} at {Widget.CanvasWidth * scale:0}x{Widget.CanvasHeight * scale:0}: '{Describe(a)}' overlaps '{Describe(b)}'");
                 }
@@ -185,6 +201,14 @@ public class OverlapTests
                 if (!covered) yield return w;
             }
         }
+    }
+
+    // A button laid exactly over the widget it belongs to (a level's lock) takes that widget's presses: the widget's
+    // own words lie under it on purpose.
+    private static bool Covers(Widget cover, Widget other)
+    {
+        if (cover is not Button || cover.Transform.Parent?.GameObject is not { } owner) return false;
+        return owner.GetComponent<Widget>() is { } under && under.ScreenRect == cover.ScreenRect && Within(other.GameObject, owner);
     }
 
     private static bool Contains(Rect outer, Rect inner) =>

@@ -41,7 +41,8 @@ public static class MenuSettings
             Chosen = engine => engine.Audio.Volume > 0 ? 0 : 1,
         });
         Row(scene, box, "Vibration", 250, 460);
-        ui.Button(box, "Buzz", new Rect(460, 290, 300, 64), "Vibrate_ON", menu.Vibrate_ON, Palette.PanelLight);
+        // A desktop has nothing to vibrate but a gamepad: the caption says so.
+        ui.Button(box, "Buzz a gamepad", new Rect(460, 290, 300, 64), "Vibrate_ON", menu.Vibrate_ON, Palette.PanelLight, 26);
 
         Row(scene, box, "About", 380);
         ui.Button(box, "Privacy policy", new Rect(40, 420, 230, 60), "PP", menu.PP, Palette.PanelLight, 24);

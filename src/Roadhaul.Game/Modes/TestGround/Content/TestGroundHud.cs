@@ -8,7 +8,7 @@ using Roadhaul.Platform;
 namespace Roadhaul.Game.Modes.TestGround.Content;
 
 /// <summary>
-/// What the test ground adds to the driving screen: the way back, the next-vehicle button, and a card with the
+/// What the test ground adds to the driving screen: the pause button and panel, the next-vehicle button, and a card with the
 /// vehicle's name and the keys. The card sits left of the top banner's area on a dark plate, readable over sky or grass.
 /// </summary>
 public static class TestGroundHud
