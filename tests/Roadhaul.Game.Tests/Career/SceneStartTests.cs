@@ -133,6 +133,11 @@ public class SceneStartTests
         c.Host.Press(operation);
         Assert.Equal(preset, c.Controller.Preset.Number);
         Assert.Equal(0, c.Prefs.GetInt("MyControl"));
+        // The row marks the handling in force, and the steering row the scheme in force.
+        c.Host.Step();
+        var rows = c.Game.pause.GetComponentsInChildren<Roadhaul.Game.Shell.ChoiceMarks>().ToList();
+        Assert.Equal(new[] { false, true }, rows[0].Marks.Select(m => m.Enabled));
+        Assert.Equal(Enumerable.Range(1, 3).Select(n => n == preset), rows[1].Marks.Select(m => m.Enabled));
     }
 
     [Fact]
