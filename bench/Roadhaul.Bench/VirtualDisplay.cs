@@ -14,13 +14,13 @@ internal sealed class VirtualDisplay : IDisposable
     }
 
     public string Name { get; }
-    public string Describe => server is null ? $"display {Name}" : "Xvfb 1280x720x24";
+    public string Describe => server is null ? $"display {Name}" : "Xvfb 1920x1080x24";
 
     public static VirtualDisplay? Open()
     {
         if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } current) return new VirtualDisplay(current, null);
         var start = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" }) start.ArgumentList.Add(a);
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1920x1080x24", "-nolisten", "tcp" }) start.ArgumentList.Add(a);
         try
         {
             var server = Process.Start(start)!;

@@ -1,18 +1,44 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Bench;
 
 /// <summary>
-/// Frame time of the real window under the current display or Xvfb: the test ground, the menu, and the career city
-/// driven at each quality tier (the accelerator held from the end of the level's introduction).
+/// Frame times and CPU per frame of the real window under the current display or Xvfb: every driving scene at
+/// quality tier 2 with the accelerator held from the end of its introduction, and the menu at rest, at 1280x720 and
+/// 1920x1080, on all cores and held to 8 (taskset). Each round starts with a minimal Raylib-cs window of the same size,
+/// so a busy machine shows in the yardstick too; the load average is printed beside every run.
 /// </summary>
-internal static class WindowFrameBench
+internal static partial class WindowFrameBench
 {
-    private const int Seconds = 15;
-    private const int CitySeconds = 25;
-    // The first mode-1 level's introduction is over by then and the road ahead runs straight for a long way.
+    private const int Seconds = 20;
+    // Every scene's introduction is over by then.
     private const int DriveFrom = 7;
+    private const int HeldCores = 8;
+
+    private sealed record Drive(string Name, string Scene, int Mode, bool Driven);
+
+    private static readonly Drive[] Runs =
+    {
+        new("career 1 (city)", "SampleScene", 0, true),
+        new("career 2 (yard)", "SampleScene", 1, true),
+        new("city tour", "SampleScene", 2, true),
+        new("driving school", "SampleScene", 3, true),
+        new("parking", "Parking_ModeNew", -1, true),
+        new("transport", "Transport_MP", -1, true),
+        new("test ground", "GamePlay", -1, true),
+        new("main menu, at rest", "MianMenu", -1, false),
+    };
+
+    private static readonly (int Width, int Height)[] Sizes = { (1280, 720), (1920, 1080) };
+
+    [GeneratedRegex(@"median ([\d.]+) ms, p99 ([\d.]+) ms over \d+ frames; CPU ([\d.]+) ms per frame.*?; (\d+) bytes")]
+    private static partial Regex FrameLine();
+
+    [GeneratedRegex(@"game ([\d.]+) ms, renderer ([\d.]+) ms")]
+    private static partial Regex ThreadLine();
 
     public static void Run()
     {
@@ -22,20 +48,47 @@ internal static class WindowFrameBench
             Console.WriteLine("window frame time: skipped (no display and no Xvfb)");
             return;
         }
-        foreach (var scene in new[] { "GamePlay", "MianMenu" })
-            Report($"window {scene} 1280x720 ({display.Describe})", Window(display, Seconds, null, null, "--scene", scene));
         var xdotool = FindOnPath("xdotool");
-        if (xdotool is null)
-        {
-            Console.WriteLine("window career city: skipped (no xdotool to hold the accelerator)");
-            return;
-        }
-        for (var tier = 0; tier <= 2; tier++)
-            Report($"window career city driven, tier {tier}, 1280x720 ({display.Describe})",
-                Window(display, CitySeconds, data => Prefs.Open(data).SetInt("ModeIndex", 0), xdotool, "--scene", "SampleScene", "--quality", tier.ToString()));
+        var taskset = FindOnPath("taskset");
+        Console.WriteLine($"window frames over {Seconds} s, tier 2, accelerator held from {DriveFrom} s ({display.Describe}"
+            + (xdotool is null ? "; no xdotool, so nothing is driven" : "") + "); CPU per frame is over all threads, the game's and the renderer's split beside it");
+        Console.WriteLine($"  {"scene",-20} {"size",-10} {"cores",-6} {"median",7} {"p99",7} {"CPU",7} {"game",6} {"render",7} {"bytes",6}  load");
+        foreach (var (width, height) in Sizes)
+            foreach (var cores in taskset is null || Environment.ProcessorCount <= HeldCores ? new int?[] { null } : new int?[] { null, HeldCores })
+            {
+                var size = $"{width}x{height}";
+                var held = cores is { } n ? n.ToString(CultureInfo.InvariantCulture) : "all";
+                var prefix = cores is { } c ? new[] { taskset!, "-c", $"0-{c - 1}" } : Array.Empty<string>();
+                Row("minimal window", size, held, Launch(display, prefix, null,
+                    [Path.Combine(AppContext.BaseDirectory, "Roadhaul.MinimalWindow.dll"), "--frames-for", Seconds.ToString(CultureInfo.InvariantCulture), width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture)]));
+                foreach (var run in Runs)
+                    Row(run.Name, size, held, Game(display, prefix, run, run.Driven ? xdotool : null, width, height));
+            }
     }
 
-    private static void Report(string what, string? line) => Console.WriteLine($"{what}: {line ?? "no figure"}");
+    private static void Row(string name, string size, string cores, (string? Output, string Load) result)
+    {
+        var frame = result.Output is null ? Match.Empty : FrameLine().Match(result.Output);
+        var threads = result.Output is null ? Match.Empty : ThreadLine().Match(result.Output);
+        string G(Match m, int i) => m.Success ? m.Groups[i].Value : "-";
+        Console.WriteLine($"  {name,-20} {size,-10} {cores,-6} {G(frame, 1),7} {G(frame, 2),7} {G(frame, 3),7} {G(threads, 1),6} {G(threads, 2),7} {G(frame, 4),6}  {result.Load}");
+    }
+
+    private static (string?, string) Game(VirtualDisplay display, string[] prefix, Drive run, string? xdotool, int width, int height)
+    {
+        var data = Directory.CreateTempSubdirectory("roadhaul-bench-window-").FullName;
+        try
+        {
+            if (run.Mode >= 0) Prefs.Open(data).SetInt("ModeIndex", run.Mode);
+            return Launch(display, prefix, xdotool,
+                [Path.Combine(AppContext.BaseDirectory, "Roadhaul.Desktop.dll"), "--no-ads", "--data-dir", data, "--quit-after", Seconds.ToString(CultureInfo.InvariantCulture),
+                    "--frame-stats", "--quality", "2", "--width", width.ToString(CultureInfo.InvariantCulture), "--height", height.ToString(CultureInfo.InvariantCulture), "--scene", run.Scene]);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
 
     /// <summary>
     /// Runs the game for that long on a data folder <paramref name="fill"/> prepares and returns its frame-time line;
@@ -43,28 +96,54 @@ internal static class WindowFrameBench
     /// </summary>
     internal static string? Window(VirtualDisplay display, int seconds, Action<string>? fill, string? xdotool, params string[] args)
     {
-        var program = Path.Combine(AppContext.BaseDirectory, "Roadhaul.Desktop.dll");
         var data = Directory.CreateTempSubdirectory("roadhaul-bench-window-").FullName;
         try
         {
             fill?.Invoke(data);
-            var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-            start.Environment["DISPLAY"] = display.Name;
-            foreach (var a in new[] { program, "--no-ads", "--data-dir", data, "--quit-after", seconds.ToString(), "--frame-stats" }) start.ArgumentList.Add(a);
-            foreach (var a in args) start.ArgumentList.Add(a);
-            using var process = Process.Start(start)!;
-            _ = process.StandardError.ReadToEndAsync();
-            var output = process.StandardOutput.ReadToEndAsync();
-            if (xdotool is not null && !process.WaitForExit(TimeSpan.FromSeconds(DriveFrom))) Key(xdotool, display.Name, "keydown");
-            process.WaitForExit();
-            // The display outlives the run: a key left down would drive the next one from its first frame.
-            if (xdotool is not null) Key(xdotool, display.Name, "keyup");
-            return output.Result.Split('\n').LastOrDefault(l => l.StartsWith("frame time:", StringComparison.Ordinal))
-                ?? $"(exit {process.ExitCode})";
+            var (output, _) = Launch(display, [], xdotool,
+                [Path.Combine(AppContext.BaseDirectory, "Roadhaul.Desktop.dll"), "--no-ads", "--data-dir", data, "--quit-after", seconds.ToString(CultureInfo.InvariantCulture), "--frame-stats", .. args]);
+            return output?.Split('\n')[0] ?? "(no frame-time line)";
         }
         finally
         {
             Directory.Delete(data, recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// Runs a program under dotnet (behind the taskset prefix, if any) and returns what it printed from its frame-time
+    /// line on, with the load average at its start; with <paramref name="xdotool"/>, the accelerator is held from
+    /// <see cref="DriveFrom"/> seconds on.
+    /// </summary>
+    private static (string?, string) Launch(VirtualDisplay display, string[] prefix, string? xdotool, string[] args)
+    {
+        var start = new ProcessStartInfo(prefix.Length > 0 ? prefix[0] : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["DISPLAY"] = display.Name;
+        foreach (var a in prefix.Skip(1)) start.ArgumentList.Add(a);
+        if (prefix.Length > 0) start.ArgumentList.Add("dotnet");
+        foreach (var a in args) start.ArgumentList.Add(a);
+        var load = Load();
+        using var process = Process.Start(start)!;
+        _ = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEndAsync();
+        if (xdotool is not null && !process.WaitForExit(TimeSpan.FromSeconds(DriveFrom))) Key(xdotool, display.Name, "keydown");
+        process.WaitForExit();
+        // The display outlives the run: a key left down would drive the next one from its first frame.
+        if (xdotool is not null) Key(xdotool, display.Name, "keyup");
+        var text = output.Result;
+        var at = text.IndexOf("frame time:", StringComparison.Ordinal);
+        return (at < 0 ? null : text[at..], load);
+    }
+
+    private static string Load()
+    {
+        try
+        {
+            return string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3));
+        }
+        catch (IOException)
+        {
+            return "-";
         }
     }
 

@@ -8,4 +8,5 @@ internal sealed class GpuMesh(Raylib_cs.Mesh[] parts, Vector3 center, float radi
     public Raylib_cs.Mesh[] Parts { get; } = parts;
     public Vector3 Center { get; } = center;
     public float Radius { get; } = radius;
+    public int Triangles { get; } = parts.Sum(p => p.TriangleCount);
 }

@@ -17,14 +17,18 @@ internal sealed unsafe class MeshCache : IDisposable
         return gpu;
     }
 
-    /// <summary>Frees every mesh the new scene does not use.</summary>
-    public void KeepOnly(IReadOnlySet<Mesh> used)
+    /// <summary>
+    /// Frees every mesh the new scene does not use and uploads those it does, so no frame of the scene stalls (or
+    /// allocates) uploading an object the first time it comes into view.
+    /// </summary>
+    public void Prepare(IReadOnlySet<Mesh> used)
     {
         foreach (var mesh in uploaded.Keys.Where(m => !used.Contains(m)).ToArray())
         {
             Unload(uploaded[mesh]);
             uploaded.Remove(mesh);
         }
+        foreach (var mesh in used) Get(mesh);
     }
 
     public void Dispose()

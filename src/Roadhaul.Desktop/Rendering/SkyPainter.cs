@@ -5,7 +5,7 @@ namespace Roadhaul.Desktop.Rendering;
 
 /// <summary>
 /// The sky: a gradient from the top of the window down to the horizon the camera sees, horizon colour below.
-/// It is the frame's background, so it clears to the horizon colour and paints only the gradient, opaque and with a
+/// It is the frame's background, so it clears to the horizon colour (depth and stencil with it) and paints only the gradient, opaque and with a
 /// shader that samples no texture: on a software renderer a full-window blended, textured quad costs milliseconds.
 /// </summary>
 internal sealed class SkyPainter : IDisposable
@@ -36,7 +36,7 @@ internal sealed class SkyPainter : IDisposable
     {
         var top = look.SkyTop.ToRl();
         var horizon = look.SkyHorizon.ToRl();
-        Raylib.ClearBackground(horizon);
+        FrameClear.To(horizon);
         var gradientEnd = view is { } v ? HorizonY(v, height) : height;
         if (gradientEnd <= 0) return;
         Rlgl.DrawRenderBatchActive();

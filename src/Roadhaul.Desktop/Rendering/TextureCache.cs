@@ -26,13 +26,15 @@ internal sealed unsafe class TextureCache : IDisposable
         return texture;
     }
 
-    public void KeepOnly(IReadOnlySet<Picture> used)
+    /// <summary>Frees every picture the new scene does not use and uploads those it does, as the meshes are.</summary>
+    public void Prepare(IReadOnlySet<Picture> used)
     {
         foreach (var picture in uploaded.Keys.Where(p => !used.Contains(p)).ToArray())
         {
             Raylib.UnloadTexture(uploaded[picture]);
             uploaded.Remove(picture);
         }
+        foreach (var picture in used) Get(picture);
     }
 
     public void Dispose()

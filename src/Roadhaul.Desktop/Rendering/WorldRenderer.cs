@@ -18,10 +18,13 @@ internal sealed class WorldRenderer : IDisposable
 
     private readonly record struct Item(float Distance, float Radius, MeshRenderer Renderer, GpuMesh Mesh, Matrix4x4 World);
     private readonly GpuMesh quad;
+    private readonly DrawCounts? counts;
 
-    public WorldRenderer(TextureCache textures)
+    /// <param name="counts">Where to count what each frame draws; null counts nothing.</param>
+    public WorldRenderer(TextureCache textures, DrawCounts? counts = null)
     {
         this.textures = textures;
+        this.counts = counts;
         quad = meshes.Get(SpriteQuad);
     }
 
@@ -32,7 +35,12 @@ internal sealed class WorldRenderer : IDisposable
         new[] { Platform.Color.White, Platform.Color.White, Platform.Color.White, Platform.Color.White },
         new[] { 0, 1, 2, 0, 2, 3 });
 
-    public void Draw(Scene scene, int width, int height) => Draw(scene, scene.Look.Draw3D ? Camera.Current(scene) : null, width, height);
+    /// <summary>The window's view of the scene, once a frame (insets are drawn and counted with it).</summary>
+    public void Draw(Scene scene, int width, int height)
+    {
+        counts?.Frame();
+        Draw(scene, scene.Look.Draw3D ? Camera.Current(scene) : null, width, height);
+    }
 
     /// <summary>
     /// What a camera sees, into whatever is being drawn to (the window or an inset's picture) of that size; things
@@ -57,21 +65,24 @@ internal sealed class WorldRenderer : IDisposable
             if (renderer.Mesh is not { } mesh || !renderer.IsActiveAndEnabled) continue;
             var gpu = meshes.Get(mesh);
             var world = renderer.Transform.WorldMatrix;
-            if (!Visible(view, gpu, world, out var distance, out var radius)) continue;
-            if (smallest > 0 && radius < smallest * MathF.Max(distance, 1f)) continue;
+            if (!Visible(view, gpu, world, out var distance, out var radius) || (smallest > 0 && radius < smallest * MathF.Max(distance, 1f)))
+            {
+                counts?.Culled();
+                continue;
+            }
             (renderer.Material.Color.A < 0.999f ? blended : opaque).Add(new Item(distance, radius, renderer, gpu, world));
         }
         opaque.Sort(NearFirst);
-        foreach (var item in opaque) DrawMesh(item.Renderer.Material, item.Mesh, item.World);
+        foreach (var item in opaque) DrawMesh(item.Renderer, item.Mesh, item.World);
         // Far to near, so what shows through glass is already there.
         blended.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
-        foreach (var item in blended) DrawMesh(item.Renderer.Material, item.Mesh, item.World);
+        foreach (var item in blended) DrawMesh(item.Renderer, item.Mesh, item.World);
         DrawSprites(scene, view);
         CameraView.End();
     }
 
-    /// <summary>Frees what the scene no longer uses (called when a new scene becomes active).</summary>
-    public void KeepOnly(IReadOnlySet<Mesh> used) => meshes.KeepOnly(new HashSet<Mesh>(used, ReferenceEqualityComparer.Instance) { SpriteQuad });
+    /// <summary>Frees what the scene no longer uses and uploads what it does (called when a new scene becomes active).</summary>
+    public void Prepare(IReadOnlySet<Mesh> used) => meshes.Prepare(new HashSet<Mesh>(used, ReferenceEqualityComparer.Instance) { SpriteQuad });
 
     public void Dispose()
     {
@@ -80,8 +91,10 @@ internal sealed class WorldRenderer : IDisposable
         sky.Dispose();
     }
 
-    private void DrawMesh(Platform.Material material, GpuMesh gpu, Matrix4x4 world)
+    private void DrawMesh(MeshRenderer renderer, GpuMesh gpu, Matrix4x4 world)
     {
+        var material = renderer.Material;
+        counts?.Drawn(gpu, renderer, gpu.Parts.Length, gpu.Triangles);
         Texture2D? texture = material.MainTexture is { } picture ? textures.Get(picture) : null;
         foreach (var part in gpu.Parts)
             shader.Draw(part, world, material.Color, texture, material.MainTextureOffset, material.MainTextureScale, material.Unlit);
@@ -99,9 +112,14 @@ internal sealed class WorldRenderer : IDisposable
             var world = sprite.Billboard
                 ? scale * Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(view.Rotation) * Matrix4x4.CreateTranslation(t.Position)
                 : scale * t.WorldMatrix;
-            if (!Visible(view, quad, world, out _, out _)) continue;
-            shader.Draw(quad.Parts[0], world, sprite.Color, sprite.Picture is { } picture ? textures.Get(picture) : null, Vector2.Zero, Vector2.One, true);
+            if (!Visible(view, quad, world, out _, out _))
+            {
+                counts?.Culled();
+                continue;
             }
+            counts?.Drawn(sprite.Picture ?? (object)quad, sprite, 1, quad.Triangles);
+            shader.Draw(quad.Parts[0], world, sprite.Color, sprite.Picture is { } picture ? textures.Get(picture) : null, Vector2.Zero, Vector2.One, true);
+        }
         Rlgl.EnableBackfaceCulling();
     }
 

@@ -27,12 +27,12 @@ internal sealed class CanvasMode
         active = false;
     }
 
-    /// <summary>Runs a render-to-texture step and comes back to canvas drawing.</summary>
-    public void Outside(Action render)
+    /// <summary>Runs a render-to-texture step and comes back to canvas drawing; a static render with its state allocates nothing.</summary>
+    public void Outside<TState>(TState state, Action<TState> render)
     {
         var was = active;
         End();
-        render();
+        render(state);
         if (was) Begin(Box);
     }
 

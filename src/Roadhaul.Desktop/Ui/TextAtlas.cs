@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Roadhaul.Desktop.Rendering;
 using RlColor = Raylib_cs.Color;
 
 namespace Roadhaul.Desktop.Ui;
@@ -12,8 +13,13 @@ internal sealed class TextAtlas : IDisposable
 {
     private const int Size = 2048;
     private const int Pad = 2;
+    // An opaque white square in the corner that shapes sample too: widgets, text and shapes then share one texture,
+    // and Raylib draws a whole screen of them in one batch instead of one per change of texture.
+    private const int WhitePatch = 8;
+    private static readonly byte[] WhitePixels = Enumerable.Repeat((byte)255, WhitePatch * WhitePatch * 4).ToArray();
     private const int GlBlendSrcAlpha = 0x0302, GlBlendOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
-    private readonly Dictionary<(string Text, int Pixels, bool Bold), Entry> entries = new();
+    // Sized for a few screens of text, so a dashboard showing new numbers does not grow it while driving.
+    private readonly Dictionary<(string Text, int Pixels, bool Bold), Entry> entries = new(2048);
     private readonly GameFonts fonts;
     private readonly GlyphFallback glyphs;
     private readonly CanvasMode canvas;
@@ -44,12 +50,11 @@ internal sealed class TextAtlas : IDisposable
         if (fontsVersion != fonts.Version)
         {
             fontsVersion = fonts.Version;
-            canvas.Outside(Clear);
+            canvas.Outside(this, static atlas => atlas.Clear());
         }
         return entries.TryGetValue((text, pixels, bold), out var entry) ? entry : Add(text, pixels, bold);
     }
 
-    // Apart from Get, so the render closure is only made for a new text, not on every lookup.
     private Entry? Add(string text, int pixels, bool bold)
     {
         var font = bold ? fonts.Bold : fonts.Regular;
@@ -60,11 +65,11 @@ internal sealed class TextAtlas : IDisposable
         if (w + 2 * Pad > Size || h + 2 * Pad > Size) return null;
         if (!Reserve(w + 2 * Pad, h + 2 * Pad))
         {
-            canvas.Outside(Clear);
+            canvas.Outside(this, static atlas => atlas.Clear());
             Reserve(w + 2 * Pad, h + 2 * Pad);
         }
         var at = new Vector2(x - w - Pad, y + Pad);
-        canvas.Outside(() => Render(font, shown, pixels, at));
+        canvas.Outside((this, font, shown, pixels, at), static s => s.Item1.Render(s.font, s.shown, s.pixels, s.at));
         // Render targets are stored bottom-up: a negative height flips the rows back.
         var entry = new Entry(new Rectangle(at.X, Size - at.Y - h, w, -h), new Vector2(w, h));
         entries[(text, pixels, bold)] = entry;
@@ -96,9 +101,15 @@ internal sealed class TextAtlas : IDisposable
     private void Clear()
     {
         entries.Clear();
-        x = y = shelf = 0;
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new RlColor(255, 255, 255, 0));
         Raylib.EndTextureMode();
+        // Written as pixels, not drawn: no shader has to be made ready for it before the first frame.
+        Raylib.UpdateTextureRec(target.Texture, new Rectangle(0, Size - WhitePatch, WhitePatch, WhitePatch), WhitePixels);
+        // Shapes sample the middle of the patch, so filtering never reaches a letter.
+        Raylib.SetShapesTexture(target.Texture, new Rectangle(WhitePatch / 2 - 1, Size - WhitePatch / 2 - 1, 2, 2));
+        x = WhitePatch;
+        y = 0;
+        shelf = WhitePatch;
     }
 }

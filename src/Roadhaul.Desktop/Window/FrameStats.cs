@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Roadhaul.Desktop.Rendering;
 
 namespace Roadhaul.Desktop.Window;
 
@@ -7,22 +8,32 @@ namespace Roadhaul.Desktop.Window;
 /// How long each drawn frame took to update and draw, for the benchmark line printed on exit. It also gives the
 /// process's CPU time per frame over all its threads, the software renderer's included: a figure that moves far less
 /// than frame times when other programs load the machine, so it shows whether a change saved work. And the bytes the
-/// frame loop allocates on its thread in the steady state, which should be none.
+/// frame loop allocates on its thread in the steady state, which should be none. Below that line, where a frame's CPU
+/// goes by thread and what the world renderer drew.
 /// </summary>
 public sealed class FrameStats
 {
     private readonly List<double> milliseconds = new(1 << 14);
     private readonly List<long> allocatedAfter = new(1 << 14);
+    // A second at 60 frames a second: long enough that a cost of every frame shows, short enough to fall between
+    // the moments of a drive on a slow machine.
+    private const int QuietFrames = 60;
     private TimeSpan cpuAfterFirst;
+    private ThreadTimes threadsAfterFirst;
 
     public int Count => milliseconds.Count;
+
+    /// <summary>What the world renderer draws, counted when it is handed this.</summary>
+    internal DrawCounts Draws { get; } = new();
 
     public void Add(double ms)
     {
         milliseconds.Add(ms);
         allocatedAfter.Add(GC.GetAllocatedBytesForCurrentThread());
         // The first frame builds the scene and uploads its meshes; the CPU figure is for the frames after it.
-        if (milliseconds.Count == 1) cpuAfterFirst = Process.GetCurrentProcess().TotalProcessorTime;
+        if (milliseconds.Count != 1) return;
+        cpuAfterFirst = Process.GetCurrentProcess().TotalProcessorTime;
+        threadsAfterFirst = ThreadTimes.Now();
     }
 
     public double Percentile(double p)
@@ -48,6 +59,31 @@ public sealed class FrameStats
         return (allocatedAfter[^1] - allocatedAfter[from]) / (double)(Count - 1 - from);
     }
 
+    /// <summary>
+    /// Bytes allocated over the quietest stretch of <see cref="QuietFrames"/> frames in the second half: what frames
+    /// cost on their own, without the moments something happens once (a level completes, a crash starts new contacts).
+    /// </summary>
+    public long QuietestAllocated()
+    {
+        if (Count < 4) return 0;
+        var from = Count / 2;
+        var frames = Math.Min(QuietFrames, Count - 1 - from);
+        var fewest = long.MaxValue;
+        for (var start = from; start + frames < Count; start += frames / 4 + 1)
+            fewest = Math.Min(fewest, allocatedAfter[start + frames] - allocatedAfter[start]);
+        return fewest;
+    }
+
     public string Summary() => string.Create(CultureInfo.InvariantCulture,
-        $"frame time: median {Percentile(50):0.00} ms, p99 {Percentile(99):0.00} ms over {Count} frames; CPU {CpuPerFrame():0.0} ms per frame over all threads; {AllocatedPerFrame():0} bytes allocated per frame in the second half");
+        $"frame time: median {Percentile(50):0.00} ms, p99 {Percentile(99):0.00} ms over {Count} frames; CPU {CpuPerFrame():0.0} ms per frame over all threads; {AllocatedPerFrame():0} bytes allocated per frame in the second half, {QuietestAllocated()} bytes over its quietest {QuietFrames} frames")
+        + "\n" + ThreadSplit() + "\n" + Draws.Summary();
+
+    private string ThreadSplit()
+    {
+        if (Count < 2) return "CPU per frame by thread: fewer than two frames";
+        var t = ThreadTimes.Now() - threadsAfterFirst;
+        double frames = Count - 1;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"CPU per frame by thread: game {t.Game.TotalMilliseconds / frames:0.0} ms, renderer {t.Renderer.TotalMilliseconds / frames:0.0} ms ({t.RendererThreads} threads), other {t.Other.TotalMilliseconds / frames:0.0} ms");
+    }
 }

@@ -168,7 +168,7 @@ internal sealed class GameWindow : IFrameHost, IDisposable
     /// <summary>Compiles the 3D shaders and opens the audio device, once the first frame is on screen.</summary>
     private void ReadyTheRest()
     {
-        world = new WorldRenderer(textures);
+        world = new WorldRenderer(textures, options.FrameStats ? stats.Draws : null);
         worldSince = Raylib.GetTime();
         drawnScene = null;
         audio = new AudioPlayer(engine);
@@ -180,8 +180,8 @@ internal sealed class GameWindow : IFrameHost, IDisposable
         if (scene != drawnScene && world is not null)
         {
             var (meshes, pictures) = SceneAssets.Of(scene);
-            world.KeepOnly(meshes);
-            textures.KeepOnly(pictures);
+            world.Prepare(meshes);
+            textures.Prepare(pictures);
             drawnScene = scene;
         }
         Raylib.BeginDrawing();

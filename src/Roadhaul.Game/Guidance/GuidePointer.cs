@@ -85,8 +85,10 @@ public sealed class GuidePointer : Behaviour, IRouteGuide
     /// <summary>The next turn not yet made (the one under way says 0 m), or the finish.</summary>
     private (string Glyph, float Along) Next()
     {
-        foreach (var turn in route!.Turns)
-            if (turn.EndPoint > segment) return (turn.Side == TurnSide.Right ? RightTurn : LeftTurn, turn.Along);
+        // By index: a foreach over the read-only list would make an enumerator every frame.
+        var turns = route!.Turns;
+        for (var i = 0; i < turns.Count; i++)
+            if (turns[i].EndPoint > segment) return (turns[i].Side == TurnSide.Right ? RightTurn : LeftTurn, turns[i].Along);
         return (Finish, route.Length);
     }
 
@@ -122,8 +124,14 @@ public sealed class GuidePointer : Behaviour, IRouteGuide
         var shown = Rounded(metres);
         if (shown == shownMetres) return;
         shownMetres = shown;
-        Distance.Text = shown.ToString(CultureInfo.InvariantCulture) + " m";
+        if (!DistanceTexts.TryGetValue(shown, out var text)) DistanceTexts[shown] = text = shown.ToString(CultureInfo.InvariantCulture) + " m";
+        Distance.Text = text;
     }
+
+    // Each distance's words made once, those up to three kilometres before the first drive: the pointer changes them
+    // every few metres for as long as one drives, and a frame that made a new text would leave garbage behind.
+    private static readonly Dictionary<int, string> DistanceTexts = Enumerable.Range(0, 3001).Where(m => Rounded(m) == m)
+        .ToDictionary(m => m, m => m.ToString(CultureInfo.InvariantCulture) + " m");
 
     /// <summary>Metres as a driver reads them: to 5 m close by, to 10 m from a hundred on.</summary>
     public static int Rounded(float metres)

@@ -81,6 +81,12 @@ public sealed class Dashboard : Behaviour
             DialNumbers[i].Text = ((int)(dialTop * i / Math.Max(1, DialNumbers.Count - 1))).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    // The numbers a dial shows, made before the first drive: the runtime makes each small number's text only the first
+    // time it is asked for, so a climbing speed would otherwise leave a new string behind every few frames.
+    private static readonly string[] Numbers = Enumerable.Range(0, 400).Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+
+    private static string Whole(int n) => n >= 0 && n < Numbers.Length ? Numbers[n] : n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     protected override void Update()
     {
         if (Input.ActionPressed(DrivingAction.IndicatorLeft)) LeftIndicator();
@@ -88,10 +94,10 @@ public sealed class Dashboard : Behaviour
         if (Input.ActionPressed(DrivingAction.Hazard)) Hazard();
         if (Driven is not { } v) return;
         var speed = v.CurrentSpeed;
-        if (SpeedLabel is not null) SpeedLabel.Text = ((int)MathF.Round(speed)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (SpeedLabel is not null) SpeedLabel.Text = Whole((int)MathF.Round(speed));
         if (GearLabel is not null)
         {
-            GearLabel.Text = v.IsReversing ? "R" : (v.CurrentGear + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            GearLabel.Text = v.IsReversing ? "R" : Whole(v.CurrentGear + 1);
             GearLabel.Color = v.IsReversing ? ReverseGear : ForwardGear;
         }
         if (GearboxLabel is not null) GearboxLabel.Text = v.Gearbox.Manual ? "M" : "A";

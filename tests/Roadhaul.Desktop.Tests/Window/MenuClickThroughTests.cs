@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using RlColor = Raylib_cs.Color;
 
 namespace Roadhaul.Desktop.Tests.Window;
@@ -24,7 +23,7 @@ public class MenuClickThroughTests : IDisposable
         var running = Task.Run(() => GameRun.Start("--data-dir", Path.Combine(folder, "data"), "--scene", "MianMenu",
             "--screenshot", Shot("main"), "--at", "2", "--screenshot", Shot("modes"), "--at", "4",
             "--screenshot", Shot("levels"), "--at", "6", "--screenshot", Shot("chosen"), "--at", "7.5", "--screenshot", Shot("loading"), "--at", "10", "--quit-after", "10.3"));
-        using (var pointer = new XPointer())
+        using (var pointer = new XTest())
         {
             // Each click follows the screenshot before it, so it lands on the screen that was just taken.
             GameRun.WaitForShot(Shot("main"), running);
@@ -58,7 +57,7 @@ public class MenuClickThroughTests : IDisposable
         var running = Task.Run(() => GameRun.Start("--data-dir", Path.Combine(folder, "cargo"), "--no-ads", "--scene", "ModeSelectionBus",
             "--screenshot", Shot("depot"), "--at", "2", "--screenshot", Shot("jobs"), "--at", "4",
             "--screenshot", Shot("preplay"), "--at", "10", "--screenshot", Shot("driving"), "--at", "12", "--quit-after", "12.3"));
-        using (var pointer = new XPointer())
+        using (var pointer = new XTest())
         {
             GameRun.WaitForShot(Shot("depot"), running);
             pointer.Click(777, 510);
@@ -85,7 +84,7 @@ public class MenuClickThroughTests : IDisposable
         var running = Task.Run(() => GameRun.Start("--data-dir", Path.Combine(folder, "ads"), "--scene", "MianMenu", "--first-interstitial", "0",
             "--screenshot", Shot("menu"), "--at", "2", "--screenshot", Shot("open"), "--at", "3.2", "--screenshot", Shot("later"), "--at", "6",
             "--screenshot", Shot("closed"), "--at", "9", "--quit-after", "9.3"));
-        using (var pointer = new XPointer())
+        using (var pointer = new XTest())
         {
             GameRun.WaitForShot(Shot("menu"), running);
             // "Today's pick" asks for an interstitial.
@@ -109,7 +108,7 @@ public class MenuClickThroughTests : IDisposable
         var freeCash = new RlColor(200, 128, 10, 255);
         var running = Task.Run(() => GameRun.Start("--data-dir", Path.Combine(folder, "tap"), "--no-ads", "--scene", "MianMenu",
             "--screenshot", Shot("menu"), "--at", "2", "--screenshot", Shot("tapped"), "--at", "3.5", "--quit-after", "3.8"));
-        using (var pointer = new XPointer())
+        using (var pointer = new XTest())
         {
             GameRun.WaitForShot(Shot("menu"), running);
             // Settings, pressed and let go at once, as a touchpad tap does.
@@ -138,55 +137,4 @@ public class MenuClickThroughTests : IDisposable
 
     [CollectionDefinition(nameof(MenuClickThroughTests), DisableParallelization = true)]
     public sealed class RunsAlone;
-
-    /// <summary>The X pointer, moved and clicked through XTEST; the 1280x720 window fills the 1280x720 screen.</summary>
-    private sealed class XPointer : IDisposable
-    {
-        private readonly IntPtr display = XOpenDisplay(IntPtr.Zero);
-
-        public void Click(int x, int y)
-        {
-            Assert.True(display != IntPtr.Zero, "the X display opens");
-            XTestFakeMotionEvent(display, -1, x, y, 0);
-            XFlush(display);
-            Thread.Sleep(100);
-            XTestFakeButtonEvent(display, 1, true, 0);
-            XFlush(display);
-            Thread.Sleep(100);
-            XTestFakeButtonEvent(display, 1, false, 0);
-            XFlush(display);
-        }
-
-        /// <summary>Press and release sent together, so both reach the window between two of its frames.</summary>
-        public void Tap(int x, int y)
-        {
-            Assert.True(display != IntPtr.Zero, "the X display opens");
-            XTestFakeMotionEvent(display, -1, x, y, 0);
-            XFlush(display);
-            Thread.Sleep(100);
-            XTestFakeButtonEvent(display, 1, true, 0);
-            XTestFakeButtonEvent(display, 1, false, 0);
-            XFlush(display);
-        }
-
-        public void Dispose()
-        {
-            if (display != IntPtr.Zero) XCloseDisplay(display);
-        }
-
-        [DllImport("libX11.so.6")]
-        private static extern IntPtr XOpenDisplay(IntPtr name);
-
-        [DllImport("libX11.so.6")]
-        private static extern int XCloseDisplay(IntPtr display);
-
-        [DllImport("libX11.so.6")]
-        private static extern int XFlush(IntPtr display);
-
-        [DllImport("libXtst.so.6")]
-        private static extern int XTestFakeMotionEvent(IntPtr display, int screen, int x, int y, ulong delay);
-
-        [DllImport("libXtst.so.6")]
-        private static extern int XTestFakeButtonEvent(IntPtr display, uint button, bool isPress, ulong delay);
-    }
 }

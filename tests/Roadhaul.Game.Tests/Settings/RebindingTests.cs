@@ -59,9 +59,12 @@ public class RebindingTests
         bindings.BindKey(DrivingAction.Map, Key.J);
         Assert.Contains(host.Scene.All<Label>(), l => l.Text == "Route map while driving (J opens it)" && l.GameObject.ActiveInHierarchy);
 
-        bindings.BindKey(DrivingAction.IndicatorLeft, Key.K);
+        // The ground's labels go with their scene and stop listening to the bindings.
+        var indicators = host.Scene.All<Label>().Single(l => l.Text == "Q/E  indicators");
         host.Engine.Start("MianMenu");
         host.Step();
+        bindings.BindKey(DrivingAction.IndicatorLeft, Key.K);
+        Assert.Equal("Q/E  indicators", indicators.Text);
         host.Press("Play");
         host.Press("Mode5_levelsPanel");
         host.Press("LevelSelect(0)");

@@ -1,0 +1,75 @@
+using System.Runtime.InteropServices;
+
+namespace Roadhaul.Desktop.Tests.Window;
+
+/// <summary>
+/// Real X pointer and key events, sent through the XTEST extension of the display the window runs on. Keys go to the
+/// window under the pointer; the 1280x720 window fills the 1280x720 screen.
+/// </summary>
+internal sealed class XTest : IDisposable
+{
+    private const ulong XkUp = 0xFF52;
+    private readonly IntPtr display = XOpenDisplay(IntPtr.Zero);
+
+    public void Click(int x, int y)
+    {
+        Move(x, y);
+        Thread.Sleep(100);
+        XTestFakeButtonEvent(display, 1, true, 0);
+        XFlush(display);
+        Thread.Sleep(100);
+        XTestFakeButtonEvent(display, 1, false, 0);
+        XFlush(display);
+    }
+
+    /// <summary>Press and release sent together, so both reach the window between two of its frames.</summary>
+    public void Tap(int x, int y)
+    {
+        Move(x, y);
+        Thread.Sleep(100);
+        XTestFakeButtonEvent(display, 1, true, 0);
+        XTestFakeButtonEvent(display, 1, false, 0);
+        XFlush(display);
+    }
+
+    public void Move(int x, int y)
+    {
+        Assert.True(display != IntPtr.Zero, "the X display opens");
+        XTestFakeMotionEvent(display, -1, x, y, 0);
+        XFlush(display);
+    }
+
+    /// <summary>Holds or lets go of the Up arrow, the accelerator.</summary>
+    public void Accelerator(bool down)
+    {
+        Assert.True(display != IntPtr.Zero, "the X display opens");
+        XTestFakeKeyEvent(display, XKeysymToKeycode(display, XkUp), down, 0);
+        XFlush(display);
+    }
+
+    public void Dispose()
+    {
+        if (display != IntPtr.Zero) XCloseDisplay(display);
+    }
+
+    [DllImport("libX11.so.6")]
+    private static extern IntPtr XOpenDisplay(IntPtr name);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XCloseDisplay(IntPtr display);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XFlush(IntPtr display);
+
+    [DllImport("libX11.so.6")]
+    private static extern uint XKeysymToKeycode(IntPtr display, ulong keysym);
+
+    [DllImport("libXtst.so.6")]
+    private static extern int XTestFakeMotionEvent(IntPtr display, int screen, int x, int y, ulong delay);
+
+    [DllImport("libXtst.so.6")]
+    private static extern int XTestFakeButtonEvent(IntPtr display, uint button, bool isPress, ulong delay);
+
+    [DllImport("libXtst.so.6")]
+    private static extern int XTestFakeKeyEvent(IntPtr display, uint keycode, bool isPress, ulong delay);
+}
