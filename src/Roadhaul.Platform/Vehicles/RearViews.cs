@@ -29,6 +29,8 @@ public sealed class RearViews : Behaviour
     public bool RearWhenSlow;
 
     private Rect leftHome, rightHome;
+    private VehicleController? hitchOf;
+    private Hitch? hitch;
     private bool homesKept;
 
     public bool ReversingViewShown => RearCamera.GameObject.ActiveSelf;
@@ -120,9 +122,11 @@ public sealed class RearViews : Behaviour
     }
 
     /// <summary>The back of what is driven: the trailer's when one is coupled.</summary>
-    private static (Vector3, Quaternion) Tail(VehicleController vehicle)
+    private (Vector3, Quaternion) Tail(VehicleController vehicle)
     {
-        if (vehicle.GameObject.GetComponentInChildren<Hitch>() is { Coupled: true, Trailer: { } trailer } && trailer.GetComponent<BoxCollider>() is { } tb)
+        // The hitch sits somewhere below the truck; it is looked for once per vehicle, not every frame.
+        if (hitchOf != vehicle) (hitchOf, hitch) = (vehicle, vehicle.GameObject.GetComponentInChildren<Hitch>());
+        if (hitch is { Coupled: true, Trailer: { } trailer } && trailer.GetComponent<BoxCollider>() is { } tb)
             return (Vector3.Transform(tb.Center + new Vector3(0, tb.Size.Y / 2 - 0.2f, -tb.Size.Z / 2 - 0.1f), trailer.Transform.WorldMatrix), trailer.Transform.Rotation);
         var box = vehicle.GetComponent<BoxCollider>();
         var centre = box?.Center ?? Vector3.Zero;
