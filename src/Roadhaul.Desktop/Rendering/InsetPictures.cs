@@ -18,6 +18,8 @@ internal sealed class InsetPictures : IDisposable
         public RenderTexture2D Target;
         public bool Drawn;
         public bool Used;
+        // Pictures drawn every few frames take turns, so no frame draws them all.
+        public int Phase;
     }
 
     public void Draw(Scene scene, WorldRenderer world, float canvasScale)
@@ -31,11 +33,11 @@ internal sealed class InsetPictures : IDisposable
             if (!pictures.TryGetValue(inset, out var picture) || picture.Target.Texture.Width != w || picture.Target.Texture.Height != h)
             {
                 if (picture is not null) Raylib.UnloadRenderTexture(picture.Target);
-                picture = new Picture { Target = Raylib.LoadRenderTexture(w, h) };
+                picture = new Picture { Target = Raylib.LoadRenderTexture(w, h), Phase = pictures.Count };
                 pictures[inset] = picture;
             }
             picture.Used = true;
-            if (picture.Drawn && frame % Math.Clamp(inset.Every, 1, 4) != 0) continue;
+            if (picture.Drawn && (frame + picture.Phase) % Math.Clamp(inset.Every, 1, 6) != 0) continue;
             Raylib.BeginTextureMode(picture.Target);
             world.Draw(scene, camera, w, h, inset.SmallestDrawn);
             Raylib.EndTextureMode();

@@ -10,7 +10,7 @@ public sealed class ViewInset : Widget
     public bool Mirrored { get; set; }
     /// <summary>The picture's pixels per canvas unit at a 1280x720 window, 0.1 to 1: less is cheaper and coarser.</summary>
     public float Detail { get; set; } = 1f;
-    /// <summary>The picture is drawn anew every this many frames (1 to 4) and shown as it was in between.</summary>
+    /// <summary>The picture is drawn anew every this many frames (1 to 6) and shown as it was in between.</summary>
     public int Every { get; set; } = 1;
     /// <summary>Things whose radius over their distance is below this are left out of the picture (0 draws all).</summary>
     public float SmallestDrawn { get; set; }

@@ -68,8 +68,8 @@ public sealed class RearViews : Behaviour
     {
         if (inset.GameObject.ActiveSelf != on) inset.GameObject.SetActive(on);
         inset.Detail = quality == 0 ? 0.5f : 0.8f;
-        inset.Every = quality == 0 ? 4 : 2;
-        inset.SmallestDrawn = quality == 0 ? 0.02f : 0.01f;
+        inset.Every = quality == 0 ? 6 : 4;
+        inset.SmallestDrawn = quality == 0 ? 0.02f : 0.012f;
         if (inset.Camera is { } c && c.GameObject.ActiveSelf != on) c.GameObject.SetActive(on);
     }
 

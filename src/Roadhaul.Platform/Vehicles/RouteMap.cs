@@ -94,7 +94,7 @@ public sealed class RouteMap : Behaviour
         if (map.Camera is not { } camera) return;
         // The roads and blocks are what a map shows: small things are left out, and it is drawn every few frames.
         var low = Engine.Device.QualityLevel == 0;
-        map.Every = low ? 4 : 3;
+        map.Every = 6;
         map.Detail = low ? 0.5f : 0.7f;
         map.SmallestDrawn = span / Altitude * 0.012f;
         camera.OrthographicHeight = span;

@@ -17,8 +17,8 @@ public static class RearViewKit
     public static RearViews Build(Scene scene, GameObject canvas, ChaseCamera chase)
     {
         var views = canvas.AddComponent(new RearViews { Chase = chase });
-        views.LeftMirror = Inset(scene, canvas, "Left mirror", LeftMirror, mirrored: true, far: 140f);
-        views.RightMirror = Inset(scene, canvas, "Right mirror", RightMirror, mirrored: true, far: 140f);
+        views.LeftMirror = Inset(scene, canvas, "Left mirror", LeftMirror, mirrored: true, far: 70f);
+        views.RightMirror = Inset(scene, canvas, "Right mirror", RightMirror, mirrored: true, far: 70f);
         views.WideMirror = Inset(scene, canvas, "Wide mirror", WideMirror, mirrored: true, far: 60f);
         views.RearCamera = Inset(scene, canvas, "Rear camera", RearCamera, mirrored: true, far: 50f);
         UiKit.Text(scene, views.RearCamera.GameObject, "REAR", new Rect(8, 4, 80, 22), 16, TextAlign.Left, Palette.MutedText, "Caption");
