@@ -17,9 +17,11 @@ internal static unsafe class NativeChatter
         QuietAlsa();
     }
 
+    // The message's format alone: filling in its arguments would read a C va_list from managed code, which is
+    // undefined once it has been read and is the likeliest cause of a launch that ended in a segmentation fault.
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
     private static void Trace(int level, sbyte* text, sbyte* args) =>
-        log?.Line("raylib: " + Logging.GetLogMessage((IntPtr)text, (IntPtr)args));
+        log?.Line("raylib: " + Marshal.PtrToStringUTF8((IntPtr)text));
 
     // Without a sound device ALSA writes a dozen lines to stderr; the audio player already logs that it plays silently.
     private static void QuietAlsa()
