@@ -209,14 +209,14 @@ public class AdClearanceTests
         return new Rect(x, r.Y + (r.Height - height) / 2, width, height);
     }
 
-    private static bool Overlap(Rect a, Rect b) => a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+    internal static bool Overlap(Rect a, Rect b) => a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 
-    private static bool IsWithin(GameObject o, GameObject ancestor)
+    internal static bool IsWithin(GameObject o, GameObject ancestor)
     {
         for (var t = o.Transform; t is not null; t = t.Parent)
             if (t.GameObject == ancestor) return true;
         return false;
     }
 
-    private static string Describe(Widget w) => w switch { Label l => l.Text, Button b => b.Operation, _ => w.GameObject.Name };
+    internal static string Describe(Widget w) => w switch { Label l => l.Text, Button b => b.Operation, _ => w.GameObject.Name };
 }

@@ -158,9 +158,9 @@ public class OverlapTests
                 for (var j = i + 1; j < shown.Count; j++)
                 {
                     var (a, b) = (shown[i], shown[j]);
-                    if (Within(a.GameObject, b.GameObject) || Within(b.GameObject, a.GameObject) || Covers(a, b) || Covers(b, a)) continue;
-                    Assert.False(Overlap(Ink(a, scale), Ink(b, scale)),
-                        $"{where} at {Widget.CanvasWidth * scale:0}x{Widget.CanvasHeight * scale:0}: '{Describe(a)}' overlaps '{Describe(b)}'");
+                    if (AdClearanceTests.IsWithin(a.GameObject, b.GameObject) || AdClearanceTests.IsWithin(b.GameObject, a.GameObject) || Covers(a, b) || Covers(b, a)) continue;
+                    Assert.False(AdClearanceTests.Overlap(Ink(a, scale), Ink(b, scale)),
+                        $"{where} at {Widget.CanvasWidth * scale:0}x{Widget.CanvasHeight * scale:0}: '{AdClearanceTests.Describe(a)}' overlaps '{AdClearanceTests.Describe(b)}'");
                 }
     }
 
@@ -171,8 +171,8 @@ public class OverlapTests
         Assert.True(panel is not null, $"{where}: no panel is up");
         var order = host.Scene.Objects().Select((o, i) => (o, i)).ToDictionary(p => p.o, p => p.i);
         foreach (var w in Visible(host.Scene))
-            Assert.False(order[w.GameObject] > order[panel!] && !Within(w.GameObject, panel!),
-                $"{where}: '{Describe(w)}' of '{w.GameObject.Transform.Parent?.GameObject.Name}' is drawn over the panel '{panel!.Name}'");
+            Assert.False(order[w.GameObject] > order[panel!] && !AdClearanceTests.IsWithin(w.GameObject, panel!),
+                $"{where}: '{AdClearanceTests.Describe(w)}' of '{w.GameObject.Transform.Parent?.GameObject.Name}' is drawn over the panel '{panel!.Name}'");
     }
 
     /// <summary>
@@ -197,7 +197,7 @@ public class OverlapTests
                 if (w is Label label && label.Text.Trim().Length == 0) continue;
                 if (w is not Button and not Label and not ViewInset) continue;
                 var ink = Ink(w);
-                var covered = covers.Any(c => c.Order > i && !Within(o, c.Image.GameObject) && Contains(c.Image.ScreenRect, ink));
+                var covered = covers.Any(c => c.Order > i && !AdClearanceTests.IsWithin(o, c.Image.GameObject) && Contains(c.Image.ScreenRect, ink));
                 if (!covered) yield return w;
             }
         }
@@ -208,7 +208,7 @@ public class OverlapTests
     private static bool Covers(Widget cover, Widget other)
     {
         if (cover is not Button || cover.Transform.Parent?.GameObject is not { } owner) return false;
-        return owner.GetComponent<Widget>() is { } under && under.ScreenRect == cover.ScreenRect && Within(other.GameObject, owner);
+        return owner.GetComponent<Widget>() is { } under && under.ScreenRect == cover.ScreenRect && AdClearanceTests.IsWithin(other.GameObject, owner);
     }
 
     private static bool Contains(Rect outer, Rect inner) =>
@@ -248,19 +248,5 @@ public class OverlapTests
         return new Rect(x, r.Y + (r.Height - height) / 2, width, height);
     }
 
-    private static bool Overlap(Rect a, Rect b) => a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 
-    private static bool Within(GameObject o, GameObject ancestor)
-    {
-        for (var t = o.Transform; t is not null; t = t.Parent)
-            if (t.GameObject == ancestor) return true;
-        return false;
-    }
-
-    private static string Describe(Widget w) => w switch
-    {
-        Label l => l.Text,
-        Button b => b.Operation,
-        _ => w.GameObject.Name,
-    };
 }

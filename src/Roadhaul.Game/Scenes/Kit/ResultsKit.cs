@@ -6,8 +6,6 @@ namespace Roadhaul.Game.Scenes.Kit;
 /// <summary>The results lines of a complete panel: the time and best (and hits), then the stars and a new record.</summary>
 public static class ResultsKit
 {
-    public const float Height = 74;
-
     /// <summary>Lays the lines across a card from y down and hands them to a recorder on the given object.</summary>
     public static LevelRecorder Build(Scene scene, GameObject holder, GameObject card, float x, float y, float width)
     {
