@@ -16,14 +16,16 @@ internal static partial class DisplayCheck
         return problem is null ? null : $"{problem}. To play without a screen, run it under a virtual display: xvfb-run -a {program}";
     }
 
+    // Kept open for the run: were it the server's only client, closing it would reset a bare X server (such as
+    // Xvfb) just as the window connects, and the window library would crash on the refused connection.
+    private static IntPtr held;
+
     private static bool Opens()
     {
         try
         {
-            var handle = XOpenDisplay(IntPtr.Zero);
-            if (handle == IntPtr.Zero) return false;
-            XCloseDisplay(handle);
-            return true;
+            held = XOpenDisplay(IntPtr.Zero);
+            return held != IntPtr.Zero;
         }
         catch (DllNotFoundException)
         {
@@ -33,7 +35,4 @@ internal static partial class DisplayCheck
 
     [LibraryImport("libX11.so.6")]
     private static partial IntPtr XOpenDisplay(IntPtr name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(IntPtr display);
 }
