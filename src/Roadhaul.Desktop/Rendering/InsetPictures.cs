@@ -4,8 +4,8 @@ using Roadhaul.Platform;
 namespace Roadhaul.Desktop.Rendering;
 
 /// <summary>
-/// Draws what each shown view inset's camera sees into a picture of its own, before the widgets are painted; the
-/// painter then lays the picture into the inset's rectangle.
+/// Draws what each shown view inset's camera sees into a picture of its own, before the window's own view so that
+/// view is drawn in one go; the painter then lays the picture into the inset's rectangle.
 /// </summary>
 internal sealed class InsetPictures : IDisposable
 {
@@ -15,7 +15,7 @@ internal sealed class InsetPictures : IDisposable
 
     private sealed class Picture
     {
-        public RenderTexture2D Target;
+        public required ShownTarget Target;
         public bool Drawn;
         public bool Used;
         // Pictures drawn every few frames take turns, so no frame draws them all.
@@ -30,16 +30,17 @@ internal sealed class InsetPictures : IDisposable
         {
             if (!inset.IsActiveAndEnabled || inset.Camera is not { } camera || !camera.GameObject.ActiveInHierarchy) continue;
             var (w, h) = Size(inset, canvasScale);
-            if (!pictures.TryGetValue(inset, out var picture) || picture.Target.Texture.Width != w || picture.Target.Texture.Height != h)
+            if (!pictures.TryGetValue(inset, out var picture) || picture.Target.Width != w || picture.Target.Height != h)
             {
-                if (picture is not null) Raylib.UnloadRenderTexture(picture.Target);
-                picture = new Picture { Target = Raylib.LoadRenderTexture(w, h), Phase = pictures.Count };
+                picture?.Target.Dispose();
+                picture = new Picture { Target = new ShownTarget(w, h, TextureFilter.Point), Phase = pictures.Count };
                 pictures[inset] = picture;
             }
             picture.Used = true;
             if (picture.Drawn && (frame + picture.Phase) % Math.Clamp(inset.Every, 1, 6) != 0) continue;
-            Raylib.BeginTextureMode(picture.Target);
+            Raylib.BeginTextureMode(picture.Target.Target);
             world.Draw(scene, camera, w, h, inset.SmallestDrawn);
+            picture.Target.CopyAll();
             Raylib.EndTextureMode();
             picture.Drawn = true;
         }
@@ -47,7 +48,7 @@ internal sealed class InsetPictures : IDisposable
             if (!picture.Used) gone.Add(inset);
         foreach (var inset in gone)
         {
-            Raylib.UnloadRenderTexture(pictures[inset].Target);
+            pictures[inset].Target.Dispose();
             pictures.Remove(inset);
         }
         gone.Clear();
@@ -70,7 +71,7 @@ internal sealed class InsetPictures : IDisposable
 
     public void Dispose()
     {
-        foreach (var p in pictures.Values) Raylib.UnloadRenderTexture(p.Target);
+        foreach (var p in pictures.Values) p.Target.Dispose();
         pictures.Clear();
     }
 }

@@ -8,6 +8,7 @@ namespace Roadhaul.Desktop.Ui;
 /// <summary>
 /// Each distinct text at each pixel size is rendered once into one large texture and then drawn as a single quad,
 /// so screens full of unchanging labels cost a few textured rectangles. When the texture is full it starts over.
+/// Letters are drawn into a render texture and each new text is copied to the texture everything samples.
 /// </summary>
 internal sealed class TextAtlas : IDisposable
 {
@@ -23,7 +24,7 @@ internal sealed class TextAtlas : IDisposable
     private readonly GameFonts fonts;
     private readonly GlyphFallback glyphs;
     private readonly CanvasMode canvas;
-    private readonly RenderTexture2D target;
+    private readonly ShownTarget target;
     private int x, y, shelf;
     private int fontsVersion;
 
@@ -32,8 +33,7 @@ internal sealed class TextAtlas : IDisposable
         this.fonts = fonts;
         glyphs = new GlyphFallback(fonts.Covered);
         this.canvas = canvas;
-        target = Raylib.LoadRenderTexture(Size, Size);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        target = new ShownTarget(Size, Size, TextureFilter.Bilinear);
         Clear();
     }
 
@@ -69,14 +69,16 @@ internal sealed class TextAtlas : IDisposable
             Reserve(w + 2 * Pad, h + 2 * Pad);
         }
         var at = new Vector2(x - w - Pad, y + Pad);
-        canvas.Outside((this, font, shown, pixels, at), static s => s.Item1.Render(s.font, s.shown, s.pixels, s.at));
+        // The reserved rectangle in the texture's bottom-up rows, padding and all, so no earlier text shows at its edges.
+        var rows = new Rectangle(x - w - 2 * Pad, Size - y - h - 2 * Pad, w + 2 * Pad, h + 2 * Pad);
+        canvas.Outside((this, font, shown, pixels, at, rows), static s => s.Item1.Render(s.font, s.shown, s.pixels, s.at, s.rows));
         // Render targets are stored bottom-up: a negative height flips the rows back.
         var entry = new Entry(new Rectangle(at.X, Size - at.Y - h, w, -h), new Vector2(w, h));
         entries[(text, pixels, bold)] = entry;
         return entry;
     }
 
-    public void Dispose() => Raylib.UnloadRenderTexture(target);
+    public void Dispose() => target.Dispose();
 
     private bool Reserve(int w, int h)
     {
@@ -87,21 +89,22 @@ internal sealed class TextAtlas : IDisposable
         return true;
     }
 
-    private void Render(Font font, string text, int pixels, Vector2 at)
+    private void Render(Font font, string text, int pixels, Vector2 at, Rectangle rows)
     {
-        Raylib.BeginTextureMode(target);
+        Raylib.BeginTextureMode(target.Target);
         // White letters with straight alpha: colour stays white, coverage accumulates in alpha.
         Rlgl.SetBlendFactorsSeparate(GlBlendSrcAlpha, GlBlendOneMinusSrcAlpha, GlOne, GlBlendOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         Raylib.DrawTextEx(font, text, at, pixels, GameFonts.Spacing(pixels), RlColor.White);
         Raylib.EndBlendMode();
+        target.Copy((int)rows.X, (int)rows.Y, (int)rows.Width, (int)rows.Height);
         Raylib.EndTextureMode();
     }
 
     private void Clear()
     {
         entries.Clear();
-        Raylib.BeginTextureMode(target);
+        Raylib.BeginTextureMode(target.Target);
         Raylib.ClearBackground(new RlColor(255, 255, 255, 0));
         Raylib.EndTextureMode();
         // Written as pixels, not drawn: no shader has to be made ready for it before the first frame.

@@ -189,9 +189,9 @@ internal sealed class GameWindow : IFrameHost, IDisposable
         if (world is null) Backdrop(scene.Look, width, height, 1f);
         else
         {
+            insets.Draw(scene, world, box.Scale);
             // The sky clears the frame.
             world.Draw(scene, width, height);
-            insets.Draw(scene, world, box.Scale);
             var veil = 1 - (Raylib.GetTime() - worldSince) / WorldFade;
             if (veil > 0) Backdrop(scene.Look, width, height, (float)veil);
         }
