@@ -48,13 +48,13 @@ internal sealed class WorldRenderer : IDisposable
     /// </summary>
     public void Draw(Scene scene, Camera? camera, int width, int height, float smallest = 0)
     {
+        SkyPainter.Clear(scene.Look);
         if (camera is null)
         {
-            sky.Draw(scene.Look, null, width, height);
+            sky.Fill(scene.Look, height);
             return;
         }
         var view = new CameraView(camera, width / (float)Math.Max(1, height));
-        sky.Draw(scene.Look, view, width, height);
         // A map looks straight down from high up: no haze between it and the ground.
         shader.SetFrame(scene.Look, view.Position, camera.OrthographicHeight > 0 ? view.Far * 10 : view.Far);
         view.Begin();
@@ -73,7 +73,11 @@ internal sealed class WorldRenderer : IDisposable
             (renderer.Material.Color.A < 0.999f ? blended : opaque).Add(new Item(distance, radius, renderer, gpu, world));
         }
         opaque.Sort(NearFirst);
+        // Opaque pixels replace what is under them: blending them would read every one back for nothing.
+        Rlgl.DisableColorBlend();
         foreach (var item in opaque) DrawMesh(item.Renderer, item.Mesh, item.World);
+        Rlgl.EnableColorBlend();
+        sky.Fill(scene.Look, view, height);
         // Far to near, so what shows through glass is already there.
         blended.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
         foreach (var item in blended) DrawMesh(item.Renderer, item.Mesh, item.World);
