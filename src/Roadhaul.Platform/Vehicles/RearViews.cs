@@ -124,9 +124,7 @@ public sealed class RearViews : Behaviour
     /// <summary>The back of what is driven: the trailer's when one is coupled.</summary>
     private (Vector3, Quaternion) Tail(VehicleController vehicle)
     {
-        // The hitch sits somewhere below the truck; it is looked for once per vehicle, not every frame.
-        if (hitchOf != vehicle) (hitchOf, hitch) = (vehicle, vehicle.GameObject.GetComponentInChildren<Hitch>());
-        if (hitch is { Coupled: true, Trailer: { } trailer } && trailer.GetComponent<BoxCollider>() is { } tb)
+        if (HitchOf(vehicle) is { Coupled: true, Trailer: { } trailer } && trailer.GetComponent<BoxCollider>() is { } tb)
             return (Vector3.Transform(tb.Center + new Vector3(0, tb.Size.Y / 2 - 0.2f, -tb.Size.Z / 2 - 0.1f), trailer.Transform.WorldMatrix), trailer.Transform.Rotation);
         var box = vehicle.GetComponent<BoxCollider>();
         var centre = box?.Center ?? Vector3.Zero;
@@ -135,23 +133,50 @@ public sealed class RearViews : Behaviour
         return (Vector3.Transform(new Vector3(0, height, centre.Z - size.Z / 2 - 0.1f), vehicle.Transform.WorldMatrix), vehicle.Transform.Rotation);
     }
 
-    /// <summary>Where the rear wheels go when backing with the wheel as it is now, drawn on the ground.</summary>
+    /// <summary>
+    /// Where the rear wheels go when backing with the wheel as it is now, drawn on the ground; with a trailer coupled,
+    /// where the trailer's wheels go, bending the way it is angled behind the truck (backing swings it further that way).
+    /// </summary>
     private void PlaceGuides(VehicleController vehicle)
     {
-        var size = Size(vehicle);
-        var wheelbase = MathF.Max(vehicle.Wheelbase, 1f);
-        var rearAxle = -wheelbase / 2;
-        var ground = Ground(vehicle);
-        var tan = MathF.Tan(vehicle.SteerAngle * MathF.PI / 180f);
-        var m = vehicle.Transform.WorldMatrix;
+        var (driven, rearAxle, curvature, overhang) = HitchOf(vehicle) is { Coupled: true, Trailer: { } trailer } && trailer.GetComponent<VehicleController>() is { } towed
+            ? TrailerPath(vehicle, towed)
+            : (vehicle, -MathF.Max(vehicle.Wheelbase, 1f) / 2, MathF.Tan(vehicle.SteerAngle * MathF.PI / 180f) / MathF.Max(vehicle.Wheelbase, 1f), 0f);
+        var size = Size(driven);
+        var ground = Ground(driven);
+        var m = driven.Transform.WorldMatrix;
         for (var i = 0; i < LeftGuide.Count; i++)
         {
-            var s = GuideStart + (GuideEnd - GuideStart) * i / Math.Max(1, LeftGuide.Count - 1);
-            var (centre, across) = BackedArc(s, tan / wheelbase);
+            var s = overhang + GuideStart + (GuideEnd - GuideStart) * i / Math.Max(1, LeftGuide.Count - 1);
+            var (centre, across) = BackedArc(s, curvature);
             var at = new Vector3(centre.X, ground, centre.Y + rearAxle);
             Dot(LeftGuide[i], Vector3.Transform(at - new Vector3(across.X, 0, across.Y) * (size.X / 2), m));
             if (i < RightGuide.Count) Dot(RightGuide[i], Vector3.Transform(at + new Vector3(across.X, 0, across.Y) * (size.X / 2), m));
         }
+    }
+
+    // The hitch sits somewhere below the truck; it is looked for once per vehicle, not every frame.
+    private Hitch? HitchOf(VehicleController vehicle)
+    {
+        if (hitchOf != vehicle) (hitchOf, hitch) = (vehicle, vehicle.GameObject.GetComponentInChildren<Hitch>());
+        return hitch;
+    }
+
+    /// <summary>
+    /// The trailer's axle (along its length), the curvature its wheels back on, from the angle at the hitch, and how
+    /// far its back stands behind the axle: the lines start there, where the camera can see the ground.
+    /// </summary>
+    private (VehicleController, float, float, float) TrailerPath(VehicleController truck, VehicleController trailer)
+    {
+        var axle = 0f;
+        foreach (var w in trailer.Wheels) axle += w.LocalPosition.Z / trailer.Wheels.Count;
+        var reach = MathF.Max(MathF.Abs(hitch!.TrailerEye.Z - axle), 1f);
+        var (a, b) = (truck.Transform.Forward, trailer.Transform.Forward);
+        // Positive when the trailer points to the right of the truck, so its back stands out to the left.
+        var angle = MathF.Atan2(a.Z * b.X - a.X * b.Z, a.X * b.X + a.Z * b.Z);
+        var box = trailer.GetComponent<BoxCollider>();
+        var back = (box?.Center.Z ?? 0) - Size(trailer).Z / 2;
+        return (trailer, axle, -MathF.Sin(angle) / reach, MathF.Max(0, axle - back));
     }
 
     /// <summary>

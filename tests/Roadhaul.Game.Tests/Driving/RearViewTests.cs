@@ -148,4 +148,31 @@ public class RearViewTests
         Assert.True(Vector3.Dot(eye - trailer.Position, trailer.Forward) < -2f);
         Assert.True(Vector3.Distance(eye, run.Vehicle.Transform.Position) > Vector3.Distance(trailer.Position, run.Vehicle.Transform.Position));
     }
+
+    [Fact]
+    public void Backing_a_coupled_trailer_the_guide_lines_follow_the_trailer_and_bend_the_way_it_is_angled()
+    {
+        var run = TransportRun.Start(2);
+        run.PlaceInto(run.Volume(TransportTags.Attach));
+        run.RunFor(3.2f);
+        var hitch = run.Vehicle.GetComponentInChildren<Hitch>()!;
+        Assert.True(hitch.Coupled);
+        var views = run.Host.Scene.All<RearViews>().Single(v => v.IsActiveAndEnabled);
+        run.Host.Key(Key.Down, true);
+        Assert.True(run.Host.RunUntil(() => run.Controller.ForwardSpeed < -0.5f, 10f));
+        run.Host.Step();
+        // The lines start behind the trailer, not under it where the truck's own wheels would go; from the camera high
+        // on its back only the nearest dot falls below the picture.
+        Assert.All(views.LeftGuide.Skip(1), dot => Assert.True(dot.Enabled));
+        // Steering while backing angles the trailer; its wheels then swing further the way its back stands out.
+        run.Host.Key(Key.Left, true);
+        run.Host.Advance(2.5f);
+        run.Host.Key(Key.Left, false);
+        var (truck, trailer) = (run.Vehicle.Transform.Forward, hitch.Trailer!.Transform.Forward);
+        var angle = MathF.Atan2(truck.Z * trailer.X - truck.X * trailer.Z, truck.X * trailer.X + truck.Z * trailer.Z);
+        Assert.True(MathF.Abs(angle) > 0.05f, $"the trailer stays in line ({angle} rad)");
+        var (near, far) = (views.LeftGuide[0].ScreenRect.X, views.LeftGuide[^1].ScreenRect.X);
+        // The picture is a mirror's: the side the trailer swings to is the side the far dots show on.
+        Assert.True(MathF.Sign(far - near) == -MathF.Sign(angle), $"dots from {near} to {far} with the trailer at {angle} rad");
+    }
 }
