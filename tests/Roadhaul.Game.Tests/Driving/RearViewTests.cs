@@ -129,8 +129,8 @@ public class RearViewTests
         Assert.Equal(home, views.LeftMirror.Rect);
     }
 
-    [Fact]
-    public void Backing_a_coupled_trailer_the_rear_camera_looks_from_the_trailers_back()
+    // Cargo job 3's truck coupled in the yard and backing.
+    private static (TransportRun Run, Hitch Hitch, RearViews Views) BackingCoupled()
     {
         var run = TransportRun.Start(2);
         run.PlaceInto(run.Volume(TransportTags.Attach));
@@ -141,6 +141,13 @@ public class RearViewTests
         run.Host.Key(Key.Down, true);
         Assert.True(run.Host.RunUntil(() => run.Controller.ForwardSpeed < -0.5f, 10f));
         run.Host.Step();
+        return (run, hitch, views);
+    }
+
+    [Fact]
+    public void Backing_a_coupled_trailer_the_rear_camera_looks_from_the_trailers_back()
+    {
+        var (run, hitch, views) = BackingCoupled();
         Assert.True(views.ReversingViewShown);
         var eye = views.RearCamera.Camera!.Transform.Position;
         var trailer = hitch.Trailer!.Transform;
@@ -152,15 +159,7 @@ public class RearViewTests
     [Fact]
     public void Backing_a_coupled_trailer_the_guide_lines_follow_the_trailer_and_bend_the_way_it_is_angled()
     {
-        var run = TransportRun.Start(2);
-        run.PlaceInto(run.Volume(TransportTags.Attach));
-        run.RunFor(3.2f);
-        var hitch = run.Vehicle.GetComponentInChildren<Hitch>()!;
-        Assert.True(hitch.Coupled);
-        var views = run.Host.Scene.All<RearViews>().Single(v => v.IsActiveAndEnabled);
-        run.Host.Key(Key.Down, true);
-        Assert.True(run.Host.RunUntil(() => run.Controller.ForwardSpeed < -0.5f, 10f));
-        run.Host.Step();
+        var (run, hitch, views) = BackingCoupled();
         // The lines start behind the trailer, not under it where the truck's own wheels would go; from the camera high
         // on its back only the nearest dot falls below the picture.
         Assert.All(views.LeftGuide.Skip(1), dot => Assert.True(dot.Enabled));
