@@ -46,7 +46,7 @@ internal sealed unsafe class MeshCache : IDisposable
     {
         var parts = MeshParts.Split(mesh.Indices).Select(p => Part(mesh, p.Vertices, p.Indices)).ToArray();
         var center = (mesh.BoundsMin + mesh.BoundsMax) / 2;
-        return new GpuMesh(parts, center, Vector3.Distance(mesh.BoundsMin, mesh.BoundsMax) / 2);
+        return new GpuMesh(parts, center, Vector3.Distance(mesh.BoundsMin, mesh.BoundsMax) / 2, Array.Exists(mesh.Colors, c => c.A < 0.999f));
     }
 
     private static Raylib_cs.Mesh Part(Mesh mesh, List<int> vertices, List<int> indices)

@@ -70,7 +70,7 @@ internal sealed class WorldRenderer : IDisposable
                 counts?.Culled();
                 continue;
             }
-            (renderer.Material.Color.A < 0.999f ? blended : opaque).Add(new Item(distance, radius, renderer, gpu, world));
+            (SeeThrough(renderer.Material, gpu) ? blended : opaque).Add(new Item(distance, radius, renderer, gpu, world));
         }
         opaque.Sort(NearFirst);
         // Opaque pixels replace what is under them: blending them would read every one back for nothing.
@@ -84,6 +84,10 @@ internal sealed class WorldRenderer : IDisposable
         DrawSprites(scene, view);
         CameraView.End();
     }
+
+    // Opaque things are drawn without blending, so anything with a clear colour, vertex or pixel goes with the glass.
+    private static bool SeeThrough(Platform.Material material, GpuMesh gpu) =>
+        material.Color.A < 0.999f || gpu.SeeThrough || material.MainTexture is { SeeThrough: true };
 
     /// <summary>Frees what the scene no longer uses and uploads what it does (called when a new scene becomes active).</summary>
     public void Prepare(IReadOnlySet<Mesh> used) => meshes.Prepare(new HashSet<Mesh>(used, ReferenceEqualityComparer.Instance) { SpriteQuad });

@@ -4,6 +4,7 @@ namespace Roadhaul.Platform;
 public sealed class Picture
 {
     private readonly Lazy<byte[]> pixels;
+    private bool? seeThrough;
 
     public Picture(string name, int width, int height, Func<int, int, Color> paint)
     {
@@ -18,6 +19,16 @@ public sealed class Picture
     public int Height { get; }
     /// <summary>Rows top to bottom, four bytes a pixel.</summary>
     public byte[] Pixels => pixels.Value;
+
+    /// <summary>Whether any pixel is less than opaque, so what is behind it shows.</summary>
+    public bool SeeThrough => seeThrough ??= HasClearPixel(Pixels);
+
+    private static bool HasClearPixel(byte[] data)
+    {
+        for (var i = 3; i < data.Length; i += 4)
+            if (data[i] < 255) return true;
+        return false;
+    }
 
     private static byte[] Paint(int width, int height, Func<int, int, Color> paint)
     {
