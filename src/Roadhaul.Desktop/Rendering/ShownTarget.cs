@@ -5,7 +5,7 @@ namespace Roadhaul.Desktop.Rendering;
 /// <summary>
 /// A render texture to draw into and a plain texture of the same size to show. The software renderer finishes all of
 /// a frame's drawing so far whenever it samples a texture that is also a render target, so every such picture in the
-/// interface split the frame in two and cost a tenth of it; a picture is copied across when it changes instead.
+/// interface split the frame in two; a picture is copied across when it changes instead.
 /// Without the read-back entry point the render texture itself is shown.
 /// </summary>
 internal sealed unsafe class ShownTarget : IDisposable

@@ -139,9 +139,10 @@ public sealed class RearViews : Behaviour
     /// </summary>
     private void PlaceGuides(VehicleController vehicle)
     {
-        var (driven, rearAxle, curvature, overhang) = HitchOf(vehicle) is { Coupled: true, Trailer: { } trailer } && trailer.GetComponent<VehicleController>() is { } towed
-            ? TrailerPath(vehicle, towed)
-            : (vehicle, -MathF.Max(vehicle.Wheelbase, 1f) / 2, MathF.Tan(vehicle.SteerAngle * MathF.PI / 180f) / MathF.Max(vehicle.Wheelbase, 1f), 0f);
+        var (driven, rearAxle, curvature, overhang) =
+            HitchOf(vehicle) is { Coupled: true, Trailer: { } trailer } h && trailer.GetComponent<VehicleController>() is { } towed
+                ? TrailerPath(vehicle, towed, h)
+                : OwnPath(vehicle);
         var size = Size(driven);
         var ground = Ground(driven);
         var m = driven.Transform.WorldMatrix;
@@ -162,15 +163,22 @@ public sealed class RearViews : Behaviour
         return hitch;
     }
 
+    /// <summary>The vehicle's rear axle (along its length) and the curvature it backs on with the wheel as it is now.</summary>
+    private static (VehicleController, float, float, float) OwnPath(VehicleController vehicle)
+    {
+        var wheelbase = MathF.Max(vehicle.Wheelbase, 1f);
+        return (vehicle, -wheelbase / 2, MathF.Tan(vehicle.SteerAngle * MathF.PI / 180f) / wheelbase, 0f);
+    }
+
     /// <summary>
     /// The trailer's axle (along its length), the curvature its wheels back on, from the angle at the hitch, and how
     /// far its back stands behind the axle: the lines start there, where the camera can see the ground.
     /// </summary>
-    private (VehicleController, float, float, float) TrailerPath(VehicleController truck, VehicleController trailer)
+    private static (VehicleController, float, float, float) TrailerPath(VehicleController truck, VehicleController trailer, Hitch hitch)
     {
         var axle = 0f;
         foreach (var w in trailer.Wheels) axle += w.LocalPosition.Z / trailer.Wheels.Count;
-        var reach = MathF.Max(MathF.Abs(hitch!.TrailerEye.Z - axle), 1f);
+        var reach = MathF.Max(MathF.Abs(hitch.TrailerEye.Z - axle), 1f);
         var (a, b) = (truck.Transform.Forward, trailer.Transform.Forward);
         // Positive when the trailer points to the right of the truck, so its back stands out to the left.
         var angle = MathF.Atan2(a.Z * b.X - a.X * b.Z, a.X * b.X + a.Z * b.Z);
