@@ -6,8 +6,8 @@ namespace Roadhaul.Game.Scenes.Kit;
 
 /// <summary>
 /// Static scenery of one area: pieces are merged into one mesh drawn at once, each solid piece gets a static box collider,
-/// and roads record their centre line for vehicle resets. The ground comes last in the mesh, so the depth test
-/// spares its pixels under roads and everything else that stands on it.
+/// and roads record their centre line for vehicle resets. The ground is drawn only where no upright box stands on
+/// it (roads, pavements, buildings), and comes last in the mesh, so the depth test spares what else hides it.
 /// </summary>
 public sealed class Scenery
 {
@@ -22,7 +22,8 @@ public sealed class Scenery
     private readonly Scene scene;
     private readonly GameObject root;
     private readonly MeshBuilder mesh = new();
-    private readonly MeshBuilder ground = new();
+    private readonly List<(float Size, Color Color)> grounds = new();
+    private readonly List<Footprint> covers = new();
     private readonly RoadPath roads;
 
     public Scenery(Scene scene, string name)
@@ -39,6 +40,7 @@ public sealed class Scenery
     {
         var rotation = Transform.Euler(pitchDegrees, yawDegrees, 0);
         mesh.TiledBox(size, color, Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(center));
+        if (pitchDegrees == 0) Cover(center, size, color, yawDegrees);
         Collider(center, rotation, size, tag);
         return this;
     }
@@ -70,7 +72,36 @@ public sealed class Scenery
     public Scenery Decor(Vector3 center, Vector3 size, Color color, float yawDegrees = 0)
     {
         mesh.TiledBox(size, color, Matrix4x4.CreateRotationY(yawDegrees * MathF.PI / 180f) * Matrix4x4.CreateTranslation(center));
+        Cover(center, size, color, yawDegrees);
         return this;
+    }
+
+    /// <summary>Ground that something of another area lies on (a neighbour's road), left undrawn here too.</summary>
+    public Scenery Covered(Footprint area)
+    {
+        covers.Add(area);
+        return this;
+    }
+
+    /// <summary>Ground under what another area at the same place stands on (a yard laid over a town's ground).</summary>
+    public Scenery CoveredBy(Scenery other)
+    {
+        covers.AddRange(other.covers);
+        return this;
+    }
+
+    /// <summary>
+    /// An opaque box standing on the ground (from its top or below up past it) square to the axes hides the ground
+    /// under it. Small ones are left out: they hide few pixels and every edge cuts the ground into more pieces.
+    /// </summary>
+    private void Cover(Vector3 center, Vector3 size, Color color, float yawDegrees)
+    {
+        const float smallest = 2f;
+        var quarter = yawDegrees / 90f;
+        if (color.A < 1 || MathF.Abs(quarter - MathF.Round(quarter)) > 1e-4f || center.Y - size.Y / 2 > 0.001f || center.Y + size.Y / 2 <= 0) return;
+        var (x, z) = ((int)MathF.Round(quarter) & 1) == 0 ? (size.X, size.Z) : (size.Z, size.X);
+        if (x < smallest || z < smallest) return;
+        covers.Add(new Footprint(center.X - x / 2, center.Z - z / 2, center.X + x / 2, center.Z + z / 2));
     }
 
     /// <summary>Paint on a road surface: a flat strip, no thicker than it looks, at a point on the ground.</summary>
@@ -87,7 +118,7 @@ public sealed class Scenery
     /// <summary>A square of ground with its top at height 0: a solid slab, of which only the top is drawn.</summary>
     public Scenery Ground(float size, Color? color = null)
     {
-        ground.TiledPlane(size, size, color ?? Grass, Matrix4x4.Identity);
+        grounds.Add((size, color ?? Grass));
         Collider(new Vector3(0, -0.5f, 0), Quaternion.Identity, new Vector3(size, 1, size), "Ground");
         return this;
     }
@@ -130,7 +161,7 @@ public sealed class Scenery
     public GameObject Build()
     {
         var visual = scene.Create("Mesh", root);
-        mesh.Append(ground.Build(root.Name), Matrix4x4.Identity);
+        foreach (var (size, color) in grounds) OpenGround.Add(mesh, size, color, covers);
         visual.AddComponent(new MeshRenderer { Mesh = mesh.Build(root.Name) });
         return root;
     }

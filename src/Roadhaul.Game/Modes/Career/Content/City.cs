@@ -91,6 +91,9 @@ public static class City
         s.Ground(CityMap.Spacing, park ? Scenery.Grass : Lawn);
 
         const float h = CityMap.Spacing / 2;
+        // The north and east roads are the next blocks' (or this one's, at the grid's edge).
+        const float road = h - CityMap.RoadWidth / 2;
+        s.Covered(new Footprint(-h, road, h, h)).Covered(new Footprint(road, -h, h, h));
         Roads(s, new Vector3(-h, 0, -h), south: true, west: true);
         if (i == CityMap.Lines - 2) Roads(s, new Vector3(h, 0, -h), south: false, west: true);
         if (j == CityMap.Lines - 2) Roads(s, new Vector3(-h, 0, h), south: true, west: false);

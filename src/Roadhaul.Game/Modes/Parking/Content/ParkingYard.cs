@@ -32,7 +32,7 @@ internal static class ParkingYard
         Edges(yard);
         yard.Build();
 
-        var town = new Scenery(scene, "Town").Ground(900);
+        var town = new Scenery(scene, "Town").Ground(900).CoveredBy(yard);
         Streets(town);
         Buildings(town);
         Land(town);
