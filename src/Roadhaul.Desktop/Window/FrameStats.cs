@@ -9,7 +9,7 @@ namespace Roadhaul.Desktop.Window;
 /// process's CPU time per frame over all its threads, the software renderer's included: a figure that moves far less
 /// than frame times when other programs load the machine, so it shows whether a change saved work. And the bytes the
 /// frame loop allocates on its thread in the steady state, which should be none. Below that line, where a frame's CPU
-/// goes by thread and what the world renderer drew.
+/// goes by thread, what the world renderer drew and how many pixels it and the interface cost.
 /// </summary>
 public sealed class FrameStats
 {
@@ -25,6 +25,9 @@ public sealed class FrameStats
 
     /// <summary>What the world renderer draws, counted when it is handed this.</summary>
     internal DrawCounts Draws { get; } = new();
+
+    /// <summary>The pixels the window's view and the interface cost.</summary>
+    internal PixelCounts Pixels { get; } = new();
 
     public void Add(double ms)
     {
@@ -76,7 +79,7 @@ public sealed class FrameStats
 
     public string Summary() => string.Create(CultureInfo.InvariantCulture,
         $"frame time: median {Percentile(50):0.00} ms, p99 {Percentile(99):0.00} ms over {Count} frames; CPU {CpuPerFrame():0.0} ms per frame over all threads; {AllocatedPerFrame():0} bytes allocated per frame in the second half, {QuietestAllocated()} bytes over its quietest {QuietFrames} frames")
-        + "\n" + ThreadSplit() + "\n" + Draws.Summary();
+        + "\n" + ThreadSplit() + "\n" + Draws.Summary() + "\n" + Pixels.Summary();
 
     private string ThreadSplit()
     {

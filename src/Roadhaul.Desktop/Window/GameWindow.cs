@@ -186,15 +186,20 @@ internal sealed class GameWindow : IFrameHost, IDisposable
         }
         Raylib.BeginDrawing();
         var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var pixels = options.FrameStats ? stats.Pixels : null;
+        pixels?.Frame(width, height);
         if (world is null) Backdrop(scene.Look, width, height, 1f);
         else
         {
             insets.Draw(scene, world, box.Scale);
             // The sky clears the frame.
+            pixels?.Begin(PixelCounts.World);
             world.Draw(scene, width, height);
+            pixels?.End(PixelCounts.World);
             var veil = 1 - (Raylib.GetTime() - worldSince) / WorldFade;
             if (veil > 0) Backdrop(scene.Look, width, height, (float)veil);
         }
+        pixels?.Begin(PixelCounts.Interface);
         canvas.Begin(box);
         widgets.Draw(scene);
         FocusRing.Draw(engine.Ui.KeyboardFocus);
@@ -202,6 +207,7 @@ internal sealed class GameWindow : IFrameHost, IDisposable
         toasts.Draw(engine.Notices);
         if (loop.FocusPause.Holding) HeldNotice.Draw(text);
         canvas.End();
+        pixels?.End(PixelCounts.Interface);
         if (engine.Settings.ShowFrameRate) Raylib.DrawFPS(8, 8);
     }
 

@@ -18,6 +18,9 @@ public partial class SteadyFrameTests : IDisposable
     [GeneratedRegex(@"; (\d+) bytes allocated per frame in the second half, (\d+) bytes over its quietest")]
     private static partial Regex Allocated();
 
+    [GeneratedRegex(@"the window has ([\d.]+) M.*world ([\d.]+) M rasterised, ([\d.]+) M drawn")]
+    private static partial Regex WorldPixels();
+
     [SkippableTheory]
     [InlineData("MianMenu", NoMode, false, 5)]
     [InlineData("GamePlay", NoMode, true, 18)]
@@ -53,6 +56,18 @@ public partial class SteadyFrameTests : IDisposable
         Assert.True(match.Success, summary);
         // At rest nothing happens at all; a drive has its moments (a checkpoint, a bump), between which no frame allocates.
         Assert.Equal(0, int.Parse(match.Groups[drive ? 2 : 1].Value, CultureInfo.InvariantCulture));
+        if (drive) AssertWorldPixelsCounted(run.Output);
+    }
+
+    /// <summary>A driving view fills the window with scenery and sky, and rasterises at least what it draws.</summary>
+    private static void AssertWorldPixelsCounted(string[] output)
+    {
+        var line = Array.Find(output, l => l.StartsWith("pixels per frame", StringComparison.Ordinal));
+        Assert.NotNull(line);
+        var m = WorldPixels().Match(line);
+        Assert.True(m.Success, line);
+        double M(int i) => double.Parse(m.Groups[i].Value, CultureInfo.InvariantCulture);
+        Assert.True(M(3) >= 0.5 * M(1) && M(2) >= M(3), line);
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
