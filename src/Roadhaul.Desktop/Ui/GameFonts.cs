@@ -6,9 +6,10 @@ namespace Roadhaul.Desktop.Ui;
 /// The shipped typefaces, rasterised once at a large size with mipmaps so every smaller size stays smooth.
 /// Every glyph both faces have in the scripts a player may type is loaded: Latin with its extensions, Greek, Cyrillic
 /// and the common symbols. Rasterising them is most of the start-up's work, so it runs on worker threads while the
-/// window opens, and the first frames draw from a small set (Latin-1) whose atlases upload at once. The whole set is
-/// rasterised once the first frame is on screen, so it takes no time from the window, and replaces the small one when
-/// it is ready. Glyphs are the same in both, so text looks the same.
+/// window opens, and the first text drawn comes from a small set (Latin-1) whose atlases upload when text is first
+/// needed: the window's first frame shows only the backdrop, so it does not wait for them. The whole set is rasterised
+/// once the small one is in use, so it takes no time from the window, and replaces it when it is ready. Glyphs are the
+/// same in both, so text looks the same.
 /// </summary>
 internal sealed unsafe class GameFonts : IDisposable
 {
@@ -56,29 +57,38 @@ internal sealed unsafe class GameFonts : IDisposable
         return new Loading(first, () => Task.Run(() => Both(codepoints.Result, codepoints.Result)));
     }
 
-    /// <summary>Uploads the first set; needs the window.</summary>
-    public GameFonts(Loading loading)
-    {
-        var first = loading.First.GetAwaiter().GetResult();
-        startWhole = loading.Whole;
-        Covered = new HashSet<int>(first.Covered);
-        Regular = first.Regular.Upload();
-        Bold = first.Bold.Upload();
-    }
+    /// <summary>The first set uploads when text first needs it (it needs the window), not before the first frame.</summary>
+    public GameFonts(Loading loading) => this.loading = loading;
 
+    private Loading? loading;
     private Func<Task<Rasterised>>? startWhole;
     private Task<Rasterised>? whole;
+    private Font regular, bold;
+    private HashSet<int> covered = [];
 
-    public Font Regular { get; private set; }
-    public Font Bold { get; private set; }
+    public Font Regular => Uploaded().regular;
+    public Font Bold => Uploaded().bold;
     /// <summary>The characters both faces draw once the whole set is in.</summary>
-    public IReadOnlySet<int> Covered { get; }
+    public IReadOnlySet<int> Covered => Uploaded().covered;
     /// <summary>Counts the times the atlases were replaced; text drawn from older ones is drawn again.</summary>
     public int Version { get; private set; }
 
-    /// <summary>Call once a frame from the first frame on: starts the whole set, then swaps it in when it is ready.</summary>
+    private GameFonts Uploaded()
+    {
+        if (loading is null) return this;
+        var first = loading.First.GetAwaiter().GetResult();
+        startWhole = loading.Whole;
+        covered = new HashSet<int>(first.Covered);
+        regular = first.Regular.Upload();
+        bold = first.Bold.Upload();
+        loading = null;
+        return this;
+    }
+
+    /// <summary>Call once a frame: once text has used the first set, starts the whole set, then swaps it in when it is ready.</summary>
     public void LoadTheRest()
     {
+        if (loading is not null) return;
         if (startWhole is not null)
         {
             whole = startWhole();
@@ -88,10 +98,10 @@ internal sealed unsafe class GameFonts : IDisposable
         if (whole is not { IsCompleted: true }) return;
         var faces = whole.GetAwaiter().GetResult();
         whole = null;
-        Raylib.UnloadFont(Regular);
-        Raylib.UnloadFont(Bold);
-        Regular = faces.Regular.Upload();
-        Bold = faces.Bold.Upload();
+        Raylib.UnloadFont(regular);
+        Raylib.UnloadFont(bold);
+        regular = faces.Regular.Upload();
+        bold = faces.Bold.Upload();
         Version++;
     }
 
@@ -111,9 +121,10 @@ internal sealed unsafe class GameFonts : IDisposable
 
     public void Dispose()
     {
-        // A whole set never uploaded goes with the process.
-        Raylib.UnloadFont(Regular);
-        Raylib.UnloadFont(Bold);
+        // A set never uploaded goes with the process.
+        if (loading is not null) return;
+        Raylib.UnloadFont(regular);
+        Raylib.UnloadFont(bold);
     }
 
     /// <summary>Both faces with the glyphs asked for, and every character the game can draw.</summary>

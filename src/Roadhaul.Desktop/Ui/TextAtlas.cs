@@ -22,31 +22,30 @@ internal sealed class TextAtlas : IDisposable
     // Sized for a few screens of text, so a dashboard showing new numbers does not grow it while driving.
     private readonly Dictionary<(string Text, int Pixels, bool Bold), Entry> entries = new(2048);
     private readonly GameFonts fonts;
-    private readonly GlyphFallback glyphs;
     private readonly CanvasMode canvas;
-    private readonly ShownTarget target;
+    // Made when text is first drawn, after the window's first frame: the textures alone take longer than the frame.
+    private GlyphFallback? glyphs;
+    private ShownTarget? target;
     private int x, y, shelf;
     private int fontsVersion;
 
     public TextAtlas(GameFonts fonts, CanvasMode canvas)
     {
         this.fonts = fonts;
-        glyphs = new GlyphFallback(fonts.Covered);
         this.canvas = canvas;
-        target = new ShownTarget(Size, Size, TextureFilter.Bilinear);
-        Clear();
     }
 
     public readonly record struct Entry(Rectangle Source, Vector2 Pixels);
 
-    public Texture2D Texture => target.Texture;
+    public Texture2D Texture => Target.Texture;
 
     /// <summary>The text as the fonts draw it.</summary>
-    public string Shown(string text) => glyphs.Shown(text);
+    public string Shown(string text) => (glyphs ??= new GlyphFallback(fonts.Covered)).Shown(text);
 
     /// <summary>The entry of that text, rendered now if it is new; null when it cannot fit at all.</summary>
     public Entry? Get(string text, int pixels, bool bold)
     {
+        if (target is null) canvas.Outside(this, static atlas => atlas.Clear());
         if (fontsVersion != fonts.Version)
         {
             fontsVersion = fonts.Version;
@@ -58,7 +57,7 @@ internal sealed class TextAtlas : IDisposable
     private Entry? Add(string text, int pixels, bool bold)
     {
         var font = bold ? fonts.Bold : fonts.Regular;
-        var shown = glyphs.Shown(text);
+        var shown = Shown(text);
         var measured = Raylib.MeasureTextEx(font, shown, pixels, GameFonts.Spacing(pixels));
         var w = (int)MathF.Ceiling(measured.X);
         var h = (int)MathF.Ceiling(measured.Y);
@@ -78,7 +77,9 @@ internal sealed class TextAtlas : IDisposable
         return entry;
     }
 
-    public void Dispose() => target.Dispose();
+    public void Dispose() => target?.Dispose();
+
+    private ShownTarget Target => target ??= new ShownTarget(Size, Size, TextureFilter.Bilinear);
 
     private bool Reserve(int w, int h)
     {
@@ -91,26 +92,26 @@ internal sealed class TextAtlas : IDisposable
 
     private void Render(Font font, string text, int pixels, Vector2 at, Rectangle rows)
     {
-        Raylib.BeginTextureMode(target.Target);
+        Raylib.BeginTextureMode(Target.Target);
         // White letters with straight alpha: colour stays white, coverage accumulates in alpha.
         Rlgl.SetBlendFactorsSeparate(GlBlendSrcAlpha, GlBlendOneMinusSrcAlpha, GlOne, GlBlendOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         Raylib.DrawTextEx(font, text, at, pixels, GameFonts.Spacing(pixels), RlColor.White);
         Raylib.EndBlendMode();
-        target.Copy((int)rows.X, (int)rows.Y, (int)rows.Width, (int)rows.Height);
+        Target.Copy((int)rows.X, (int)rows.Y, (int)rows.Width, (int)rows.Height);
         Raylib.EndTextureMode();
     }
 
     private void Clear()
     {
         entries.Clear();
-        Raylib.BeginTextureMode(target.Target);
+        Raylib.BeginTextureMode(Target.Target);
         Raylib.ClearBackground(new RlColor(255, 255, 255, 0));
         Raylib.EndTextureMode();
-        // Written as pixels, not drawn: no shader has to be made ready for it before the first frame.
-        Raylib.UpdateTextureRec(target.Texture, new Rectangle(0, Size - WhitePatch, WhitePatch, WhitePatch), WhitePixels);
+        // Written as pixels, not drawn: no shader has to be made ready for it.
+        Raylib.UpdateTextureRec(Target.Texture, new Rectangle(0, Size - WhitePatch, WhitePatch, WhitePatch), WhitePixels);
         // Shapes sample the middle of the patch, so filtering never reaches a letter.
-        Raylib.SetShapesTexture(target.Texture, new Rectangle(WhitePatch / 2 - 1, Size - WhitePatch / 2 - 1, 2, 2));
+        Raylib.SetShapesTexture(Target.Texture, new Rectangle(WhitePatch / 2 - 1, Size - WhitePatch / 2 - 1, 2, 2));
         x = WhitePatch;
         y = 0;
         shelf = WhitePatch;

@@ -25,7 +25,7 @@ internal sealed class GameWindow : IFrameHost, IDisposable
     private readonly TextAtlas atlas;
     private readonly TextureCache textures = new();
     private readonly InsetPictures insets = new();
-    // Made after the first frame: the title and its loading bar show before the 3D shaders and the audio device are ready.
+    // Made after the first screen: the title and its loading bar show before the 3D shaders and the audio device are ready.
     private WorldRenderer? world;
     private double worldSince;
     private readonly WidgetPainter widgets;
@@ -42,6 +42,7 @@ internal sealed class GameWindow : IFrameHost, IDisposable
     private Letterbox box;
     private float delta;
     private double run;
+    private int framesShown;
     private Scene? drawnScene;
     private MouseCursor cursor = MouseCursor.Default;
 
@@ -120,7 +121,8 @@ internal sealed class GameWindow : IFrameHost, IDisposable
             loop.Run(delta);
             stats.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
 
-            if (world is null) ReadyTheRest();
+            // The first frame is the backdrop, the second the first screen with its text; then the rest is made ready.
+            if (world is null && framesShown >= 2) ReadyTheRest();
             fonts.LoadTheRest();
             if (options.QuitAfter is { } quit && run >= quit) break;
             var spare = FramePeriod - Stopwatch.GetElapsedTime(start).TotalSeconds;
@@ -146,7 +148,7 @@ internal sealed class GameWindow : IFrameHost, IDisposable
         screenshots.SaveDue(run, engine.Log);
         Raylib.EndDrawing();
         // What the launch benchmark waits for.
-        if (world is null && options.FrameStats) Console.WriteLine("first frame");
+        if (++framesShown == 1 && options.FrameStats) Console.WriteLine("first frame");
     }
 
     private static bool AnyPress() =>
@@ -165,7 +167,7 @@ internal sealed class GameWindow : IFrameHost, IDisposable
         cursor = shape;
     }
 
-    /// <summary>Compiles the 3D shaders and opens the audio device, once the first frame is on screen.</summary>
+    /// <summary>Compiles the 3D shaders and opens the audio device, once the first screen is shown.</summary>
     private void ReadyTheRest()
     {
         world = new WorldRenderer(textures, options.FrameStats ? stats.Draws : null);
@@ -188,7 +190,12 @@ internal sealed class GameWindow : IFrameHost, IDisposable
         var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var pixels = options.FrameStats ? stats.Pixels : null;
         pixels?.Frame(width, height);
-        if (world is null) Backdrop(scene.Look, width, height, 1f);
+        if (world is null)
+        {
+            Backdrop(scene.Look, width, height, 1f);
+            // The window shows the game at once; the fonts and the text atlas are made for the next frame.
+            if (framesShown == 0) return;
+        }
         else
         {
             insets.Draw(scene, world, box.Scale);
