@@ -82,6 +82,3 @@ public static class OpenGround
         return done;
     }
 }
-
-/// <summary>An upright rectangle on the ground, in the scenery's own coordinates.</summary>
-public readonly record struct Footprint(float MinX, float MinZ, float MaxX, float MaxZ);
