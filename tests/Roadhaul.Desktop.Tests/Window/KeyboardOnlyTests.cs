@@ -20,7 +20,7 @@ public sealed class KeyboardOnlyTests : IDisposable
     public void Main_menu_to_a_career_level_with_keys_only()
     {
         Skip.IfNot(GameRun.HasDisplay, GameRun.NoDisplay);
-        Skip.If(!OnPath("xdotool"), "xdotool is not installed");
+        Skip.If(!ReleaseScript.OnPath("xdotool"), "xdotool is not installed");
         var running = Task.Run(() => GameRun.Start("--data-dir", Path.Combine(folder, "data"), "--no-ads", "--scene", "MianMenu",
             "--screenshot", Shot("menu"), "--at", "2", "--screenshot", Shot("play"), "--at", "3",
             "--screenshot", Shot("modes"), "--at", "4.5", "--screenshot", Shot("levels"), "--at", "6",
@@ -45,9 +45,6 @@ public sealed class KeyboardOnlyTests : IDisposable
         Assert.Equal("MianMenu", run.SceneAtScreenshot(Shot("levels")));
         Assert.Equal("SampleScene", run.SceneAtScreenshot(Shot("level")));
     }
-
-    private static bool OnPath(string tool) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(d => File.Exists(Path.Combine(d, tool)));
 
     private static void Xdotool(params string[] args)
     {
