@@ -5,6 +5,7 @@ using Roadhaul.Desktop.Input;
 using Roadhaul.Desktop.Options;
 using Roadhaul.Desktop.Rendering;
 using Roadhaul.Desktop.Services;
+using Roadhaul.Desktop.Systems;
 using Roadhaul.Desktop.Ui;
 using Roadhaul.Game;
 using Roadhaul.Game.Shell;
@@ -70,10 +71,10 @@ internal sealed class GameWindow : IFrameHost, IDisposable
     {
         // The glyphs rasterise while the save is read and the window opens.
         var faces = GameFonts.Rasterise(Path.Combine(AppContext.BaseDirectory, "Assets"));
-        var folder = DataFolder.Resolve(options.DataDir);
-        var prefs = Prefs.Open(folder);
-        var settings = GameSettings.Open(folder);
-        using var logFile = LogFile.In(LogFile.FolderFromEnvironment());
+        var folders = GameFolders.Current(options.DataDir);
+        var prefs = Prefs.Open(folders.Saves);
+        var settings = GameSettings.Open(folders.Saves);
+        using var logFile = LogFile.In(folders.Log);
         var log = new Log { Echo = options.Verbose ? LogEcho.Everything : LogEcho.PlayerWarnings, Sink = logFile.Write };
         NativeChatter.Into(log);
         var engine = RoadhaulGame.CreateEngine(prefs, new EngineOptions { NoAds = options.NoAds, IsolateFaults = true, Settings = settings, Log = log });
@@ -85,7 +86,7 @@ internal sealed class GameWindow : IFrameHost, IDisposable
         Raylib.InitWindow(width, height, "Roadhaul");
         if (!Raylib.IsWindowReady())
         {
-            Console.Error.WriteLine("roadhaul: could not open a window (is a display available? DISPLAY is '" + Environment.GetEnvironmentVariable("DISPLAY") + "')");
+            Console.Error.WriteLine("roadhaul: " + DisplayCheck.WindowFailed(ThisSystem.Kind, ThisSystem.Variable));
             return 1;
         }
         try
