@@ -26,6 +26,7 @@ internal sealed class GameWindow : IFrameHost, IDisposable
     private readonly TextAtlas atlas;
     private readonly TextureCache textures = new();
     private readonly InsetPictures insets = new();
+    private readonly UnusedControls unused = new();
     // Made after the first screen: the title and its loading bar show before the 3D shaders and the audio device are ready.
     private WorldRenderer? world;
     private double worldSince;
@@ -54,7 +55,7 @@ internal sealed class GameWindow : IFrameHost, IDisposable
         fonts = new GameFonts(faces);
         atlas = new TextAtlas(fonts, canvas);
         text = new TextPainter(atlas, fonts, canvas);
-        widgets = new WidgetPainter(text, textures, canvas, insets);
+        widgets = new WidgetPainter(text, textures, canvas, insets, unused);
         ads = new AdPainter(text);
         toasts = new NoticeToasts(text);
         engine.Notices.Measure = (line, size) => text.Measure(line, size, false);
@@ -143,6 +144,7 @@ internal sealed class GameWindow : IFrameHost, IDisposable
     void IFrameHost.Draw(bool held)
     {
         audio?.Update(engine, held || engine.Holding);
+        unused.Update(engine.Scene);
         ShowPointerShape(box);
         Draw(box);
         run += delta;
@@ -160,7 +162,7 @@ internal sealed class GameWindow : IFrameHost, IDisposable
         var shape = MouseCursor.Default;
         if (!engine.Holding)
             foreach (var b in engine.Scene.All<Button>())
-                if (b.Hovered && b.CanPress) shape = MouseCursor.PointingHand;
+                if (b.Hovered && b.CanPress && !unused.Covers(b)) shape = MouseCursor.PointingHand;
         if (engine.HouseAds is { Holds: false } house && house.PromoUnder(box.ToCanvas(Raylib.GetMousePosition())) is not null)
             shape = MouseCursor.PointingHand;
         if (shape == cursor) return;

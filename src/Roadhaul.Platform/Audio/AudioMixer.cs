@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Audio;
 
 /// <summary>The global volume every source is multiplied by.</summary>
 public sealed class AudioMixer

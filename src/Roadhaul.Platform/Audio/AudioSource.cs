@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Audio;
 
 /// <summary>Plays one clip; the window mixes what is playing, the headless host only keeps the state.</summary>
 public sealed class AudioSource : Component

@@ -7,10 +7,9 @@ namespace Roadhaul.Desktop.Tests.Window;
 /// <summary>
 /// The Windows release as a Windows player gets it: built by its script, unpacked from its zip and started under Wine
 /// with no options, driven with the keyboard from the first screen through the privacy notice to the main menu, into
-/// the test ground and out by the menu's Exit. It runs with the click-through tests, alone: another window could
-/// take its keys.
+/// the test ground and out by the menu's Exit, on a display of its own, where no other window could take the keys.
 /// </summary>
-[Collection(nameof(MenuClickThroughTests))]
+[Collection(nameof(ReleaseScript))]
 public sealed class WineTests : IDisposable
 {
     private static readonly TimeSpan SceneWait = TimeSpan.FromSeconds(120);
@@ -23,7 +22,7 @@ public sealed class WineTests : IDisposable
         // The prefix's own processes (its server, its desktop) outlive the game for a while.
         if (Directory.Exists(Prefix))
         {
-            using var server = Wine("wineserver", "-k");
+            using var server = Wine(null, "wineserver", "-k");
             server.WaitForExit(10_000);
         }
         Directory.Delete(folder, recursive: true);
@@ -39,8 +38,9 @@ public sealed class WineTests : IDisposable
         var game = Unpacked(release);
         Directory.CreateDirectory(Home);
 
-        using (var keys = new XTest())
-        using (var first = Wine(game))
+        using var screen = new PrivateDisplay();
+        using (var keys = new XTest(screen))
+        using (var first = Wine(screen, game))
         {
             var log = new SceneLog(Prefix);
             // Keys go to the window under the pointer; it rests at the right edge, beside the letterboxed picture
@@ -57,11 +57,10 @@ public sealed class WineTests : IDisposable
             log.WaitFor(["Startup", "ConsentSplash", "MianMenu", "ModeSelectionBus"], first, SceneWait);
             keys.Keys(XTest.Tab, XTest.Tab, XTest.Tab, XTest.Tab, XTest.Return);
             log.WaitFor(["Startup", "ConsentSplash", "MianMenu", "ModeSelectionBus", "GamePlay"], first, SceneWait);
-            // Paused, Home leads back to the menu; its Exit asks, with No ringed first.
-            Thread.Sleep(2000);
+            // Paused (Resume, Restart, Home), Home leads back to the menu; its Exit asks, with No ringed first.
             keys.Keys(XTest.Escape);
-            Thread.Sleep(2500);
-            keys.Keys(XTest.Tab, XTest.Tab, XTest.Return);
+            Thread.Sleep(1500);
+            keys.Keys(XTest.Tab, XTest.Tab, XTest.Tab, XTest.Return);
             log.WaitFor(["Startup", "ConsentSplash", "MianMenu", "ModeSelectionBus", "GamePlay", "MianMenu"], first, SceneWait);
             Thread.Sleep(1500);
             keys.Keys(XTest.Escape);
@@ -78,7 +77,7 @@ public sealed class WineTests : IDisposable
 
         // The test ground again, started by the game's own options, for a picture of it under Wine.
         var shot = Path.Combine(folder, "ground.png");
-        using (var second = Wine(game, "--scene", "GamePlay", "--screenshot", WindowsPath(shot), "--at", "8", "--quit-after", "8.5"))
+        using (var second = Wine(screen, game, "--scene", "GamePlay", "--screenshot", WindowsPath(shot), "--at", "8", "--quit-after", "8.5"))
         {
             Assert.True(second.WaitForExit(TimeSpan.FromSeconds(120)), "the second run ends by --quit-after");
             Assert.True(second.ExitCode == 0, $"exit {second.ExitCode}");
@@ -117,7 +116,7 @@ public sealed class WineTests : IDisposable
 
     // A prefix of the test's own, no Mono or Gecko to offer, no menu entries in the home, and the XDG folders pointing
     // into that home's .local, so a Windows build that still followed them would be caught.
-    private Process Wine(string program, params string[] args)
+    private Process Wine(PrivateDisplay? screen, string program, params string[] args)
     {
         var start = new ProcessStartInfo(program == "wineserver" ? "wineserver" : "wine")
         {
@@ -128,6 +127,7 @@ public sealed class WineTests : IDisposable
         if (program != "wineserver") start.ArgumentList.Add(program);
         foreach (var a in args) start.ArgumentList.Add(a);
         foreach (var key in start.Environment.Keys.Where(k => k.StartsWith("DOTNET_", StringComparison.Ordinal)).ToList()) start.Environment.Remove(key);
+        if (screen is not null) start.Environment["DISPLAY"] = screen.Name;
         start.Environment["WINEPREFIX"] = Prefix;
         start.Environment["WINEDEBUG"] = "-all";
         start.Environment["WINEDLLOVERRIDES"] = "mscoree,mshtml,winemenubuilder.exe=d";
