@@ -19,6 +19,10 @@ public sealed class UiEvents
     public Widget? KeyboardFocus { get; private set; }
     /// <summary>While a screen waits for a key or pad button to bind, keys neither move the focus nor go back.</summary>
     public bool Capturing { get; set; }
+    /// <summary>Every click of a button that clicks, counted from the start of the run; the scene's click sound follows it.</summary>
+    public long Clicks { get; private set; }
+
+    internal void CountClick() => Clicks++;
 
     internal void Process(Scene scene)
     {
