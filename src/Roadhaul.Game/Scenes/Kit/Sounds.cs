@@ -5,7 +5,7 @@ namespace Roadhaul.Game.Scenes.Kit;
 /// <summary>The game's sounds, synthesised the first time each is played; one clip per event the modes make a sound for.</summary>
 public static class Sounds
 {
-    private static readonly Lazy<SoundClip> click = Make("Click", 0.06f, t => Synth.Sine(1800f, t) * MathF.Exp(-t * 70f) * 0.6f);
+    private static readonly Lazy<SoundClip> click = Make("Click", 0.06f, t => Synth.Sine(1800f, t) * MathF.Exp(-t * 70f) * 0.6f, SoundGroup.Interface);
 
     private static readonly Lazy<SoundClip> engine = Make("Engine idle", 2f, t =>
     {
@@ -66,8 +66,8 @@ public static class Sounds
 
     private static readonly Lazy<SoundClip> beep = Make("Beep", 0.14f, t => Synth.Sine(1000f, t) * 0.4f * Synth.Gate(t, 0.14f));
 
-    private static readonly Lazy<SoundClip> menuMusic = Make("Menu music", MusicLoops.Seconds, MusicLoops.Menu, music: true);
-    private static readonly Lazy<SoundClip> drivingMusic = Make("Driving music", MusicLoops.Seconds, MusicLoops.Driving, music: true);
+    private static readonly Lazy<SoundClip> menuMusic = Make("Menu music", MusicLoops.Seconds, MusicLoops.Menu, SoundGroup.Music);
+    private static readonly Lazy<SoundClip> drivingMusic = Make("Driving music", MusicLoops.Seconds, MusicLoops.Driving, SoundGroup.Music);
     private static readonly Lazy<SoundClip>[] engines = EngineNotes.Clips();
 
     public static SoundClip Click => click.Value;
@@ -93,6 +93,6 @@ public static class Sounds
 
     private static float HornWave(float t) => (Synth.Reed(220f, t) + Synth.Reed(262f, t)) * 0.22f;
 
-    internal static Lazy<SoundClip> Make(string name, float seconds, Func<float, float> wave, bool music = false) =>
-        new(() => new SoundClip(name, seconds, wave) { IsMusic = music });
+    internal static Lazy<SoundClip> Make(string name, float seconds, Func<float, float> wave, SoundGroup group = SoundGroup.World) =>
+        new(() => new SoundClip(name, seconds, wave) { Group = group });
 }
