@@ -49,8 +49,16 @@ public sealed class AudioMixer
     /// <summary>Set by the host while it holds the game (its window away): the world falls silent as when paused.</summary>
     public bool HostHolding { get; set; }
 
-    /// <summary>True while the World group is to be silent: the clock stopped, a promotion or the host holding the game.</summary>
-    public bool WorldHeld => HostHolding || engine.Holding || engine.Clock.Rate <= 0;
+    /// <summary>True while the World group is to be silent: the clock stopped, a pause, a promotion or the host holding the game.</summary>
+    public bool WorldHeld => HostHolding || engine.Holding || engine.Clock.Rate <= 0 || Paused();
+
+    private bool Paused()
+    {
+        if (scene is null) return false;
+        foreach (var hold in scene.All<IHoldsWorld>())
+            if (hold.HoldsWorld && ((Component)hold).IsActiveAndEnabled) return true;
+        return false;
+    }
 
     /// <summary>Sounds playing or fading out now.</summary>
     public int Sounding
@@ -74,13 +82,14 @@ public sealed class AudioMixer
         stereo.Clear();
         Gather();
         var frames = stereo.Length / 2;
+        var held = WorldHeld;
         for (var start = 0; start < frames; start += Block)
         {
             var n = Math.Min(Block, frames - start);
             var block = stereo.Slice(2 * start, 2 * n);
             var masterFrom = master;
             sceneGain = Toward(sceneGain, 1, n / (SceneFadeSeconds * SampleRate));
-            worldGain = WorldHeld ? Toward(worldGain, 0, n / (HoldFadeSeconds * SampleRate)) : Toward(worldGain, 1, n / (ResumeFadeSeconds * SampleRate));
+            worldGain = held ? Toward(worldGain, 0, n / (HoldFadeSeconds * SampleRate)) : Toward(worldGain, 1, n / (ResumeFadeSeconds * SampleRate));
             master = Toward(master, fadingOut ? 0 : 1, n / (SceneFadeSeconds * SampleRate));
             foreach (var v in voices)
             {

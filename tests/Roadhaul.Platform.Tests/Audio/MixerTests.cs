@@ -61,7 +61,7 @@ public class MixerTests
         }
     }
 
-    public static TheoryData<string> Holds() => new() { "clock stopped", "window away" };
+    public static TheoryData<string> Holds() => new() { "clock stopped", "window away", "paused, clock running" };
 
     [Theory]
     [MemberData(nameof(Holds))]
@@ -73,12 +73,11 @@ public class MixerTests
             Listening.Source(s, Listening.Music);
             s.Create("Driver").AddComponent<Driver>();
         });
+        var pause = l.Scene.Objects()[0].AddComponent<Pause>();
         l.Tape.Run(1f);
-        if (hold == "clock stopped") l.Engine.Clock.Rate = 0;
-        else { l.Engine.Settings.PauseOnFocusLoss = true; l.Host.SetFocus(false); }
+        Hold(l, hold, true, pause);
         l.Tape.Run(1f);
-        if (hold == "clock stopped") l.Engine.Clock.Rate = 1;
-        else { l.Host.SetFocus(true); l.Host.PressToResume(); }
+        Hold(l, hold, false, pause);
         l.Tape.Run(1f);
 
         // The world alone, then music alone, then both again.
@@ -88,6 +87,25 @@ public class MixerTests
         Assert.InRange(held, music - 0.5, music + 0.5);
         Assert.InRange(l.Tape.Level(2.4f, 3f, 0), playing - 0.5, playing + 0.5);
         Assert.True(playing > held + 2, $"playing {playing:0.0} dB, held {held:0.0} dB");
+    }
+
+    private static void Hold(Listening l, string how, bool on, Pause pause)
+    {
+        switch (how)
+        {
+            case "clock stopped": l.Engine.Clock.Rate = on ? 0 : 1; break;
+            case "paused, clock running": pause.HoldsWorld = on; break;
+            default:
+                l.Engine.Settings.PauseOnFocusLoss = true;
+                l.Host.SetFocus(!on);
+                if (!on) l.Host.PressToResume();
+                break;
+        }
+    }
+
+    private sealed class Pause : Behaviour, IHoldsWorld
+    {
+        public bool HoldsWorld { get; set; }
     }
 
     // The window holds only a drive in progress.
