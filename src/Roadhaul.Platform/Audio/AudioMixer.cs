@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Audio;
 
 /// <summary>
 /// Mixes every playing source of the active scene into one interleaved stereo stream: World sources placed around the

@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Audio;
 
 /// <summary>Plays one clip, or a synthesised sound made as it plays; the engine's mixer hears every source that is playing.</summary>
 public sealed class AudioSource : Component

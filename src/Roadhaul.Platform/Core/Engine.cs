@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Core;
 
 /// <summary>The running game: services, the active scene and the frame loop shared by the window and the headless host.</summary>
 public sealed class Engine
