@@ -13,7 +13,7 @@ public sealed class Loading_M5 : Behaviour
         var flow = new PanelFlow
         {
             Cover = Before_loading,
-            OnShown = () => Invoke(nameof(del), 3f),
+            OnShown = () => InvokeSkippable(nameof(del), 3f),
             Banners = new[] { Banner.BottomLeftRectangle, Banner.AdaptiveTop },
         };
         StartSequence(flow.Run(Ads));

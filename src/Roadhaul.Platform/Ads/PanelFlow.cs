@@ -7,8 +7,9 @@ public enum Banner { AdaptiveTop, BottomLeftRectangle, TopRight }
 
 /// <summary>
 /// The way every pause, failure and completion panel is reached: the waiting cover goes up (and the top banner
-/// down), a wait, an interstitial, a second wait, the cover comes down, the panel shows with its banners.
-/// Without an advertising service every call is skipped and the waits and panels stay the same.
+/// down), a wait, an interstitial, a second wait, the cover comes down, the panel shows with its banners. A press
+/// ends the waits (<see cref="Wait.Skippable"/>). Without an advertising service every call is skipped and the waits
+/// and panels stay the same.
 /// </summary>
 public sealed class PanelFlow
 {
@@ -30,9 +31,10 @@ public sealed class PanelFlow
             Cover?.SetActive(true);
             ads?.HideTopBanner();
         }
-        yield return Wait.Seconds(BeforeInterstitial);
+        // The player only waits here, so a press goes on at once.
+        yield return Wait.Skippable(BeforeInterstitial);
         ads?.ShowInterstitial();
-        yield return Wait.Seconds(AfterInterstitial);
+        yield return Wait.Skippable(AfterInterstitial);
         Cover?.SetActive(false);
         Panel?.SetActive(true);
         OnShown?.Invoke();

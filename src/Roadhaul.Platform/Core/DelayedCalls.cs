@@ -15,15 +15,22 @@ public sealed class DelayedCalls
         this.faults = faults;
     }
 
-    internal DelayedCall Schedule(Behaviour owner, string method, float seconds)
+    internal DelayedCall Schedule(Behaviour owner, string method, float seconds, bool endsOnPress = false)
     {
         var found = Behaviour.Method(owner, method)
             ?? throw new MissingMethodException(owner.GetType().Name, method);
-        return Add(new DelayedCall(owner, found, null, clock.Time + seconds, clock.Frame + 1, clock.NextStamp()));
+        return Add(new DelayedCall(owner, found, null, clock.Time + seconds, clock.Frame + 1, clock.NextStamp(), endsOnPress));
     }
 
     internal DelayedCall Schedule(Behaviour owner, Action action, float seconds) =>
-        Add(new DelayedCall(owner, null, action, clock.Time + seconds, clock.Frame + 1, clock.NextStamp()));
+        Add(new DelayedCall(owner, null, action, clock.Time + seconds, clock.Frame + 1, clock.NextStamp(), endsOnPress: false));
+
+    /// <summary>A press nothing else took: the skippable calls scheduled before this frame are due now.</summary>
+    internal void EndSkippableWaits()
+    {
+        foreach (var c in pending)
+            if (c.IsPending && c.EndsOnPress && clock.Frame >= c.DueFrame && c.DueAt > clock.Time) c.DueAt = clock.Time;
+    }
 
     private DelayedCall Add(DelayedCall call)
     {

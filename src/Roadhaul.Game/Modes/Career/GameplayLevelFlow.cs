@@ -107,7 +107,7 @@ public sealed partial class Gameplay
 
     public void next()
     {
-        Invoke(nameof(Delay_Next), 3f);
+        InvokeSkippable(nameof(Delay_Next), 3f);
         My_Loading_OverALL.SetActive(true);
     }
 
@@ -138,7 +138,7 @@ public sealed partial class Gameplay
     public void home()
     {
         Clock.Rate = 1f;
-        Invoke(nameof(Delay_Home), 3f);
+        InvokeSkippable(nameof(Delay_Home), 3f);
         My_Loading_OverALL.SetActive(true);
     }
 
@@ -148,7 +148,7 @@ public sealed partial class Gameplay
     {
         Clock.Rate = 1f;
         My_Loading_OverALL.SetActive(true);
-        Invoke(nameof(Delay_Reset), 3f);
+        InvokeSkippable(nameof(Delay_Reset), 3f);
     }
 
     public void Delay_Reset() => Scenes.Reload();
