@@ -71,10 +71,7 @@ public abstract class Behaviour : Component
     /// <summary>Calls the method after that many seconds, or sooner once the player presses on: the wait of a loading screen.</summary>
     public void InvokeSkippable(string method, float seconds) => Engine.Delayed.Schedule(this, method, seconds, endsOnPress: true);
 
-    /// <summary>Runs the action after that many seconds of game time, unless the returned call is cancelled first.</summary>
-    public DelayedCall Schedule(Action action, float seconds) => Engine.Delayed.Schedule(this, action, seconds);
-
-    /// <summary>Cancels every pending delayed call of this behaviour, by name or scheduled as an action.</summary>
+    /// <summary>Cancels every pending delayed call of this behaviour.</summary>
     public void CancelInvoke() => Engine.Delayed.CancelAll(this);
 
     public bool IsInvoking(string method) => Engine.Delayed.IsPending(this, method);

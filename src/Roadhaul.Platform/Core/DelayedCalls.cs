@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Roadhaul.Platform;
 
-/// <summary>Calls scheduled by method name or as an action, after a delay of game time.</summary>
+/// <summary>Calls scheduled by method name, after a delay of game time.</summary>
 public sealed class DelayedCalls
 {
     private readonly GameClock clock;
@@ -19,23 +19,16 @@ public sealed class DelayedCalls
     {
         var found = Behaviour.Method(owner, method)
             ?? throw new MissingMethodException(owner.GetType().Name, method);
-        return Add(new DelayedCall(owner, found, null, clock.Time + seconds, clock.Frame + 1, clock.NextStamp(), endsOnPress));
+        var call = new DelayedCall(owner, found, clock.Time + seconds, clock.Frame + 1, clock.NextStamp(), endsOnPress);
+        pending.Add(call);
+        return call;
     }
-
-    internal DelayedCall Schedule(Behaviour owner, Action action, float seconds) =>
-        Add(new DelayedCall(owner, null, action, clock.Time + seconds, clock.Frame + 1, clock.NextStamp(), endsOnPress: false));
 
     /// <summary>A press nothing else took: the skippable calls scheduled before this frame are due now.</summary>
     internal void EndSkippableWaits()
     {
         foreach (var c in pending)
             if (c.IsPending && c.EndsOnPress && clock.Frame >= c.DueFrame && c.DueAt > clock.Time) c.DueAt = clock.Time;
-    }
-
-    private DelayedCall Add(DelayedCall call)
-    {
-        pending.Add(call);
-        return call;
     }
 
     internal void CancelAll(Behaviour owner)

@@ -2,9 +2,8 @@ namespace Roadhaul.Desktop.Tests.Window;
 
 /// <summary>
 /// A window manager fitting the window as it opens is not the player choosing a size; a resize of their own later is.
-/// It runs with the click-through tests, alone, so the window it resizes is the game's.
+/// It runs on a display of its own, so the window it resizes is the game's.
 /// </summary>
-[Collection(nameof(MenuClickThroughTests))]
 public sealed class WindowFitTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("roadhaul-fit-").FullName;
@@ -17,9 +16,10 @@ public sealed class WindowFitTests : IDisposable
         Skip.IfNot(GameRun.HasDisplay, GameRun.NoDisplay);
         var data = Path.Combine(folder, "data");
         var shot = Path.Combine(folder, "late.png");
-        var running = Task.Run(() => GameRun.Start("--data-dir", data, "--no-ads", "--scene", "MianMenu",
+        using var screen = new PrivateDisplay();
+        var running = Task.Run(() => GameRun.StartOn(screen, "--data-dir", data, "--no-ads", "--scene", "MianMenu",
             "--screenshot", shot, "--at", "4", "--quit-after", "5.5"));
-        using (var x = new XTest())
+        using (var x = new XTest(screen))
         {
             var deadline = DateTime.UtcNow.AddSeconds(30);
             while (!x.Resize("Roadhaul", 1278, 695))
