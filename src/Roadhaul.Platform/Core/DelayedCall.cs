@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Core;
 
 /// <summary>A call of a behaviour's method by name, waiting for its time.</summary>
 public sealed class DelayedCall : IDue

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Core;
 
 /// <summary>Calls scheduled by method name, after a delay of game time.</summary>
 public sealed class DelayedCalls
