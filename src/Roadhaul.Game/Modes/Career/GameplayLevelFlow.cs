@@ -97,7 +97,7 @@ public sealed partial class Gameplay
 
     public void next()
     {
-        Invoke(nameof(Delay_Next), 3f);
+        InvokeSkippable(nameof(Delay_Next), 3f);
         My_Loading_OverALL.SetActive(true);
     }
 
@@ -122,7 +122,7 @@ public sealed partial class Gameplay
     public void home()
     {
         Clock.Rate = 1f;
-        Invoke(nameof(Delay_Home), 3f);
+        InvokeSkippable(nameof(Delay_Home), 3f);
         My_Loading_OverALL.SetActive(true);
     }
 
@@ -136,7 +136,7 @@ public sealed partial class Gameplay
     {
         Clock.Rate = 1f;
         My_Loading_OverALL.SetActive(true);
-        Invoke(nameof(Delay_Reset), 3f);
+        InvokeSkippable(nameof(Delay_Reset), 3f);
     }
 
     public void Delay_Reset() => Flow.Restart();

@@ -61,7 +61,7 @@ public static class TransportUi
             UiKit.Text(scene, job, TransportLevels.All[level].Row.Brief, new Rect(20, 84, 560, 60), 22, color: Palette.Text);
         }
         UiKit.Text(scene, card, "Pays 500 and opens the next job", new Rect(0, 140, 600, 30), 20, color: Palette.MutedText);
-        UiKit.Button(scene, card, "PLAY", new Rect(190, 180, 220, 70), "Play", gp.Play, Palette.Go, 34);
+        UiKit.Button(scene, card, "PLAY", new Rect(190, 180, 220, 70), "Play", gp.Play, Palette.Go, 34).IsMainAction = true;
         UiKit.Button(scene, screen, "Home", new Rect(20, 20, 120, 60), "Home", gp.Home, Palette.PanelLight, 24, isBack: true);
         return screen;
     }
