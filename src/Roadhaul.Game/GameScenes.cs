@@ -1,12 +1,14 @@
 using Roadhaul.Game.Modes.Career.Content;
 using Roadhaul.Game.Modes.Parking.Content;
+using Roadhaul.Game.Modes.RulesMode.Content;
 using Roadhaul.Game.Modes.TestGround.Content;
 using Roadhaul.Game.Modes.Transport.Content;
 using Roadhaul.Game.Scenes.Menu;
+using Roadhaul.Game.Scenes;
 using Roadhaul.Game.Shell;
 using Roadhaul.Platform;
 
-namespace Roadhaul.Game.Scenes;
+namespace Roadhaul.Game;
 
 /// <summary>The build list. Position 0 is the start-up scene; position 1 the consent splash.</summary>
 public static class GameScenes
@@ -15,12 +17,19 @@ public static class GameScenes
         .Add(SceneNames.Startup, StartupScene.Build)
         .Add(SceneNames.ConsentSplash, ConsentSplashScene.Build)
         .Add(SceneNames.Menu, MenuScene.Build)
-        .Add(SceneNames.Career, CareerScene.Build)
+        .Add(SceneNames.Career, CareerCity)
         .Add(SceneNames.Parking, ParkingScene.Build)
         .Add(SceneNames.Transport, TransportScene.Build)
         .Add(SceneNames.FreeDrive, FreeDriveScene.Build)
         .Add(SceneNames.BusHub, BusHubScene.Build)
         .Add(SceneNames.MenuAlias, MenuAliasScene);
+
+    /// <summary>The career's city, where the rules course is driven too.</summary>
+    private static void CareerCity(Scene scene)
+    {
+        var game = CareerScene.Build(scene);
+        RulesCourse.Build(scene, new RulesCourseSite(game.modes[3], game.player, game.myCamera));
+    }
 
     private static void MenuAliasScene(Scene scene)
     {
