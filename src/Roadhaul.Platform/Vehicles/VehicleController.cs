@@ -207,8 +207,8 @@ public sealed class VehicleController : Behaviour
 
     protected override void Update()
     {
-        // While the player drives, the arrows steer; menu focus waits until play stops or pauses.
-        if (!IsPlayer || !DrivingControlsLive || Clock.Rate <= 0) return;
+        // While the player drives, the arrows steer; menu focus waits until play stops or pauses (held, or the clock stopped).
+        if (!IsPlayer || Held || !DrivingControlsLive || Clock.Rate <= 0) return;
         Input.MarkDriving();
         if (Input.ActionPressed(DrivingAction.ShiftUp)) ShiftUp();
         if (Input.ActionPressed(DrivingAction.ShiftDown)) ShiftDown();

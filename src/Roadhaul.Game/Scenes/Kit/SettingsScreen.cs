@@ -15,8 +15,8 @@ public static class SettingsScreen
     public const string CloseOperation = "CloseSettings";
     private static readonly string[] TabNames = { "Display", "Sound", "Controls", "Game" };
     private const float BoxWidth = 930, BoxHeight = 620, ValueWidth = 150;
-    // Every driving action's row fits above the notice line.
-    private const float RowPitch = 26, RowHeight = 24;
+    // Every driving action's row fits above the notice line, which the rebinding prompt uses.
+    private const float RowPitch = 24, RowHeight = 22, NoticeTop = 560;
 
     /// <summary>A button that opens the scene's settings screen.</summary>
     public static Button OpenButton(Scene scene, GameObject parent, Rect rect, string caption = "Settings", float textSize = 26)
@@ -54,7 +54,7 @@ public static class SettingsScreen
         Controls(scene, panel.Tabs[2], panel, values);
         Game(scene, panel.Tabs[3], panel, values);
         panel.Values.AddRange(values);
-        panel.Notice = UiKit.Text(scene, box, "", new Rect(20, 548, 660, 56), 20, TextAlign.Left, Palette.Accent, "Notice");
+        panel.Notice = UiKit.Text(scene, box, "", new Rect(20, NoticeTop, 660, 44), 20, TextAlign.Left, Palette.Accent, "Notice");
         UiKit.Button(scene, box, "Done", new Rect(710, 552, 195, 56), CloseOperation, panel.Close, Palette.Go, 26, isBack: true);
         shade.SetActive(false);
         return panel;

@@ -61,11 +61,12 @@ public static class TransportScene
 
         var levelsRoot = scene.Create("Levels");
         var kit = new TransportLevels.Equipment(boom, tippers);
-        for (var level = 0; level < TransportLevels.Jobs.Length; level++)
+        for (var level = 0; level < TransportLevels.All.Length; level++)
         {
             var root = scene.Create("Level " + (level + 1), levelsRoot);
             root.SetActive(false);
             gp.Levels_MP.Add(root);
+            gp.Jobs.Add(TransportLevels.All[level].Row);
             routes.Levels.Add(TransportLevels.Build(scene, root, level, kit));
         }
         Markers(scene, gp, routes.Levels);
