@@ -3,6 +3,7 @@ using Roadhaul.Game.Modes.Parking.Content;
 using Roadhaul.Game.Modes.RulesMode.Content;
 using Roadhaul.Game.Modes.TestGround.Content;
 using Roadhaul.Game.Modes.Transport.Content;
+using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Scenes.Menu;
 using Roadhaul.Game.Scenes;
 using Roadhaul.Game.Shell;
@@ -14,15 +15,22 @@ namespace Roadhaul.Game;
 public static class GameScenes
 {
     public static SceneCatalog Catalog() => new SceneCatalog()
-        .Add(SceneNames.Startup, StartupScene.Build)
-        .Add(SceneNames.ConsentSplash, ConsentSplashScene.Build)
-        .Add(SceneNames.Menu, MenuScene.Build)
-        .Add(SceneNames.Career, CareerCity)
-        .Add(SceneNames.Parking, ParkingScene.Build)
-        .Add(SceneNames.Transport, TransportScene.Build)
-        .Add(SceneNames.FreeDrive, FreeDriveScene.Build)
-        .Add(SceneNames.BusHub, BusHubScene.Build)
+        .Add(SceneNames.Startup, WithClicks(StartupScene.Build))
+        .Add(SceneNames.ConsentSplash, WithClicks(ConsentSplashScene.Build))
+        .Add(SceneNames.Menu, WithClicks(MenuScene.Build))
+        .Add(SceneNames.Career, WithClicks(CareerCity))
+        .Add(SceneNames.Parking, WithClicks(ParkingScene.Build))
+        .Add(SceneNames.Transport, WithClicks(TransportScene.Build))
+        .Add(SceneNames.FreeDrive, WithClicks(FreeDriveScene.Build))
+        .Add(SceneNames.BusHub, WithClicks(BusHubScene.Build))
         .Add(SceneNames.MenuAlias, MenuAliasScene);
+
+    // Every button of every scene clicks the same way, whoever built it.
+    private static Action<Scene> WithClicks(Action<Scene> build) => scene =>
+    {
+        InterfaceSounds.Build(scene);
+        build(scene);
+    };
 
     /// <summary>The career's city, where the rules course is driven too.</summary>
     private static void CareerCity(Scene scene)

@@ -96,7 +96,7 @@ public static class TransportUi
     public static Button Hold(Scene scene, GameObject parent, string caption, Rect rect, string operation, Action press, Action release,
         DrivingAction action, Color color)
     {
-        var button = UiKit.Button(scene, parent, caption, rect, operation, () => { }, color, 28);
+        var button = UiKit.Button(scene, parent, caption, rect, operation, null, color, 28);
         button.OnPress = press;
         button.OnRelease = release;
         button.HoldAction = action;
