@@ -1,4 +1,4 @@
-namespace Roadhaul.Game.State;
+namespace Roadhaul.Game.Scenes.Kit;
 
 /// <summary>
 /// A controller's list as its slot table lays it out: each named slot holds its object, and the slots the table
