@@ -4,8 +4,8 @@ namespace Roadhaul.Platform.Audio;
 /// Mixes every playing source of the active scene into one interleaved stereo stream: World sources placed around the
 /// active camera, Music and Interface in the middle. Gains slide rather than jump, so nothing clicks: a sound starts and
 /// stops with a short fade, a new scene fades in as the last fades out, and the World group fades out while the game
-/// is held (paused, a promotion or the full map open) and back in after. The window plays what it makes and a
-/// recording keeps it; without either the game runs on silently all the same.
+/// is held (paused, a promotion or the full map open) and back in after. The game thread updates it each frame;
+/// rendering may run on the device's thread. Without a device the game runs on silently all the same.
 /// </summary>
 public sealed class AudioMixer
 {
