@@ -8,6 +8,7 @@ using Roadhaul.Desktop.Services;
 using Roadhaul.Desktop.Systems;
 using Roadhaul.Desktop.Ui;
 using Roadhaul.Game;
+using Roadhaul.Game.Settings;
 using Roadhaul.Game.Shell;
 using Roadhaul.Platform;
 

@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Audio;
 
 /// <summary>
 /// An engine made sample by sample from what the vehicle is doing, so it never loops or restarts: a firing note that
