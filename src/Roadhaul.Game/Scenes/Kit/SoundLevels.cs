@@ -47,7 +47,7 @@ public static class SoundLevels
     /// What an engine makes at a steady 50 km/h at its own loudness, in dB below full scale, measured over the vehicles
     /// (they lie within 2 dB of it): it is made as it runs, so there is no clip to measure.
     /// </summary>
-    public const float EngineAtCruise = -22.3f;
+    public const float EngineAtCruise = -24.8f;
 
     /// <summary>The engine's loudness that brings a cruising engine to the engine's level.</summary>
     public static float EngineLevel => MathF.Pow(10f, (Decibels(SoundRole.Engine) - EngineAtCruise) / 20f);
