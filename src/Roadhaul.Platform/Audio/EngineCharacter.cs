@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Audio;
 
 /// <summary>What one kind of engine sounds like: its note at the bottom of the revs and how rough it runs.</summary>
 /// <param name="Hz">The firing note at the bottom of the revs, before the vehicle's own pitch.</param>
@@ -8,5 +8,6 @@ namespace Roadhaul.Platform;
 /// <param name="BodyHz">Where the engine bay and exhaust ring, so the note carries on small speakers.</param>
 public readonly record struct EngineCharacter(float Hz, float Rasp, float Knock, float Burble, float BodyHz = 450f)
 {
+    /// <summary>A middling petrol engine, for a vehicle that names none.</summary>
     public static readonly EngineCharacter Plain = new(40f, 0.3f, 0.1f, 0f);
 }
