@@ -1,5 +1,6 @@
 namespace Roadhaul.Platform.Ui;
 
+/// <summary>How a part-filled image grows.</summary>
 public enum FillDirection
 {
     /// <summary>Fills from the left.</summary>

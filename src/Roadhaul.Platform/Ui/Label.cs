@@ -1,5 +1,6 @@
 namespace Roadhaul.Platform.Ui;
 
+/// <summary>Where a label's text sits across its rectangle.</summary>
 public enum TextAlign
 {
     /// <summary>Against the left edge.</summary>
