@@ -37,6 +37,8 @@ public sealed class PanelFlow
     public Action? OnShown;
     /// <summary>The banners the panel brings up, in order.</summary>
     public Banner[] Banners = { Banner.AdaptiveTop, Banner.BottomLeftRectangle };
+    /// <summary>Whether the flow asks for an interstitial at all; a screen that shows no promotion leaves it false.</summary>
+    public bool Interstitial = true;
 
     /// <summary>The flow as a routine: start it, or yield it from a longer sequence.</summary>
     public IEnumerator Run(IAdService? ads)
@@ -44,7 +46,7 @@ public sealed class PanelFlow
         Raise(ads);
         // The player only waits here, so a press goes on at once.
         yield return Wait.Skippable(BeforeInterstitial);
-        ads?.ShowInterstitial();
+        if (Interstitial) ads?.ShowInterstitial();
         yield return Wait.Skippable(AfterInterstitial);
         Show(ads);
     }
@@ -53,7 +55,7 @@ public sealed class PanelFlow
     public void Now(IAdService? ads)
     {
         Raise(ads);
-        ads?.ShowInterstitialOnPause();
+        if (Interstitial) ads?.ShowInterstitialOnPause();
         Show(ads);
     }
 
