@@ -63,8 +63,21 @@ public sealed class HouseAds : IAdService
     public void ShowInterstitial()
     {
         Record(nameof(ShowInterstitial));
-        if (Holds || playSeconds < Policy.FirstAfter || (lastShownAt is { } last && playSeconds - last < Policy.Gap)) return;
-        if (Next(InterstitialPromo, avoidBanners: false) is not { } promo) return;
+        if (playSeconds < Policy.FirstAfter || (lastShownAt is { } last && playSeconds - last < Policy.Gap)) return;
+        Open();
+    }
+
+    /// <summary>Recorded as an interstitial call; the player asked for it, so the cap does not hold it back.</summary>
+    public void ShowRequestedInterstitial()
+    {
+        Record(nameof(ShowInterstitial));
+        Open();
+    }
+
+    // The gap counts from this one too, so a promotion at the next break waits its turn.
+    private void Open()
+    {
+        if (Holds || Next(InterstitialPromo, avoidBanners: false) is not { } promo) return;
         InterstitialPromo = promo;
         InterstitialOpen = true;
         InterstitialLeft = Policy.ShowsFor;

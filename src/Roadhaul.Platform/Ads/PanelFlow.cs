@@ -20,6 +20,8 @@ public sealed class PanelFlow
     public Banner Hides = Banner.AdaptiveTop;
     public float BeforeInterstitial = 1.5f;
     public float AfterInterstitial = 0.5f;
+    /// <summary>The player asked for the interstitial (a reward), so a capped service shows it all the same.</summary>
+    public bool Requested;
     public GameObject? Panel;
     /// <summary>Runs once the cover is down and the panel is up, before the banners: the writes that go with the panel.</summary>
     public Action? OnShown;
@@ -31,7 +33,8 @@ public sealed class PanelFlow
         Raise(ads);
         // The player only waits here, so a press goes on at once.
         yield return Wait.Skippable(BeforeInterstitial);
-        ads?.ShowInterstitial();
+        if (Requested) ads?.ShowRequestedInterstitial();
+        else ads?.ShowInterstitial();
         yield return Wait.Skippable(AfterInterstitial);
         Show(ads);
     }
