@@ -21,6 +21,10 @@ public sealed class UiEvents
     public bool Capturing { get; set; }
     /// <summary>Enter, Space or the pad's A while nobody drives, or a click, that pressed nothing this frame: it ends a wait screen.</summary>
     public bool FreePress { get; private set; }
+    /// <summary>Every click of a button that clicks, counted from the start of the run; the scene's click sound follows it.</summary>
+    public long Clicks { get; private set; }
+
+    internal void CountClick() => Clicks++;
 
     internal void Process(Scene scene)
     {

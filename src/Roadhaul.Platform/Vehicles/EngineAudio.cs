@@ -41,7 +41,7 @@ public sealed class EngineAudio : Behaviour
         synth.Throttle = vehicle.Throttle;
         synth.Load = pulling ? vehicle.Throttle : 0;
         synth.Limiting = pulling && vehicle.Throttle > 0.5f && revs > 0.96f;
-        Source.Volume = 0.25f + 0.35f * vehicle.Throttle + 0.2f * revs;
+        Source.Volume = 0.4f + 0.2f * vehicle.Throttle + 0.15f * revs;
         Source.Centred = vehicle.IsPlayer;
     }
 }

@@ -311,6 +311,8 @@ public sealed class VehicleController : Behaviour
             w.Ground = null;
             w.Compression = 0;
             w.LastCompression = 0;
+            w.SideSlip = 0;
+            w.GripUse = 0;
             SpinFree(w, dt, driveForce);
             return;
         }
@@ -349,6 +351,8 @@ public sealed class VehicleController : Behaviour
         var resist = MathF.Min(brakeForce + idle, stopping) * -MathF.Sign(along);
         var longitudinal = driveForce + resist;
         var total = MathF.Sqrt(lateral * lateral + longitudinal * longitudinal);
+        w.SideSlip = MathF.Abs(across);
+        w.GripUse = maxFriction > 0 ? total / maxFriction : 0;
         if (total > maxFriction && total > 0)
         {
             var k = maxFriction / total;

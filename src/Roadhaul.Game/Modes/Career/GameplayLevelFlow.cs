@@ -105,8 +105,8 @@ public sealed partial class Gameplay
     {
         var onward = StoreKeys.ModeIndex.Read(Prefs) switch
         {
-            0 => Flow.Next(LevelSelection.LevelNo, level.Count, n => LevelSelection.LevelNo = n),
-            1 => Flow.Next(LevelSelection1.LevelNo, level1.Count, n => LevelSelection1.LevelNo = n),
+            0 => Flow.Next(PlayMode.Career, level.Count),
+            1 => Flow.Next(PlayMode.Courses, level1.Count),
             // The tour goes on from the save point just reached.
             _ => Reload(),
         };
