@@ -184,11 +184,11 @@ public class GarageTests
     {
         var (m, _) = Open();
         m.Host.Press("Garge_Select");
-        Assert.True(m.Panels[0].ActiveSelf);
-        Assert.True(m.Panels[3].ActiveSelf);
+        Assert.True(m.Panels[MenuSlots.RewardCover].ActiveSelf);
+        Assert.True(m.Panels[MenuSlots.Main].ActiveSelf);
         m.Host.Step(3);
         Assert.Equal(new[] { "MianMenu", "MainMenu", "MianMenu" }, m.Host.Engine.Scenes.History);
-        Assert.False(m.Screen<MianMenu>().Panels[0].ActiveSelf);
+        Assert.False(m.Screen<MianMenu>().Panels[MenuSlots.RewardCover].ActiveSelf);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Roadhaul.Game.Shell;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Tests.Shell;
@@ -14,7 +15,7 @@ public class RewardFlowTests
         var clock = m.Host.Engine.Clock;
         var pressedAt = clock.Time;
         m.Host.Press("Intersetial");
-        Assert.True(m.Panels[0].ActiveSelf);
+        Assert.True(m.Panels[MenuSlots.RewardCover].ActiveSelf);
         Assert.Equal((50, 100, 90), (m.Prefs.GetInt("TotalCash"), m.Prefs.GetInt("TotalCash2"), m.Prefs.GetInt("TotalCash3")));
 
         m.Host.Step();
@@ -22,7 +23,7 @@ public class RewardFlowTests
         m.Host.Advance(1.52f);
         // Seconds into the run, where the cap holds back every promotion of a natural break: this one was asked for.
         Assert.Equal(!noAds, m.Host.Engine.HouseAds?.InterstitialOpen ?? false);
-        Assert.True(m.Host.RunUntil(() => !m.Panels[0].ActiveSelf, 8f));
+        Assert.True(m.Host.RunUntil(() => !m.Panels[MenuSlots.RewardCover].ActiveSelf, 8f));
         Assert.InRange(clock.Time - pressedAt, 2.5, 2.55);
 
         if (noAds) return;
@@ -46,7 +47,7 @@ public class RewardFlowTests
         m.Host.Advance(1f);
         Assert.True(m.Host.Engine.HouseAds!.InterstitialOpen);
         reward.Click();
-        Assert.True(m.Host.RunUntil(() => !m.Panels[0].ActiveSelf, 8f));
+        Assert.True(m.Host.RunUntil(() => !m.Panels[MenuSlots.RewardCover].ActiveSelf, 8f));
         Assert.Equal((1750, 1800, 1790), (prefs.GetInt("TotalCash"), prefs.GetInt("TotalCash2"), prefs.GetInt("TotalCash3")));
         Assert.Single(m.Host.Engine.HouseAds.Calls, c => c.Name == "ShowInterstitial");
 
