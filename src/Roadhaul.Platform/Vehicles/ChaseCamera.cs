@@ -46,6 +46,9 @@ public sealed class ChaseCamera : Behaviour
         _ => 5,
     };
 
+    /// <summary>Where the chase view's sight line to the vehicle starts: just over its roof.</summary>
+    public Vector3 SightFrom { get; private set; }
+
     public float OrbitYaw => yaw;
     public float OrbitPitch => pitch;
 
@@ -157,6 +160,7 @@ public sealed class ChaseCamera : Behaviour
         var lift = MathF.Sin(pitch * MathF.PI / 180f) * distance;
         var focus = t.Position + ahead * (LookAhead ?? front + 20f) + Vector3.UnitY * YOffset;
         var roof = t.Position + t.Up * (top + 0.5f);
+        SightFrom = roof;
         var desired = Unwalled(roof, AboveGround(t.Position + back * distance + Vector3.UnitY * (height + lift) + side * XOffset, vehicle.Body), vehicle.Body);
         var position = placed ? Vector3.Lerp(Transform.Position, desired, 1f - MathF.Exp(-dt * 7f)) : desired;
         placed = true;
