@@ -1,4 +1,5 @@
 using Roadhaul.Desktop.Options;
+using Roadhaul.Desktop.Systems;
 using Roadhaul.Desktop.Window;
 using Roadhaul.Game.Scenes;
 
@@ -13,7 +14,7 @@ try
     }
     // Every option is checked before the save is opened: a refused run leaves the player's files as they were.
     options.CheckScene(GameScenes.Catalog().Names);
-    if (DisplayCheck.Problem(program) is { } problem)
+    if (DisplayCheck.Problem(ThisSystem.Kind, ThisSystem.Variable, program) is { } problem)
     {
         Console.Error.WriteLine($"roadhaul: {problem}");
         return 1;
@@ -25,4 +26,10 @@ catch (OptionsException e)
     Console.Error.WriteLine($"roadhaul: {e.Message}");
     Console.Error.WriteLine(HostOptions.Usage(program));
     return 2;
+}
+catch (DllNotFoundException e)
+{
+    // A copy of the game missing its window library: say which, rather than end on a stack trace.
+    Console.Error.WriteLine($"roadhaul: the game's files are incomplete, reinstall it ({e.Message})");
+    return 1;
 }

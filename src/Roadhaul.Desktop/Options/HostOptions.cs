@@ -25,7 +25,9 @@ public sealed class HostOptions
           --frame-stats           print "first frame" when it is shown, and the median and p99 frame time and
                                   the CPU per frame on exit
           --verbose               print the game's log on the terminal too (it is always kept in
-                                  $XDG_STATE_HOME/roadhaul/roadhaul.log, by default ~/.local/state/roadhaul)
+                                  roadhaul.log: on Linux in $XDG_STATE_HOME/roadhaul, by default
+                                  ~/.local/state/roadhaul; on Windows in %LOCALAPPDATA%\Roadhaul; on macOS
+                                  in ~/Library/Logs/Roadhaul)
           --help                  show this text
         """;
 

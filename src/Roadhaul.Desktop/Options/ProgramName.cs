@@ -7,6 +7,8 @@ internal static class ProgramName
 
     public static string AsStarted()
     {
+        // Only Linux tells a program how its parent started it; elsewhere the program's own file is the best name.
+        if (!OperatingSystem.IsLinux()) return Path.GetFileName(Environment.ProcessPath) ?? Installed;
         try
         {
             var stat = File.ReadAllText("/proc/self/stat");

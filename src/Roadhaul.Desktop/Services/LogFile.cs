@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Roadhaul.Desktop.Services;
 
 /// <summary>
-/// The game's log on disk, roadhaul.log in $XDG_STATE_HOME/roadhaul (~/.local/state/roadhaul). It stays small: once
+/// The game's log on disk, roadhaul.log in the system's log folder (<see cref="Systems.GameFolders"/>). It stays small: once
 /// it passes <see cref="Limit"/> it becomes roadhaul.log.1, replacing the one before, and a new log begins.
 /// A log that cannot be written is given up quietly; the game plays on.
 /// </summary>
@@ -17,15 +17,6 @@ internal sealed class LogFile : IDisposable
     {
         this.path = path;
         writer = Open();
-    }
-
-    public static string FolderFromEnvironment()
-    {
-        var state = Environment.GetEnvironmentVariable("XDG_STATE_HOME");
-        // A relative value is to be ignored, as for every XDG folder.
-        if (string.IsNullOrWhiteSpace(state) || !Path.IsPathRooted(state))
-            state = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "state");
-        return Path.Combine(state, "roadhaul");
     }
 
     public static LogFile In(string folder) => new(Path.Combine(folder, "roadhaul.log"));

@@ -10,7 +10,7 @@ using RlColor = Raylib_cs.Color;
 namespace Roadhaul.Desktop.Ui;
 
 /// <summary>Draws the scene's widgets in scene order (parents under children), each relative to the widget above it.</summary>
-internal sealed class WidgetPainter(TextPainter text, TextureCache textures, CanvasMode canvas, InsetPictures insets)
+internal sealed class WidgetPainter(TextPainter text, TextureCache textures, CanvasMode canvas, InsetPictures insets, UnusedControls unused)
 {
     private const float DimmedAlpha = 0.55f;
 
@@ -23,7 +23,7 @@ internal sealed class WidgetPainter(TextPainter text, TextureCache textures, Can
     private void Visit(Transform t, Vector2 origin, float alpha, bool inButton)
     {
         var o = t.GameObject;
-        if (!o.ActiveSelf || !o.Scene.HoldsWidgets(t)) return;
+        if (!o.ActiveSelf || !o.Scene.HoldsWidgets(t) || unused.Hides(o)) return;
         var components = o.Components;
         Widget? anchor = null;
         Button? button = null;
@@ -141,8 +141,13 @@ internal sealed class WidgetPainter(TextPainter text, TextureCache textures, Can
 
     private void DrawInset(ViewInset inset, Rect rect, float alpha)
     {
-        Shapes.Fill(Grow(rect, 4), inset.CornerRadius + 4, inset.Frame.ToRl(alpha));
-        if (!insets.TryGet(inset, out var texture)) return;
+        if (!insets.TryGet(inset, out var texture))
+        {
+            Shapes.Fill(Grow(rect, 4), inset.CornerRadius + 4, inset.Frame.ToRl(alpha));
+            return;
+        }
+        // Only the frame's edge: the picture covers the rest of it.
+        Shapes.Outline(rect, inset.CornerRadius, 4, inset.Frame.ToRl(alpha));
         // A drawn picture lies upside down; a mirror also swaps left and right.
         var source = new Rectangle(0, 0, inset.Mirrored ? -texture.Width : texture.Width, -texture.Height);
         Raylib.DrawTexturePro(texture, source, rect.Rl(), Vector2.Zero, 0, Platform.Color.White.ToRl(alpha));

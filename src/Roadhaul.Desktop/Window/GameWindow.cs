@@ -5,6 +5,7 @@ using Roadhaul.Desktop.Input;
 using Roadhaul.Desktop.Options;
 using Roadhaul.Desktop.Rendering;
 using Roadhaul.Desktop.Services;
+using Roadhaul.Desktop.Systems;
 using Roadhaul.Desktop.Ui;
 using Roadhaul.Game;
 using Roadhaul.Game.Shell;
@@ -25,6 +26,7 @@ internal sealed class GameWindow : IFrameHost, IDisposable
     private readonly TextAtlas atlas;
     private readonly TextureCache textures = new();
     private readonly InsetPictures insets = new();
+    private readonly UnusedControls unused = new();
     // Made after the first screen: the title and its loading bar show before the 3D shaders and the audio device are ready.
     private WorldRenderer? world;
     private double worldSince;
@@ -53,7 +55,7 @@ internal sealed class GameWindow : IFrameHost, IDisposable
         fonts = new GameFonts(faces);
         atlas = new TextAtlas(fonts, canvas);
         text = new TextPainter(atlas, fonts, canvas);
-        widgets = new WidgetPainter(text, textures, canvas, insets);
+        widgets = new WidgetPainter(text, textures, canvas, insets, unused);
         ads = new AdPainter(text);
         toasts = new NoticeToasts(text);
         engine.Notices.Measure = (line, size) => text.Measure(line, size, false);
@@ -69,10 +71,10 @@ internal sealed class GameWindow : IFrameHost, IDisposable
     {
         // The glyphs rasterise while the save is read and the window opens.
         var faces = GameFonts.Rasterise(Path.Combine(AppContext.BaseDirectory, "Assets"));
-        var folder = DataFolder.Resolve(options.DataDir);
-        var prefs = Prefs.Open(folder);
-        var settings = GameSettings.Open(folder);
-        using var logFile = LogFile.In(LogFile.FolderFromEnvironment());
+        var folders = GameFolders.Current(options.DataDir);
+        var prefs = Prefs.Open(folders.Saves);
+        var settings = GameSettings.Open(folders.Saves);
+        using var logFile = LogFile.In(folders.Log);
         var log = new Log { Echo = options.Verbose ? LogEcho.Everything : LogEcho.PlayerWarnings, Sink = logFile.Write };
         NativeChatter.Into(log);
         var engine = RoadhaulGame.CreateEngine(prefs, new EngineOptions { NoAds = options.NoAds, IsolateFaults = true, Settings = settings, Log = log });
@@ -84,7 +86,7 @@ internal sealed class GameWindow : IFrameHost, IDisposable
         Raylib.InitWindow(width, height, "Roadhaul");
         if (!Raylib.IsWindowReady())
         {
-            Console.Error.WriteLine("roadhaul: could not open a window (is a display available? DISPLAY is '" + Environment.GetEnvironmentVariable("DISPLAY") + "')");
+            Console.Error.WriteLine("roadhaul: " + DisplayCheck.WindowFailed(ThisSystem.Kind, ThisSystem.Variable));
             return 1;
         }
         try
@@ -142,6 +144,7 @@ internal sealed class GameWindow : IFrameHost, IDisposable
     void IFrameHost.Draw(bool held)
     {
         audio?.Update(engine, held || engine.Holding);
+        unused.Update(engine.Scene);
         ShowPointerShape(box);
         Draw(box);
         run += delta;
@@ -159,7 +162,7 @@ internal sealed class GameWindow : IFrameHost, IDisposable
         var shape = MouseCursor.Default;
         if (!engine.Holding)
             foreach (var b in engine.Scene.All<Button>())
-                if (b.Hovered && b.CanPress) shape = MouseCursor.PointingHand;
+                if (b.Hovered && b.CanPress && !unused.Covers(b)) shape = MouseCursor.PointingHand;
         if (engine.HouseAds is { Holds: false } house && house.PromoUnder(box.ToCanvas(Raylib.GetMousePosition())) is not null)
             shape = MouseCursor.PointingHand;
         if (shape == cursor) return;

@@ -5,8 +5,8 @@ using Roadhaul.Platform.Vehicles;
 namespace Roadhaul.Game.Results;
 
 /// <summary>
-/// Times a level from the moment the player may drive (the clock running, the driving controls up) and, when the
-/// mode finishes it, keeps the records and fills the complete panel's results.
+/// Times a level while it is driven: the clock running, the driving controls up and the vehicle not held (a pause
+/// holds it). When the mode finishes the level it keeps the records and fills the complete panel's results.
 /// </summary>
 public sealed class LevelRecorder : Behaviour
 {
@@ -24,7 +24,7 @@ public sealed class LevelRecorder : Behaviour
     protected override void Update()
     {
         if (finished || Clock.Rate <= 0) return;
-        if (VehicleController.CurrentPlayer(Scene) is { DrivingControlsLive: true }) Seconds += Clock.DeltaTime;
+        if (VehicleController.CurrentPlayer(Scene) is { DrivingControlsLive: true, Held: false }) Seconds += Clock.DeltaTime;
     }
 
     /// <summary>
@@ -40,7 +40,7 @@ public sealed class LevelRecorder : Behaviour
         Time.Text = $"Time {LevelRecords.Clock(result.Seconds)}   Best {LevelRecords.Clock(result.Best)}"
             + (hitsWord.Length > 0 ? $"   {hitsWord} {result.Hits}" : "");
         Rating.Text = Stars.Text(result.Stars);
-        Record.Text = result.NewRecord ? "New record!" : "";
+        Record.Text = result.FirstFinish ? "First finish" : result.NewRecord ? "New record!" : "";
         return result;
     }
 }

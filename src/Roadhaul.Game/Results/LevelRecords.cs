@@ -11,10 +11,11 @@ public static class LevelRecords
     {
         var stars = Stars.For(seconds, par, hits);
         var best = keys.BestTime[level].Read(prefs);
-        var record = best <= 0 || seconds < best;
+        var first = best <= 0;
+        var record = first || seconds < best;
         if (record) keys.BestTime[level].Write(prefs, seconds);
         if (stars > keys.Stars[level].Read(prefs)) keys.Stars[level].Write(prefs, stars);
-        return new LevelResult(seconds, hits, stars, record ? seconds : best, record);
+        return new LevelResult(seconds, hits, stars, record ? seconds : best, record, first);
     }
 
     /// <summary>What a level button says under its number: the stars won and the best time, or nothing yet.</summary>

@@ -5,7 +5,7 @@ namespace Roadhaul.Platform;
 /// <summary>
 /// The game's own advertising: banners that promote its other modes and an interstitial that closes by itself. As a
 /// real service does, it caps the interstitials (<see cref="Policy"/>): a call it turns down is recorded and shows
-/// nothing. The window draws what is showing; the engine lets it take the pointer and keys first and holds the game
+/// nothing, and one asked for by a pause never shows. The window draws what is showing; the engine lets it take the pointer and keys first and holds the game
 /// while an interstitial or the question before leaving a level is open. Every call is recorded for tests.
 /// </summary>
 public sealed class HouseAds : IAdService
@@ -68,6 +68,9 @@ public sealed class HouseAds : IAdService
         InterstitialsShown++;
         lastShownAt = playSeconds;
     }
+
+    /// <summary>Recorded as an interstitial call; the cap holds back every one a pause asks for.</summary>
+    public void ShowInterstitialOnPause() => Record(nameof(ShowInterstitial));
 
     public void CloseInterstitial() => InterstitialOpen = false;
 

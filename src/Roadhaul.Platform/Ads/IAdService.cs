@@ -10,4 +10,10 @@ public interface IAdService
     void ShowBottomLeftRectangle();
     void HideBottomLeftBanner();
     void ShowInterstitial();
+
+    /// <summary>
+    /// The interstitial asked for as a level pauses: made and recorded like any other, but a service that can hold
+    /// one back always does, so the pause panel comes at once and promotions wait for a natural break.
+    /// </summary>
+    void ShowInterstitialOnPause() => ShowInterstitial();
 }

@@ -6,15 +6,18 @@ namespace Roadhaul.Platform;
 public enum Banner { AdaptiveTop, BottomLeftRectangle, TopRight }
 
 /// <summary>
-/// The way every pause, failure and completion panel is reached: the waiting cover goes up (and the top banner
-/// down), a wait, an interstitial, a second wait, the cover comes down, the panel shows with its banners.
+/// The way every pause, failure and completion panel is reached: the waiting cover goes up (and a banner down), a
+/// wait, an interstitial, a second wait, the cover comes down, the panel shows with its banners. A pause makes the
+/// same calls at once (<see cref="Now"/>), its interstitial one that never shows.
 /// Without an advertising service every call is skipped and the waits and panels stay the same.
 /// </summary>
 public sealed class PanelFlow
 {
     public GameObject? Cover;
-    /// <summary>Shows the cover and hides the top banner as the first step, at once; leave false where the caller did.</summary>
+    /// <summary>Shows the cover and hides <see cref="Hides"/> as the first step, at once; leave false where the caller did.</summary>
     public bool RaiseCover = true;
+    /// <summary>The banner that goes down as the cover comes up.</summary>
+    public Banner Hides = Banner.AdaptiveTop;
     public float BeforeInterstitial = 1.5f;
     public float AfterInterstitial = 0.5f;
     public GameObject? Panel;
@@ -25,18 +28,34 @@ public sealed class PanelFlow
     /// <summary>The flow as a routine: start it, or yield it from a longer sequence.</summary>
     public IEnumerator Run(IAdService? ads)
     {
-        if (RaiseCover)
-        {
-            Cover?.SetActive(true);
-            ads?.HideTopBanner();
-        }
+        Raise(ads);
         yield return Wait.Seconds(BeforeInterstitial);
         ads?.ShowInterstitial();
         yield return Wait.Seconds(AfterInterstitial);
+        Show(ads);
+    }
+
+    /// <summary>The pause's flow: every call in the same order with no wait, the interstitial one a pause asks for.</summary>
+    public void Now(IAdService? ads)
+    {
+        Raise(ads);
+        ads?.ShowInterstitialOnPause();
+        Show(ads);
+    }
+
+    private void Raise(IAdService? ads)
+    {
+        if (!RaiseCover) return;
+        Cover?.SetActive(true);
+        if (ads is not null) Hide(ads, Hides);
+    }
+
+    private void Show(IAdService? ads)
+    {
         Cover?.SetActive(false);
         Panel?.SetActive(true);
         OnShown?.Invoke();
-        if (ads is null) yield break;
+        if (ads is null) return;
         foreach (var banner in Banners) Show(ads, banner);
     }
 
@@ -47,6 +66,16 @@ public sealed class PanelFlow
             case Banner.AdaptiveTop: ads.ShowAdaptiveTopBanner(); break;
             case Banner.BottomLeftRectangle: ads.ShowBottomLeftRectangle(); break;
             case Banner.TopRight: ads.ShowTopRightBanner(); break;
+        }
+    }
+
+    private static void Hide(IAdService ads, Banner banner)
+    {
+        switch (banner)
+        {
+            case Banner.AdaptiveTop: ads.HideTopBanner(); break;
+            case Banner.BottomLeftRectangle: ads.HideBottomLeftBanner(); break;
+            case Banner.TopRight: ads.HideTopRightBanner(); break;
         }
     }
 }

@@ -19,8 +19,8 @@ public sealed class SoundClip
     }
 
     public string Name { get; }
-    /// <summary>Music follows the music volume; everything else the effects volume.</summary>
-    public bool IsMusic { get; init; }
+    /// <summary>Music follows the music volume; World and Interface the effects volume.</summary>
+    public SoundGroup Group { get; init; }
     public int SampleRate { get; }
     public float Seconds { get; }
     public float[] Samples => samples.Value;

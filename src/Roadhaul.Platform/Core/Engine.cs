@@ -64,7 +64,7 @@ public sealed class Engine
 
     /// <summary>What a playing clip is multiplied by: the global volume, the master volume and its music or effects volume.</summary>
     public float VolumeOf(SoundClip clip) =>
-        Audio.Volume * Settings.MasterVolume * (clip.IsMusic ? Settings.MusicVolume : Settings.EffectsVolume);
+        Audio.Volume * Settings.MasterVolume * (clip.Group == SoundGroup.Music ? Settings.MusicVolume : Settings.EffectsVolume);
     public Scene Scene => Scenes.Active ?? throw new InvalidOperationException("no scene is loaded yet");
 
     /// <summary>Loads a scene at once, outside the frame loop (start-up, tests).</summary>

@@ -24,14 +24,23 @@ public sealed class MobileControls : Behaviour
     public Image? TiltMarker;
     public Button? Accelerator;
     public Button? Brake;
+    /// <summary>Other buttons only a pointer needs (the indicators, hazard), which show and hide with the controls.</summary>
+    public readonly List<GameObject> PointerOnly = new();
 
+    private readonly List<GameObject> touchOnly = new();
+    private readonly List<Widget> taking = new();
     private bool turning;
     private bool keysDriving;
+    private bool pointerTaken = true;
+    private Vector2 deviceBefore;
     private float grabAngle, grabRotation;
 
     public float Steering { get; private set; }
 
-    /// <summary>Whether the controls show: as the player chose, or in automatic mode unless keys or a gamepad drove since the mouse last moved.</summary>
+    /// <summary>
+    /// Whether the controls show: as the player chose, or in automatic mode unless keys or a gamepad began to drive
+    /// since the last press of the pointer (or the focus ring reached one of them).
+    /// </summary>
     public bool Shown => Settings.OnScreenControls switch
     {
         OnScreenControls.Always => true,
@@ -39,18 +48,33 @@ public sealed class MobileControls : Behaviour
         _ => !keysDriving,
     };
 
+    /// <summary>
+    /// What the window leaves undrawn while the controls do not show. Their objects stay active, so a press lands on
+    /// them at once; tilt's marker is not among them, as it shows where the pointer steers.
+    /// </summary>
+    public IReadOnlyList<GameObject> TouchOnly => touchOnly;
+
+    protected override void Start()
+    {
+        foreach (var o in new[] { WheelGroup, ButtonsGroup, Accelerator?.GameObject, Brake?.GameObject })
+            if (o is not null) touchOnly.Add(o);
+        touchOnly.AddRange(PointerOnly);
+        foreach (var o in touchOnly) Taking(o.Transform);
+    }
+
     protected override void Update()
     {
-        if (Input.DeviceAxis(VirtualInput.Horizontal) != 0 || Input.DeviceAxis(VirtualInput.Vertical) != 0) keysDriving = true;
-        // A resting hand nudges a mouse by a pixel or two; a real move or a click brings the controls back.
-        if (Input.PointerPressed || Input.PointerDelta.LengthSquared() > 16f) keysDriving = false;
+        // A key held down drives on while the pointer takes over; only a new key or a moving stick hides the controls again.
+        var device = new Vector2(Input.DeviceAxis(VirtualInput.Horizontal), Input.DeviceAxis(VirtualInput.Vertical));
+        if (device != Vector2.Zero && device != deviceBefore) keysDriving = true;
+        deviceBefore = device;
+        if (Input.PointerPressed || IsTouchOnly(Engine.Ui.KeyboardFocus)) keysDriving = false;
+        TakePointer(Settings.OnScreenControls != OnScreenControls.Never);
         var shown = Shown;
         var kind = MobileInput.Current;
-        WheelGroup?.SetActive(shown && kind == MobileInputKind.SteeringWheel);
-        ButtonsGroup?.SetActive(shown && kind == MobileInputKind.TouchButtons);
-        TiltGroup?.SetActive(shown && kind == MobileInputKind.Tilt);
-        Accelerator?.GameObject.SetActive(shown);
-        Brake?.GameObject.SetActive(shown);
+        WheelGroup?.SetActive(kind == MobileInputKind.SteeringWheel);
+        ButtonsGroup?.SetActive(kind == MobileInputKind.TouchButtons);
+        TiltGroup?.SetActive(kind == MobileInputKind.Tilt);
         if (!shown)
         {
             // Tilt has nothing to press: the pointer's place still steers, under keys that throttle.
@@ -74,6 +98,28 @@ public sealed class MobileControls : Behaviour
     {
         Input.SetVirtualAxis(VirtualInput.Horizontal, 0);
         Input.SetVirtualAxis(VirtualInput.Vertical, 0);
+    }
+
+    /// <summary>Controls turned off take no presses either: a click there looks around as anywhere else.</summary>
+    private void TakePointer(bool take)
+    {
+        if (take == pointerTaken) return;
+        pointerTaken = take;
+        foreach (var w in taking) w.BlocksPointer = take;
+    }
+
+    private void Taking(Transform t)
+    {
+        foreach (var c in t.GameObject.Components)
+            if (c is Widget { BlocksPointer: true } w) taking.Add(w);
+        foreach (var child in t.Children) Taking(child);
+    }
+
+    private bool IsTouchOnly(Widget? w)
+    {
+        for (var t = w?.Transform; t is not null; t = t.Parent)
+            if (touchOnly.Contains(t.GameObject)) return true;
+        return false;
     }
 
     private float TurnWheel()

@@ -29,21 +29,4 @@ public class LogFileTests
             Directory.Delete(folder, recursive: true);
         }
     }
-
-    [Fact]
-    public void A_relative_state_home_is_ignored()
-    {
-        var before = Environment.GetEnvironmentVariable("XDG_STATE_HOME");
-        try
-        {
-            Environment.SetEnvironmentVariable("XDG_STATE_HOME", "relative/state");
-            Assert.Equal(Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "state", "roadhaul"), LogFile.FolderFromEnvironment());
-            Environment.SetEnvironmentVariable("XDG_STATE_HOME", "/tmp/st");
-            Assert.Equal("/tmp/st/roadhaul", LogFile.FolderFromEnvironment());
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable("XDG_STATE_HOME", before);
-        }
-    }
 }

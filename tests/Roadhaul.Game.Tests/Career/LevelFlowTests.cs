@@ -160,23 +160,18 @@ public class LevelFlowTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Pause_holds_the_vehicle_at_once_stops_the_clock_2_s_after_the_press_and_home_runs_it_again(bool noAds)
+    public void Pause_shows_its_panel_and_stops_the_clock_at_once_and_home_runs_it_again(bool noAds)
     {
         var c = Career.Start(0, 1, noAds: noAds);
         var clock = c.Host.Engine.Clock;
         c.Host.Key(Key.Up, true);
+        c.Host.Advance(1);
+        var calls = c.Ads?.Calls.Count ?? 0;
         c.Host.Press("paus");
-        var pressed = clock.Time;
-        var from = c.Vehicle.Transform.Position;
-        RunFor(c, pressed, 1.9);
-        Assert.Equal(1f, clock.Rate);
-        // The throttle is held down, yet the vehicle waits where it stood.
-        Assert.True(System.Numerics.Vector3.Distance(from, c.Vehicle.Transform.Position) < 0.3f);
-        Assert.True(c.On(c.Game.Before_Loading));
-        RunFor(c, pressed, 2.05);
         Assert.True(c.On(c.Game.pause));
+        Assert.False(c.On(c.Game.Before_Loading));
         Assert.Equal(0f, clock.Rate);
-        c.Host.Key(Key.Up, false);
+        if (!noAds) Assert.Equal(new[] { "HideTopBanner", "ShowInterstitial", "ShowAdaptiveTopBanner", "ShowBottomLeftRectangle" }, AdsSince(c, calls));
         var held = c.Vehicle.Transform.Position;
         c.Host.Advance(2);
         Assert.Equal(held, c.Vehicle.Transform.Position);
@@ -195,7 +190,6 @@ public class LevelFlowTests
     {
         var c = Career.Start(0, 1);
         c.Host.Tap(Key.Escape);
-        c.Host.Advance(2.1f);
         Assert.True(c.On(c.Game.pause));
         var calls = c.Ads!.Calls.Count;
         c.Host.Tap(Key.Escape);

@@ -1,6 +1,6 @@
-using Roadhaul.Game.Modes.Parking;
+using System.Numerics;
+using Roadhaul.Game.Results;
 using Roadhaul.Game.Modes.Transport;
-using Roadhaul.Game.Tests.Career;
 using Roadhaul.Game.Tests.Parking;
 using Roadhaul.Game.Tests.RulesMode;
 using Roadhaul.Game.Tests.Transport;
@@ -10,34 +10,47 @@ using CareerRun = Roadhaul.Game.Tests.Career.Career;
 
 namespace Roadhaul.Game.Tests.Driving;
 
-/// <summary>From the press of pause the vehicle brakes to a stand, whatever the player still holds, and drives again on resume.</summary>
+/// <summary>
+/// In every mode a pause shows its panel at once, holds the vehicle and stops the level's time, however long the
+/// player stays on the panel; resume lets both run again.
+/// </summary>
 public class PauseHoldTests
 {
-    private sealed record Run(HeadlessHost Host, VehicleController Vehicle, Action Pause, Action Resume, Func<bool> PanelUp);
+    private sealed record Run(HeadlessHost Host, VehicleController Vehicle, Action Pause, Action Resume, Func<bool> PanelUp, LevelRecorder? Records);
 
     private static readonly Dictionary<string, Func<bool, Run>> Modes = new()
     {
         ["career"] = noAds =>
         {
             var c = CareerRun.Start(0, 1, noAds: noAds);
-            return new Run(c.Host, c.Controller, c.Game.paus, c.Game.resum, () => c.Game.pause.ActiveSelf);
+            return new Run(c.Host, c.Controller, c.Game.paus, c.Game.resum, () => c.Game.pause.ActiveSelf, c.Game.Records);
+        },
+        ["course"] = noAds =>
+        {
+            var c = CareerRun.Start(1, course: 2, noAds: noAds);
+            return new Run(c.Host, c.Controller, c.Game.paus, c.Game.resum, () => c.Game.pause.ActiveSelf, c.Game.Records);
         },
         ["driving school"] = noAds =>
         {
             var (host, gm) = School.Start(4, noAds: noAds);
             host.UntilPlay(gm);
-            return new Run(host, gm.Vehicle(), gm.Pause, gm.Resume, () => gm.Panels[1].ActiveSelf);
+            return new Run(host, gm.Vehicle(), gm.Pause, gm.Resume, () => gm.Panels[1].ActiveSelf, gm.Records);
         },
         ["parking"] = noAds =>
         {
             var run = ParkingRun.Start(0, noAds: noAds);
-            return new Run(run.Host, run.Car, run.Park.Pause, run.Park.Resume, () => run.Park.Panels_PK[1].ActiveSelf);
+            return new Run(run.Host, run.Car, run.Park.Pause, run.Park.Resume, () => run.Park.Panels_PK[1].ActiveSelf, run.Park.Records);
         },
         ["transport"] = noAds =>
         {
             var run = TransportRun.Start(0, noAds: noAds);
             var vehicle = run.Gp.Player_MP[GameMP.LevelTable[0].Vehicle].GetComponent<VehicleController>()!;
-            return new Run(run.Host, vehicle, run.Gp.Pause, run.Gp.Resume, () => run.Gp.Panels_[1].ActiveSelf);
+            return new Run(run.Host, vehicle, run.Gp.Pause, run.Gp.Resume, () => run.Gp.Panels_[1].ActiveSelf, run.Gp.Records);
+        },
+        ["test ground"] = _ =>
+        {
+            var (host, drive) = TestGround.Start();
+            return new Run(host, drive.Vehicle, drive.Pause, drive.Resume, () => drive.PausePanel!.ActiveSelf, null);
         },
     };
 
@@ -50,24 +63,41 @@ public class PauseHoldTests
 
     [Theory]
     [MemberData(nameof(ModeNames))]
-    public void Pause_brakes_the_vehicle_to_a_stand_before_its_panel_shows_and_resume_lets_it_drive(string mode, bool noAds)
+    public void Pause_shows_its_panel_at_once_holds_the_vehicle_and_stops_the_level_time_until_resume(string mode, bool noAds)
     {
         var run = Modes[mode](noAds);
+        var ads = run.Host.Engine.HouseAds;
+        // Promotions could show at any moment: only the pause itself may keep its one back.
+        if (ads is not null) ads.Policy = new InterstitialPolicy(0, 0, 5);
         run.Host.Key(Key.Up, true);
         run.Host.Advance(3f);
         var speed = run.Vehicle.CurrentSpeed;
         Assert.True(speed > 15f, $"reached only {speed:0.0} km/h");
+        var driven = run.Records?.Seconds ?? 0;
+        if (run.Records is not null) Assert.True(driven > 1f, $"the level's time counted only {driven:0.0} s of driving");
 
+        var shown = ads?.InterstitialsShown ?? 0;
+        var asked = ads?.Calls.Count(c => c.Name == "ShowInterstitial") ?? 0;
         run.Pause();
+        Assert.True(run.PanelUp(), "the pause panel did not come at once");
         var from = run.Vehicle.Transform.Position;
-        Assert.True(run.Host.RunUntil(run.PanelUp, 3f), "the pause panel never showed");
-        Assert.True(run.Vehicle.CurrentSpeed < 1f, $"still at {run.Vehicle.CurrentSpeed:0.0} km/h when the panel showed");
-        // Braking from the speed it had, never rolling on at it.
-        var rolled = System.Numerics.Vector3.Distance(from, run.Vehicle.Transform.Position);
-        Assert.True(rolled < speed / 3.6f, $"rolled {rolled:0.0} m from {speed:0} km/h");
+        run.Host.Advance(5f);
+        var stood = run.Vehicle.Transform.Position;
+        run.Host.Advance(5f);
+        Assert.True(run.Vehicle.Held);
+        Assert.True(Vector3.Distance(stood, run.Vehicle.Transform.Position) < 0.05f, "the held vehicle still moves");
+        Assert.True(Vector3.Distance(from, stood) < speed / 3.6f, $"rolled {Vector3.Distance(from, stood):0.0} m from {speed:0} km/h");
+        Assert.Equal(driven, run.Records?.Seconds ?? 0);
+        if (ads is not null)
+        {
+            Assert.Equal(asked + 1, ads.Calls.Count(c => c.Name == "ShowInterstitial"));
+            Assert.Equal(shown, ads.InterstitialsShown);
+        }
 
         run.Resume();
+        Assert.False(run.PanelUp());
         run.Host.Advance(2f);
         Assert.True(run.Vehicle.CurrentSpeed > 5f, "the throttle does not drive after resume");
+        if (run.Records is not null) Assert.True(run.Records.Seconds > driven + 1.5f, "the level's time does not run after resume");
     }
 }

@@ -107,18 +107,23 @@ public class ParkingControllerTests
     public void Pause_holds_the_car_and_resume_releases_it_and_sets_the_rate_to_one()
     {
         var run = ParkingRun.Start(1);
+        run.Host.Advance(1f);
+        var ads = run.Host.Engine.HouseAds!;
+        var calls = ads.Calls.Count;
         run.Host.Press("Pause");
         Assert.Equal(12f, run.Car.Body.Drag);
-        Assert.Equal(1f, run.Host.Engine.Clock.Rate);
-        Assert.True(run.Park.Panels_PK[5].ActiveSelf);
-        run.Host.Advance(2.6f);
+        var driven = run.Park.Records.Seconds;
         Assert.True(run.Park.Panels_PK[1].ActiveSelf);
+        Assert.False(run.Park.Panels_PK[5].ActiveSelf);
+        Assert.Equal(new[] { "HideTopRightBanner", "ShowInterstitial", "ShowAdaptiveTopBanner", "ShowBottomLeftRectangle" },
+            ads.Calls.Skip(calls).Select(c => c.Name));
+        run.Host.Advance(2.6f);
+        Assert.Equal(driven, run.Park.Records.Seconds);
         run.Host.Engine.Clock.Rate = 0.25f;
         run.Host.Press("Resume");
         Assert.Equal(1f, run.Host.Engine.Clock.Rate);
         Assert.Equal(0.01f, run.Car.Body.Drag);
         Assert.False(run.Park.Panels_PK[1].ActiveSelf);
-        var ads = run.Host.Engine.HouseAds!;
         Assert.True(ads.TopRightBanner && !ads.TopBanner && !ads.BottomLeftRectangle);
     }
 
@@ -127,10 +132,8 @@ public class ParkingControllerTests
     {
         var run = ParkingRun.Start(0);
         run.Host.Tap(Key.Escape);
-        Assert.True(run.Park.Panels_PK[5].ActiveSelf);
-        Assert.Equal(12f, run.Car.Body.Drag);
-        run.Host.Advance(2.6f);
         Assert.True(run.Park.Panels_PK[1].ActiveSelf);
+        Assert.Equal(12f, run.Car.Body.Drag);
         run.Host.Tap(Key.Escape);
         Assert.False(run.Park.Panels_PK[1].ActiveSelf);
         Assert.Equal(0.01f, run.Car.Body.Drag);

@@ -31,12 +31,12 @@ public class RecordTests
     }
 
     [Fact]
-    public void A_faster_run_takes_the_record_and_says_so_a_slower_one_keeps_it()
+    public void A_first_finish_says_so_a_faster_run_takes_the_record_and_a_slower_one_keeps_it()
     {
         var prefs = Prefs.InMemory();
         var (first, run) = Park(prefs, 8f);
-        Assert.True(first.NewRecord);
-        Assert.Equal("New record!", run.Park.Records.Record.Text);
+        Assert.True(first.FirstFinish);
+        Assert.Equal("First finish", run.Park.Records.Record.Text);
         var best = StoreKeys.ParkingRecords.BestTime[0].Read(prefs);
         Assert.InRange(best, 8f, 12f);
         Assert.Equal(first.Stars, StoreKeys.ParkingRecords.Stars[0].Read(prefs));
@@ -48,8 +48,9 @@ public class RecordTests
         Assert.Equal(best, StoreKeys.ParkingRecords.BestTime[0].Read(prefs));
         Assert.Equal(best, slower.Best);
 
-        var (faster, _) = Park(prefs, 2f);
-        Assert.True(faster.NewRecord);
+        var (faster, quick) = Park(prefs, 2f);
+        Assert.True(faster.NewRecord && !faster.FirstFinish);
+        Assert.Equal("New record!", quick.Park.Records.Record.Text);
         Assert.True(StoreKeys.ParkingRecords.BestTime[0].Read(prefs) < best);
     }
 

@@ -89,31 +89,31 @@ public class RulesControllerTests
     }
 
     [Fact]
-    public void Pausing_during_the_introduction_holds_the_vehicle_by_drag_while_the_introduction_goes_on()
+    public void Escape_during_the_introduction_pauses_it_holds_the_vehicle_while_the_introduction_goes_on_and_resume_clears_the_note()
     {
         var (host, gm) = School.Start(4);
         host.Advance(1f);
-        gm.Pause();
+        host.Tap(Key.Escape);
         Assert.Equal(12f, gm.Vehicle.GetComponent<RigidBody>()!.Drag);
-        host.Advance(2.6f);
         Assert.True(gm.Panels[1].ActiveSelf);
         Assert.True(gm.Data_M5[7].ActiveSelf);
         Assert.False(gm.Data_M5[8].ActiveSelf);
         Assert.Equal(1f, host.Engine.Clock.Rate);
-        host.Advance(4f);
+        host.Advance(6.6f);
         Assert.True(gm.Vehicle.ActiveSelf);
-        gm.Resume();
+        host.Tap(Key.Escape);
         Assert.False(gm.Panels[1].ActiveSelf);
+        Assert.False(gm.Data_M5[7].ActiveInHierarchy, "\"Lesson paused\" stays after resume");
+        Assert.True(gm.Data_M5[8].ActiveInHierarchy);
         Assert.Equal(0.01f, gm.Vehicle.GetComponent<RigidBody>()!.Drag);
     }
 
     [Fact]
-    public void Escape_opens_the_pause_panel_once_the_lesson_is_driven()
+    public void Escape_opens_the_pause_panel_at_once_once_the_lesson_is_driven()
     {
         var (host, gm) = School.Start(4);
         host.UntilPlay(gm);
         host.Tap(Key.Escape);
-        host.Advance(2.6f);
         Assert.True(gm.Panels[1].ActiveSelf);
     }
 }

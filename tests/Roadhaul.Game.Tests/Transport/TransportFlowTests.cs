@@ -30,16 +30,13 @@ public class TransportFlowTests
     public void Pause_twice_asks_for_two_interstitials_and_resume_starts_the_clock_again()
     {
         var run = TransportRun.Start(0);
-        var t0 = run.Time;
         run.Gp.Pause();
-        run.RunFor(0.2f);
-        run.Gp.Pause();
-        run.Until(() => run.Gp.Panels_[1].ActiveSelf, 2.5f, "pause panel");
-        Assert.InRange(run.Time - t0, 1.95, 2.05);
+        Assert.True(run.Gp.Panels_[1].ActiveSelf);
+        Assert.False(run.Gp.Before_Loading.ActiveSelf);
         Assert.Equal(0f, run.Host.Engine.Clock.Rate);
-        run.Host.Engine.Clock.Rate = 1f;
-        run.RunFor(0.3f);
+        run.Gp.Pause();
         Assert.Equal(2, run.CallTimes("ShowInterstitial").Count);
+        Assert.False(run.Ads.InterstitialOpen);
         run.Host.Press("Resume");
         Assert.Equal(1f, run.Host.Engine.Clock.Rate);
         Assert.False(run.Gp.Panels_[1].ActiveSelf);
@@ -54,8 +51,7 @@ public class TransportFlowTests
         var run = TransportRun.Start(4);
         if (atTheCrane) run.PlaceInto(run.Volume(TransportTags.CarBay));
         run.Host.Tap(Key.Escape);
-        Assert.True(run.Gp.Before_Loading.ActiveSelf);
-        run.Until(() => run.Gp.Panels_[1].ActiveSelf, 2.5f, "pause panel");
+        Assert.True(run.Gp.Panels_[1].ActiveSelf);
         run.Host.Tap(Key.Escape);
         Assert.False(run.Gp.Panels_[1].ActiveSelf);
         Assert.Equal(1f, run.Host.Engine.Clock.Rate);

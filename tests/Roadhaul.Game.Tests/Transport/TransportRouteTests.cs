@@ -1,3 +1,4 @@
+using Roadhaul.Game.Modes;
 using Roadhaul.Game.Modes.Transport;
 using Roadhaul.Platform;
 

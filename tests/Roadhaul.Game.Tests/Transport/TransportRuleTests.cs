@@ -1,3 +1,4 @@
+using Roadhaul.Game.Modes;
 using System.Numerics;
 using Roadhaul.Game.Modes.Transport.Content;
 using Roadhaul.Game.Modes.Transport;

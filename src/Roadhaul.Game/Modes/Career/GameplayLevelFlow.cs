@@ -13,17 +13,18 @@ public sealed partial class Gameplay
     /// <summary>Shows what the run earned on the complete panel; the stored total is for the menus.</summary>
     public EarnedLabel? Earned;
     public LevelRecorder Records = null!;
+    public LevelFlow Flow = null!;
 
     public void comp()
     {
         Log.Line(" Mode_____Comp1");
-        StartSequence(Delay_Comp());
+        Flow.Complete(Delay_Comp());
     }
 
-    private IEnumerator Delay_Comp() => new PanelFlow
+    private PanelFlow Delay_Comp() => new()
     {
         Cover = Before_Loading, BeforeInterstitial = 3f, AfterInterstitial = 0.3f, Panel = complete, OnShown = Mode1Reward,
-    }.Run(Ads);
+    };
 
     private void Mode1Reward()
     {
@@ -38,12 +39,9 @@ public sealed partial class Gameplay
 
     private const int Mode1Pay = 2000;
 
-    public void comp1()
-    {
-        StartSequence(Delay_Compl1());
-    }
+    public void comp1() => Flow.Complete(Delay_Compl1());
 
-    private IEnumerator Delay_Compl1() => new PanelFlow { Cover = Before_Loading, Panel = complete, OnShown = Mode2Reward }.Run(Ads);
+    private PanelFlow Delay_Compl1() => new() { Cover = Before_Loading, Panel = complete, OnShown = Mode2Reward };
 
     private void Mode2Reward()
     {
@@ -76,32 +74,24 @@ public sealed partial class Gameplay
 
     public void Mode3Comppanel()
     {
-        Clock.Rate = 1f;
         modecomppanel.SetActive(false);
-        Scenes.Reload();
+        Flow.Restart();
     }
 
     /// <summary>Started on this controller by the vehicle rules at the third hurdle hit.</summary>
     public IEnumerator fail()
     {
         yield return Wait.Seconds(2f);
-        yield return new PanelFlow { Cover = Before_Loading, Panel = fal }.Run(Ads);
+        Flow.Fail(Delay_Fail());
     }
 
-    public void paus()
-    {
-        // The vehicle stops where it is while the panel comes up; the clock stops once it is there.
-        Controller.Held = true;
-        StartSequence(Delay_Pause());
-    }
+    private PanelFlow Delay_Fail() => new() { Cover = Before_Loading, Panel = fal };
 
-    private IEnumerator Delay_Pause() => new PanelFlow { Cover = Before_Loading, Panel = pause, OnShown = () => Clock.Rate = 0f }.Run(Ads);
+    public void paus() => Flow.Pause(Controller, new PanelFlow { Panel = pause }, stopClock: true);
 
     public void resum()
     {
-        resume.SetActive(false);
-        Controller.Held = false;
-        Clock.Rate = 1f;
+        Flow.Resume(Controller, resume, runClock: true);
         Ads?.HideBottomLeftBanner();
     }
 
@@ -115,8 +105,8 @@ public sealed partial class Gameplay
     {
         var onward = StoreKeys.ModeIndex.Read(Prefs) switch
         {
-            0 => NextLevel.OrMenu(Scenes, LevelSelection.LevelNo, level.Count, n => LevelSelection.LevelNo = n),
-            1 => NextLevel.OrMenu(Scenes, LevelSelection1.LevelNo, level1.Count, n => LevelSelection1.LevelNo = n),
+            0 => Flow.Next(LevelSelection.LevelNo, level.Count, n => LevelSelection.LevelNo = n),
+            1 => Flow.Next(LevelSelection1.LevelNo, level1.Count, n => LevelSelection1.LevelNo = n),
             // The tour goes on from the save point just reached.
             _ => Reload(),
         };
@@ -129,12 +119,6 @@ public sealed partial class Gameplay
         return true;
     }
 
-    private void ToMenu()
-    {
-        Scenes.Load(SceneNames.Menu);
-        Ads?.HideBottomLeftBanner();
-    }
-
     public void home()
     {
         Clock.Rate = 1f;
@@ -142,7 +126,11 @@ public sealed partial class Gameplay
         My_Loading_OverALL.SetActive(true);
     }
 
-    public void Delay_Home() => ToMenu();
+    public void Delay_Home()
+    {
+        Flow.Home(runClock: false);
+        Ads?.HideBottomLeftBanner();
+    }
 
     public void rest()
     {
@@ -151,5 +139,5 @@ public sealed partial class Gameplay
         Invoke(nameof(Delay_Reset), 3f);
     }
 
-    public void Delay_Reset() => Scenes.Reload();
+    public void Delay_Reset() => Flow.Restart();
 }

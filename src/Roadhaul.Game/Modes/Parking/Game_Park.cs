@@ -1,4 +1,3 @@
-using System.Collections;
 using Roadhaul.Game.Results;
 using Roadhaul.Game.Shell;
 using Roadhaul.Game.State;
@@ -19,6 +18,7 @@ public sealed class Game_Park : Behaviour
     public List<GameObject> Others_PK = new();
     public Label txt_Health = null!;
     public LevelRecorder Records = null!;
+    public LevelFlow Flow = null!;
     public List<AudioSource> Sound_pk = new();
     public List<Transform> Pos_start = new();
     public List<Transform> Pos_Other = new();
@@ -51,23 +51,18 @@ public sealed class Game_Park : Behaviour
         Ads?.HideTopBanner();
     }
 
-    public void Home_Park() => Scenes.Load("MianMenu");
+    public void Home_Park() => Flow.Home(runClock: false);
 
     public void Pause()
     {
         Vehicle.Body.Drag = ParkTags.Hold;
-        Vehicle.Held = true;
-        Panels_PK[5].SetActive(true);
-        StartSequence(Delay_Pause1());
-        Ads?.HideTopRightBanner();
+        Flow.Pause(Vehicle, new PanelFlow { Hides = Banner.TopRight, Panel = Panels_PK[1] }, stopClock: false);
     }
 
     public void Resume()
     {
         Vehicle.Body.Drag = ParkTags.Free;
-        Vehicle.Held = false;
-        Clock.Rate = 1f;
-        Panels_PK[1].SetActive(false);
+        Flow.Resume(Vehicle, Panels_PK[1], runClock: true);
         Ads?.HideTopBanner();
         Ads?.ShowTopRightBanner();
         Ads?.HideBottomLeftBanner();
@@ -75,16 +70,12 @@ public sealed class Game_Park : Behaviour
 
     public void Next_M6()
     {
-        if (NextLevel.OrMenu(Scenes, Level, Levels_park.Count, n => LevelSelection_M6.LevelNo = n)) return;
+        if (Flow.Next(Level, Levels_park.Count, n => LevelSelection_M6.LevelNo = n)) return;
         Ads?.HideTopRightBanner();
         Ads?.ShowAdaptiveTopBanner();
     }
 
-    public void Restart()
-    {
-        Clock.Rate = 1f;
-        Scenes.Reload();
-    }
+    public void Restart() => Flow.Restart();
 
     public void Steering() => Control(MobileInputKind.SteeringWheel);
 
@@ -97,36 +88,28 @@ public sealed class Game_Park : Behaviour
         ControlChoice.Choose(Prefs, kind);
     }
 
-    public void Fail_PK()
-    {
-        Panels_PK[5].SetActive(true);
-        StartSequence(Delay_Fail1());
-        Ads?.HideTopRightBanner();
-    }
+    public void Fail_PK() => Flow.Fail(Delay_Fail1());
 
     public void Complete_PK()
     {
+        if (Flow.Outcome == RunOutcome.Failed) return;
         Cash.LevelReward(Prefs);
         StoreKeys.ParkingUnlock[Level].Write(Prefs, 1);
         Records.Finish(StoreKeys.ParkingRecords, Level, Math.Max(0, 10 - (Vehicle.GetComponent<Player_Park>()?.chance ?? 10)), "Bumps");
-        Panels_PK[5].SetActive(true);
-        StartSequence(Delay_Comp_PK());
-        Ads?.HideTopRightBanner();
+        Flow.Complete(Delay_Comp_PK());
     }
 
-    private IEnumerator Delay_Pause1() => Flow(Panels_PK[1]);
+    private PanelFlow Delay_Fail1() => Panel(Panels_PK[2]);
 
-    private IEnumerator Delay_Fail1() => Flow(Panels_PK[2]);
+    private PanelFlow Delay_Comp_PK() => Panel(Panels_PK[0]);
 
-    private IEnumerator Delay_Comp_PK() => Flow(Panels_PK[0]);
-
-    /// <summary>The cover is already up: wait, interstitial, wait, then the panel with its banners.</summary>
-    private IEnumerator Flow(GameObject panel) => new PanelFlow
+    /// <summary>The cover up and the top-right banner down, a wait, the interstitial, a wait, then the panel with its banners.</summary>
+    private PanelFlow Panel(GameObject panel) => new()
     {
         Cover = Panels_PK[5],
-        RaiseCover = false,
+        Hides = Banner.TopRight,
         BeforeInterstitial = 1.5f,
         AfterInterstitial = 1f,
         Panel = panel,
-    }.Run(Ads);
+    };
 }

@@ -30,6 +30,9 @@ public sealed class GamePlay_M5 : Behaviour
     /// <summary>What the learner did, listed on the complete panel; nothing of it is stored.</summary>
     public LessonReport? Report;
     public LevelRecorder Records = null!;
+    public LevelFlow Flow = null!;
+    /// <summary>What the player may press while the lesson is introduced (the pause); it goes when play begins.</summary>
+    public GameObject? IntroControls;
 
     private static int Level => LevelSelection_M5.LevelNo;
 
@@ -134,6 +137,7 @@ public sealed class GamePlay_M5 : Behaviour
         Vehicle.SetActive(true);
         Data_M5[RulesSlots.InPlay].SetActive(true);
         Panels[RulesSlots.InPlayPanel].SetActive(true);
+        IntroControls?.SetActive(false);
     }
 
     public void Complet_M5()
@@ -143,6 +147,7 @@ public sealed class GamePlay_M5 : Behaviour
             Cover = Before_Loading, BeforeInterstitial = 1.5f, AfterInterstitial = 1f, Panel = Panels[RulesSlots.CompletePanel],
             OnShown = () => Report?.Show(),
         };
+        if (!Flow.Complete()) return;
         StartSequence(Delay_Complete(flow));
         StoreKeys.RulesUnlock[Level].Write(Prefs, 1);
         Cash.LevelReward(Prefs);
@@ -160,34 +165,36 @@ public sealed class GamePlay_M5 : Behaviour
         content.GetChild(1).SetActive(false);
     }
 
+    /// <summary>The lesson's clock runs on under the panel (an introduction goes on), the vehicle held where it is.</summary>
     public void Pause()
     {
-        StartSequence(new PanelFlow
-        {
-            Cover = Before_Loading, BeforeInterstitial = 1.5f, AfterInterstitial = 1f, Panel = Panels[RulesSlots.PausePanel],
-            OnShown = () =>
-            {
-                Data_M5[RulesSlots.PausedNote].SetActive(true);
-                Data_M5[RulesSlots.ArrowHint].SetActive(false);
-            },
-        }.Run(Ads));
+        Flow.Pause(Controller, new PanelFlow { Panel = Panels[RulesSlots.PausePanel], OnShown = PausedNote }, stopClock: false);
         Body(Vehicle).Drag = 12f;
-        Controller.Held = true;
     }
 
+    private void PausedNote()
+    {
+        Data_M5[RulesSlots.PausedNote].SetActive(true);
+        Data_M5[RulesSlots.ArrowHint].SetActive(false);
+    }
+
+    /// <summary>Back to driving; the paused note goes with the panel and the arrow hint comes back.</summary>
     public void Resume()
     {
-        Panels[RulesSlots.PausePanel].SetActive(false);
+        Flow.Resume(Controller, Panels[RulesSlots.PausePanel], runClock: false);
+        Data_M5[RulesSlots.PausedNote].SetActive(false);
+        Data_M5[RulesSlots.ArrowHint].SetActive(true);
         Body(Vehicle).Drag = 0.01f;
-        Controller.Held = false;
         Ads?.HideBottomLeftBanner();
     }
 
-    public void Next_M5() => NextLevel.OrMenu(Scenes, Level, Levels_M5.Count, n => LevelSelection_M5.LevelNo = n);
+    public void Next_M5() => Flow.Next(Level, Levels_M5.Count, n => LevelSelection_M5.LevelNo = n);
 
-    public void Restart()
-    {
-        Clock.Rate = 1f;
-        Scenes.Reload();
-    }
+    public void Restart() => Flow.Restart();
+
+    public void Home() => Flow.Home(runClock: true);
+
+    public void Steering() => ControlChoice.Choose(Prefs, MobileInputKind.SteeringWheel);
+
+    public void Touch() => ControlChoice.Choose(Prefs, MobileInputKind.TouchButtons);
 }

@@ -12,8 +12,8 @@ public sealed class FreeDrive : Behaviour
     public ChaseCamera? Camera;
     public Dashboard? Dashboard;
     public Label? VehicleName;
-    public SceneLink? Menu;
     public GameObject? PausePanel;
+    public LevelFlow Flow = null!;
 
     public int Current { get; private set; }
     public VehicleController Vehicle => Vehicles[Current];
@@ -52,23 +52,23 @@ public sealed class FreeDrive : Behaviour
     }
 
     /// <summary>Holds the whole ground, traffic and all, under the pause panel.</summary>
-    public void Pause()
-    {
-        Clock.Rate = 0f;
-        PausePanel?.SetActive(true);
-    }
+    public void Pause() => Flow.Pause(Vehicle, new PanelFlow { RaiseCover = false, Panel = PausePanel, Banners = Array.Empty<Banner>() }, stopClock: true);
 
     public void Resume()
     {
-        PausePanel?.SetActive(false);
-        Clock.Rate = 1f;
+        if (PausePanel is not null) Flow.Resume(Vehicle, PausePanel, runClock: true);
     }
 
-    public void BackToMenu()
-    {
-        Clock.Rate = 1f;
-        Menu?.Load();
-    }
+    /// <summary>The ground afresh, with the garage's vehicle at the start.</summary>
+    public void Restart() => Flow.Restart();
+
+    public void BackToMenu() => Flow.Home(runClock: true);
+
+    public void Steering() => ControlChoice.Choose(Prefs, MobileInputKind.SteeringWheel);
+
+    public void Touch() => ControlChoice.Choose(Prefs, MobileInputKind.TouchButtons);
+
+    public void Tilt() => ControlChoice.Choose(Prefs, MobileInputKind.Tilt);
 
     private void Show(int index)
     {

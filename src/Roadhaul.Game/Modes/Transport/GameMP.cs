@@ -28,6 +28,7 @@ public sealed class GameMP : Behaviour
     public GameObject Canv_Main = null!;
     public GameObject CANV_FX = null!;
     public LevelRecorder Records = null!;
+    public LevelFlow Flow = null!;
     public GameObject Cam_Rcc = null!;
     public GameObject Cam_Main = null!;
     public GameObject Ui_Game = null!;
@@ -58,7 +59,7 @@ public sealed class GameMP : Behaviour
     public static int Level => LevelSelection_.LevelNo;
 
     /// <summary>The first outcome of the run: once the finish is entered nothing fails it, once it failed nothing pays.</summary>
-    public RunOutcome Outcome { get; private set; }
+    public RunOutcome Outcome => Flow.Outcome;
 
     public ChaseCamera ChaseCamera => Data_0[2].GetComponent<ChaseCamera>()!;
 
@@ -158,12 +159,7 @@ public sealed class GameMP : Behaviour
         Truck_Lifter[0].SetBool(TransportTags.LifterUp, false);
     }
 
-    public void Fail()
-    {
-        if (Outcome == RunOutcome.Finished) return;
-        Outcome = RunOutcome.Failed;
-        StartSequence(Delay_Fail().Run(Ads));
-    }
+    public void Fail() => Flow.Fail(Delay_Fail());
 
     private PanelFlow Delay_Fail() => new()
     {
@@ -171,46 +167,29 @@ public sealed class GameMP : Behaviour
         Banners = new[] { Banner.BottomLeftRectangle, Banner.AdaptiveTop },
     };
 
-    public void Pause()
-    {
-        // The vehicle stops where it is while the panel comes up; the clock stops once it is there.
-        if (Driven is { } vehicle) vehicle.Held = true;
-        StartSequence(Delay_Pause().Run(Ads));
-    }
+    public void Pause() => Flow.Pause(Driven, Delay_Pause(), stopClock: true);
 
     /// <summary>The level's own vehicle, which the player drives.</summary>
     private VehicleController? Driven => Level >= 0 && Level < LevelTable.Length ? Player_MP[LevelTable[Level].Vehicle].GetComponent<VehicleController>() : null;
 
-    private PanelFlow Delay_Pause() => new()
-    {
-        Cover = Before_Loading, AfterInterstitial = 0.5f, Panel = Panels_[1], OnShown = StopClock,
-        Banners = new[] { Banner.AdaptiveTop, Banner.BottomLeftRectangle },
-    };
+    private PanelFlow Delay_Pause() => new() { Panel = Panels_[1], Banners = new[] { Banner.AdaptiveTop, Banner.BottomLeftRectangle } };
 
     private void StopClock() => Clock.Rate = 0f;
 
     public void Resume()
     {
-        Clock.Rate = 1f;
-        if (Driven is { } vehicle) vehicle.Held = false;
-        Panels_[1].SetActive(false);
+        Flow.Resume(Driven, Panels_[1], runClock: true);
         Ads?.HideBottomLeftBanner();
     }
 
     /// <summary>The finish was entered: true unless the run has already failed.</summary>
-    public bool ReachFinish()
-    {
-        if (Outcome == RunOutcome.Failed) return false;
-        Outcome = RunOutcome.Finished;
-        return true;
-    }
+    public bool ReachFinish() => Flow.Complete();
 
     public void Complete()
     {
         if (Outcome == RunOutcome.Failed) return;
-        Outcome = RunOutcome.Finished;
         Log.Line(" Mode_____Comp4");
-        StartSequence(Delay_Complete().Run(Ads));
+        Flow.Complete(Delay_Complete());
         StoreKeys.TransportUnlock[Level].Write(Prefs, 1);
         Cash.Reward(Prefs, Reward, 50, 20);
         Records.Finish(StoreKeys.JobRecords, Level);
@@ -225,16 +204,12 @@ public sealed class GameMP : Behaviour
     public void Next()
     {
         Clock.Rate = 1f;
-        NextLevel.OrMenu(Scenes, Level, Levels_MP.Count, n => LevelSelection_.LevelNo = n);
+        Flow.Next(Level, Levels_MP.Count, n => LevelSelection_.LevelNo = n);
     }
 
-    public void Restart()
-    {
-        Clock.Rate = 1f;
-        Scenes.Reload();
-    }
+    public void Restart() => Flow.Restart();
 
-    public void Home() => Scenes.Load(SceneNames.Menu);
+    public void Home() => Flow.Home(runClock: false);
 
     public void Steering() => ChooseControl(MobileInputKind.SteeringWheel);
     public void Touch() => ChooseControl(MobileInputKind.TouchButtons);

@@ -23,14 +23,19 @@ public static class DrivingHud
         Speedometer(scene, canvas, dashboard);
         dashboard.LeftArrow = Lamp(scene, canvas, "Left arrow", GaugeArt.ArrowLeft, 478);
         dashboard.RightArrow = Lamp(scene, canvas, "Right arrow", GaugeArt.ArrowRight, 750);
-        IndicatorButton(scene, canvas, "Left", GaugeArt.ArrowLeft, new Rect(398, 634, 124, 70), "LeftIndicator", dashboard.LeftIndicator);
-        IndicatorButton(scene, canvas, "Right", GaugeArt.ArrowRight, new Rect(758, 634, 124, 70), "RightIndicator", dashboard.RightIndicator);
-        IndicatorButton(scene, canvas, "Hazard", GaugeArt.Hazard, new Rect(892, 634, 86, 70), "Hazard", dashboard.Hazard);
+        GameObject[] indicators =
+        {
+            IndicatorButton(scene, canvas, "Left", GaugeArt.ArrowLeft, new Rect(398, 634, 124, 70), "LeftIndicator", dashboard.LeftIndicator),
+            IndicatorButton(scene, canvas, "Right", GaugeArt.ArrowRight, new Rect(758, 634, 124, 70), "RightIndicator", dashboard.RightIndicator),
+            IndicatorButton(scene, canvas, "Hazard", GaugeArt.Hazard, new Rect(892, 634, 86, 70), "Hazard", dashboard.Hazard),
+        };
         UiKit.Button(scene, canvas, "View", new Rect(1170, topRow ?? TopRow, 90, 60), "CameraView", dashboard.CameraView, Palette.PanelLight, 24);
         UiKit.Button(scene, canvas, "Reset", new Rect(1070, topRow ?? TopRow, 90, 60), "ResetVehicle", dashboard.ResetVehicle, Palette.PanelLight, 24);
         dashboard.PauseSlot = UiKit.Group(scene, canvas, "Pause slot", new Rect(20, 20, 90, 60));
 
         var controls = canvas.AddComponent(new MobileControls());
+        // Q, E and H work them from the keyboard; the buttons are for the pointer.
+        controls.PointerOnly.AddRange(indicators);
         controls.Accelerator = UiKit.Button(scene, canvas, "GO", new Rect(1130, 460, 120, 220), "Accelerator", () => { }, Palette.Go, 30);
         controls.Brake = UiKit.Button(scene, canvas, "STOP", new Rect(990, 560, 120, 120), "Brake", () => { }, Palette.Stop, 26);
         controls.WheelGroup = UiKit.Group(scene, canvas, "Wheel scheme");
@@ -85,7 +90,7 @@ public static class DrivingHud
         scene.Create(name, canvas).AddComponent(new Image { Rect = new Rect(x, 548, 52, 40), Picture = arrow, BlocksPointer = false });
 
     /// <summary>A framed button with its symbol over a caption, so it cannot be taken for a lamp.</summary>
-    private static void IndicatorButton(Scene scene, GameObject canvas, string caption, Picture symbol, Rect rect, string operation, Action onClick)
+    private static GameObject IndicatorButton(Scene scene, GameObject canvas, string caption, Picture symbol, Rect rect, string operation, Action onClick)
     {
         var button = UiKit.Button(scene, canvas, "", rect, operation, onClick, Palette.PanelLight);
         button.GetComponent<Image>()!.Outline = Palette.MutedText.WithAlpha(0.8f);
@@ -96,5 +101,6 @@ public static class DrivingHud
             Rect = new Rect((rect.Width - width) / 2, 6, width, height), Picture = symbol, Color = Palette.Text, BlocksPointer = false,
         });
         UiKit.Text(scene, button.GameObject, caption, new Rect(0, rect.Height - 28, rect.Width, 24), 17, color: Palette.MutedText, name: "Caption");
+        return button.GameObject;
     }
 }

@@ -1,5 +1,6 @@
 using Roadhaul.Game.Settings;
 using Roadhaul.Game.Shell;
+using Roadhaul.Platform.Vehicles;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Scenes.Kit;
@@ -71,18 +72,45 @@ public static class PanelCard
     }
 
     /// <summary>
-    /// The pause panel of every mode: resume, restart (where the mode has one) and home, the mode's choices (steering,
-    /// handling) with the one in force marked, and the settings.
+    /// The pause panel of every mode: resume, restart and home, the steering schemes and any other choices of the mode
+    /// (handling) with the one in force marked, and the settings.
     /// </summary>
-    public static GameObject Pause(Scene scene, GameObject? parent, CardButton resume, CardButton? restart, CardButton home, params CardChoices[] choices)
+    public static GameObject Pause(Scene scene, GameObject? parent, CardButton resume, CardButton restart, CardButton home,
+        CardChoices steering, params CardChoices[] more)
     {
         var screen = Screen(scene, parent, "Pause panel", "PAUSED", Palette.Accent);
         var y = Action(scene, screen, 104, resume with { IsBack = true }, Palette.Go, main: true);
-        if (restart is not null) y = Action(scene, screen, y, restart, Palette.PanelLight);
+        y = Action(scene, screen, y, restart, Palette.PanelLight);
         y = Action(scene, screen, y, home, Palette.PanelLight) + 4;
-        foreach (var row in choices) y = Choices(scene, screen, y, row);
+        y = Choices(scene, screen, y, steering);
+        foreach (var row in more) y = Choices(scene, screen, y, row);
         SettingsScreen.OpenButton(scene, Card(screen), new Rect(Inset, y, Width - 2 * Inset, 52), textSize: 24);
         Fit(screen, y + 52);
         return screen;
+    }
+
+    /// <summary>The steering row of a pause panel: wheel, buttons and, where the mode offers it, tilt.</summary>
+    public static CardChoices Steering(Action wheel, Action buttons, Action? tilt = null)
+    {
+        var choices = new List<CardButton> { new("Wheel", "Steering", wheel), new("Buttons", "Touch", buttons) };
+        if (tilt is not null) choices.Add(new CardButton("Tilt", "Tilt", tilt));
+        return new CardChoices("Steering", choices.ToArray(), tilt is null
+            ? ChoiceMarks.Scheme(MobileInputKind.SteeringWheel, MobileInputKind.TouchButtons)
+            : ChoiceMarks.Scheme(MobileInputKind.SteeringWheel, MobileInputKind.TouchButtons, MobileInputKind.Tilt));
+    }
+
+    public const float OnwardHeight = 70;
+
+    /// <summary>
+    /// The ways on from every complete panel, in one row across <paramref name="width"/> from x, in one order: Next (the
+    /// main action), Restart, Home (the way back).
+    /// </summary>
+    public static void Onward(Scene scene, GameObject card, float x, float y, float width, CardButton next, CardButton restart, CardButton home)
+    {
+        const float gap = 16;
+        var each = (width - 2 * gap) / 3;
+        UiKit.Button(scene, card, next.Caption, new Rect(x, y, each, OnwardHeight), next.Operation, next.Click, Palette.Go, 28).IsMainAction = true;
+        UiKit.Button(scene, card, restart.Caption, new Rect(x + each + gap, y, each, OnwardHeight), restart.Operation, restart.Click, Palette.PanelLight, 26);
+        UiKit.Button(scene, card, home.Caption, new Rect(x + 2 * (each + gap), y, each, OnwardHeight), home.Operation, home.Click, Palette.PanelLight, 26, isBack: true);
     }
 }

@@ -57,8 +57,8 @@ public static class Sounds
 
     private static readonly Lazy<SoundClip> beep = Make("Beep", 0.14f, t => Synth.Sine(1000f, t) * 0.4f * Synth.Gate(t, 0.14f));
 
-    private static readonly Lazy<SoundClip> menuMusic = Make("Menu music", MusicLoops.Seconds, MusicLoops.Menu, music: true);
-    private static readonly Lazy<SoundClip> drivingMusic = Make("Driving music", MusicLoops.Seconds, MusicLoops.Driving, music: true);
+    private static readonly Lazy<SoundClip> menuMusic = Make("Menu music", MusicLoops.Seconds, MusicLoops.Menu, SoundGroup.Music);
+    private static readonly Lazy<SoundClip> drivingMusic = Make("Driving music", MusicLoops.Seconds, MusicLoops.Driving, SoundGroup.Music);
     private static readonly Lazy<SoundClip>[] engines = EngineNotes.Clips();
 
     public static SoundClip Click => click.Value;
@@ -77,6 +77,6 @@ public static class Sounds
     /// <summary>The engine loop of vehicle kind n (the order of <see cref="VehicleDesign.All"/>), to be pitched by the revs.</summary>
     public static SoundClip EngineOf(int kind) => engines[kind].Value;
 
-    internal static Lazy<SoundClip> Make(string name, float seconds, Func<float, float> wave, bool music = false) =>
-        new(() => new SoundClip(name, seconds, wave) { IsMusic = music });
+    internal static Lazy<SoundClip> Make(string name, float seconds, Func<float, float> wave, SoundGroup group = SoundGroup.World) =>
+        new(() => new SoundClip(name, seconds, wave) { Group = group });
 }

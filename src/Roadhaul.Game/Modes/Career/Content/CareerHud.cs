@@ -76,9 +76,8 @@ public static class CareerHud
         game.Earned = reward.AddComponent(new EarnedLabel { Label = earned });
         // The recorder times the drive from the start, so it lives on the controller, not the hidden card.
         game.Records = ResultsKit.Build(scene, game.GameObject, reward, 330, 392, 620);
-        UiKit.Button(scene, reward, "Next", new Rect(360, 560, 170, 76), "next", game.next, Palette.Go, 28);
-        UiKit.Button(scene, reward, "Restart", new Rect(555, 560, 170, 76), "rest", game.rest, Palette.PanelLight, 26);
-        UiKit.Button(scene, reward, "Home", new Rect(750, 560, 170, 76), "home", game.home, Palette.PanelLight, 26);
+        PanelCard.Onward(scene, reward, 360, 566, 560,
+            new CardButton("Next", "next", game.next), new CardButton("Restart", "rest", game.rest), new CardButton("Home", "home", game.home));
         reward.SetActive(false);
         var banner = UiKit.Group(scene, content, "Level complete");
         UiKit.Text(scene, banner, "LEVEL COMPLETE!", new Rect(0, 300, Widget.CanvasWidth, 110), 84, color: Palette.Accent);
@@ -96,8 +95,7 @@ public static class CareerHud
 
     private static GameObject Pause(Scene scene, Gameplay game) => PanelCard.Pause(scene, null,
         new CardButton("Resume", "resum", game.resum), new CardButton("Restart", "rest", game.rest), new CardButton("Home", "home", game.home),
-        new CardChoices("Steering", new[] { new CardButton("Wheel", "Steering", game.Steering), new CardButton("Buttons", "Touch", game.Touch) },
-            ChoiceMarks.Scheme(MobileInputKind.SteeringWheel, MobileInputKind.TouchButtons)),
+        PanelCard.Steering(game.Steering, game.Touch),
         new CardChoices("Handling", new[]
         {
             new CardButton("Comfort", "Racing_Control", game.Racing_Control), new CardButton("Sport", "Racing_Control1", game.Racing_Control1),

@@ -29,6 +29,7 @@ public static class CareerScene
 
         var controller = scene.Create("Gameplay");
         var game = controller.AddComponent<Gameplay>();
+        game.Flow = controller.AddComponent<LevelFlow>();
         var routes = controller.AddComponent(new CareerRoutes());
 
         game.city = scene.Create("City");

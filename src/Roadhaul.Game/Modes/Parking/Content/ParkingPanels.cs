@@ -20,16 +20,15 @@ internal static class ParkingPanels
         Scene scene, GameObject canvas, Game_Park park)
     {
         var complete = Screen(scene, canvas, "Complete panel", "PARKED!", "+500 cash. The next level is open.", Palette.Go);
-        Row(scene, complete, ("Home", "Home_Park", park.Home_Park, Palette.PanelLight, true), ("Restart", "Restart", park.Restart, Palette.PanelLight, false),
-            ("Next", "Next_M6", park.Next_M6, Palette.Go, false));
+        PanelCard.Onward(scene, complete.GetChild(0), 40, 366, Card.Width - 80,
+            new CardButton("Next", "Next_M6", park.Next_M6), new CardButton("Restart", "Restart", park.Restart), new CardButton("Home", "Home_Park", park.Home_Park));
 
         var pause = PanelCard.Pause(scene, canvas,
             new CardButton("Resume", "Resume", park.Resume), new CardButton("Restart", "Restart", park.Restart), new CardButton("Home", "Home_Park", park.Home_Park),
-            new CardChoices("Steering", new[] { new CardButton("Wheel", "Steering", park.Steering), new CardButton("Buttons", "Touch", park.Touch), new CardButton("Tilt", "Tilt", park.Tilt) },
-                ChoiceMarks.Scheme(MobileInputKind.SteeringWheel, MobileInputKind.TouchButtons, MobileInputKind.Tilt)));
+            PanelCard.Steering(park.Steering, park.Touch, park.Tilt));
 
         var fail = Screen(scene, canvas, "Fail panel", "TOO MANY BUMPS", "The tenth bump ends the course. Try again?", Palette.Stop);
-        Row(scene, fail, ("Home", "Home_Park", park.Home_Park, Palette.PanelLight, true), ("Restart", "Restart", park.Restart, Palette.Accent, false));
+        Row(scene, fail, ("Restart", "Restart", park.Restart, Palette.Accent, false), ("Home", "Home_Park", park.Home_Park, Palette.PanelLight, true));
 
         var finish = Banner(scene, canvas, "Finish banner", "PARKED", Palette.Go);
         var cover = UiKit.Cover(scene, canvas, "Waiting cover", "Please wait...");

@@ -36,6 +36,7 @@ public static class ParkingScene
         cameraObject.AddComponent(new TopDownView { Chase = chase });
 
         var park = scene.Create("Game_Park").AddComponent<Game_Park>();
+        park.Flow = park.GameObject.AddComponent<LevelFlow>();
         var (dashboard, _, canvas) = DrivingHud.Build(scene, chase, topRow: 76);
         // Parking is done slowly and often backwards: the rear camera shows whenever the car is slow.
         canvas.GetComponent<RearViews>()!.RearWhenSlow = true;

@@ -23,6 +23,7 @@ public static class RulesCourse
     public static (GamePlay_M5 Controller, IReadOnlyList<LessonRoutes> Routes) Build(Scene scene, RulesCourseSite site)
     {
         var gm = site.Root.AddComponent(new GamePlay_M5 { Rcc_Cam = site.ChaseCamera });
+        gm.Flow = site.Root.AddComponent<LevelFlow>();
         foreach (var vehicle in site.Vehicles)
         {
             gm.player.Add(vehicle);
@@ -96,6 +97,7 @@ public static class RulesCourse
     {
         // The driving screen first, so every panel draws over it.
         var inPlay = InPlayPanel(scene, canvas, gm);
+        gm.IntroControls = IntroControls(scene, canvas, gm);
         gm.Panels.Add(CompletePanel(scene, canvas, gm));
         gm.Panels.Add(PausePanel(scene, canvas, gm));
         gm.Panels.Add(scene.Create("Unused panel", canvas));
@@ -118,6 +120,14 @@ public static class RulesCourse
         }
         DrivingHud.PauseButton(scene, panel, "Pause", gm.Pause, 20, 20);
         return panel;
+    }
+
+    /// <summary>While the lesson is introduced the driving screen is away; its pause button stands in the same place.</summary>
+    private static GameObject IntroControls(Scene scene, GameObject canvas, GamePlay_M5 gm)
+    {
+        var group = UiKit.Group(scene, canvas, "Introduction controls");
+        DrivingHud.PauseButton(scene, group, "Pause", gm.Pause, 20, 20);
+        return group;
     }
 
     private static readonly Rect ResultsCard = new(320, 100, 640, 560);
@@ -144,24 +154,16 @@ public static class RulesCourse
         report.Empty = UiKit.Text(scene, results, "Drive the next lesson to learn a new rule.", new Rect(0, 220, ResultsCard.Width, 34), 24, color: Palette.MutedText);
         // The recorder times the lesson from its start, so it lives on the controller, not the hidden card.
         gm.Records = ResultsKit.Build(scene, gm.GameObject, results, 0, 382, ResultsCard.Width);
-        var home = scene.Create("Home link", results).AddComponent<SceneLink>();
-        home.SceneName = SceneNames.Menu;
-        const float width = 170, gap = 20, left = (640 - 3 * width - 2 * gap) / 2;
-        UiKit.Button(scene, results, "Home", new Rect(left, 470, width, 70), "Home", home.Load, Palette.PanelLight, isBack: true);
-        UiKit.Button(scene, results, "Restart", new Rect(left + width + gap, 470, width, 70), "Restart", gm.Restart, Palette.PanelLight);
-        UiKit.Button(scene, results, "Next", new Rect(left + 2 * (width + gap), 470, width, 70), "Next_M5", gm.Next_M5, Palette.Go);
+        PanelCard.Onward(scene, results, 40, 470, ResultsCard.Width - 80,
+            new CardButton("Next", "Next_M5", gm.Next_M5), new CardButton("Restart", "Restart", gm.Restart), new CardButton("Home", "Home", gm.Home));
         results.SetActive(false);
         gm.Report = report;
         return panel;
     }
 
-    private static GameObject PausePanel(Scene scene, GameObject canvas, GamePlay_M5 gm)
-    {
-        var home = scene.Create("Home link", canvas).AddComponent<SceneLink>();
-        home.SceneName = SceneNames.Menu;
-        return PanelCard.Pause(scene, canvas,
-            new CardButton("Resume", "Resume", gm.Resume), new CardButton("Restart", "Restart", gm.Restart), new CardButton("Home", "Home", home.Load));
-    }
+    private static GameObject PausePanel(Scene scene, GameObject canvas, GamePlay_M5 gm) => PanelCard.Pause(scene, canvas,
+        new CardButton("Resume", "Resume", gm.Resume), new CardButton("Restart", "Restart", gm.Restart), new CardButton("Home", "Home", gm.Home),
+        PanelCard.Steering(gm.Steering, gm.Touch));
 
     private static void SoundSources(Scene scene, GameObject root, GamePlay_M5 gm)
     {

@@ -41,6 +41,7 @@ public static class FreeDriveScene
         var camera = cameraObject.AddComponent(new ChaseCamera());
 
         var controller = scene.Create("Free drive").AddComponent<FreeDrive>();
+        controller.Flow = controller.GameObject.AddComponent<LevelFlow>();
         controller.Camera = camera;
         for (var kind = 0; kind < VehicleModels.KindCount; kind++)
         {
@@ -51,8 +52,6 @@ public static class FreeDriveScene
 
         var (dashboard, _, canvas) = DrivingHud.Build(scene, camera);
         controller.Dashboard = dashboard;
-        controller.Menu = canvas.AddComponent<SceneLink>();
-        controller.Menu.SceneName = SceneNames.Menu;
         TestGroundHud.Build(scene, canvas, dashboard, controller);
     }
 

@@ -31,7 +31,7 @@ public static class TestGroundHud
         controller.PausePanel = PausePanel(scene, canvas, controller);
     }
 
-    // The pause panel every mode has: the way back to driving, the way home, the settings.
-    private static GameObject PausePanel(Scene scene, GameObject canvas, FreeDrive controller) =>
-        PanelCard.Pause(scene, canvas, new CardButton("Resume", "Resume", controller.Resume), restart: null, new CardButton("Home", "Menu", controller.BackToMenu));
+    private static GameObject PausePanel(Scene scene, GameObject canvas, FreeDrive controller) => PanelCard.Pause(scene, canvas,
+        new CardButton("Resume", "Resume", controller.Resume), new CardButton("Restart", "Restart", controller.Restart), new CardButton("Home", "Menu", controller.BackToMenu),
+        PanelCard.Steering(controller.Steering, controller.Touch, controller.Tilt));
 }

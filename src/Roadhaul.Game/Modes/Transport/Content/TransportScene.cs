@@ -29,6 +29,7 @@ public static class TransportScene
         var trailer = Rigs.Trailer(scene, TransportLevels.TrailerAt, Quaternion.Identity);
 
         var gp = scene.Create("Game MP").AddComponent<GameMP>();
+        gp.Flow = gp.GameObject.AddComponent<LevelFlow>();
         var routes = gp.GameObject.AddComponent<TransportRoutes>();
         var (chase, fireworks, shake) = Cameras(scene, gp);
         var ui = TransportUi.Build(scene, gp, chase);

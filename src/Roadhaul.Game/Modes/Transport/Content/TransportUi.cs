@@ -38,8 +38,7 @@ public static class TransportUi
         CardButton(scene, fail, "Home", 2, "Home", gp.Home, Palette.PanelLight, isBack: true);
         var pause = PanelCard.Pause(scene, main,
             new CardButton("Resume", "Resume", gp.Resume), new CardButton("Restart", "Restart", gp.Restart), new CardButton("Home", "Home", gp.Home),
-            new CardChoices("Steering", new[] { new CardButton("Wheel", "Steering", gp.Steering), new CardButton("Buttons", "Touch", gp.Touch), new CardButton("Tilt", "Tilt", gp.Tilt) },
-                ChoiceMarks.Scheme(MobileInputKind.SteeringWheel, MobileInputKind.TouchButtons, MobileInputKind.Tilt)));
+            PanelCard.Steering(gp.Steering, gp.Touch, gp.Tilt));
         var cover = UiKit.Cover(scene, main, "Before loading", "Please wait...");
         cover.SetActive(false);
         // The finish picture stays up while the cover comes: it draws over the cover, above its message.
@@ -167,9 +166,8 @@ public static class TransportUi
         scene.Create("Coin", card).AddComponent(new Image { Rect = new Rect(160, 118, 48, 48), Picture = Icons.Coin, BlocksPointer = false });
         UiKit.Text(scene, card, "+" + GameMP.Reward, new Rect(220, 112, 140, 60), 44, TextAlign.Left);
         // Room under the pay for how the job went (the scene lays the results lines there).
-        UiKit.Button(scene, card, "Next job", new Rect(50, 280, 400, 80), "Next", gp.Next, Palette.Go, 32);
-        UiKit.Button(scene, card, "Play again", new Rect(50, 375, 400, 70), "Restart", gp.Restart, Palette.PanelLight, 28);
-        UiKit.Button(scene, card, "Home", new Rect(50, 460, 400, 70), "Home", gp.Home, Palette.PanelLight, 28, isBack: true);
+        PanelCard.Onward(scene, card, 30, 480, 440,
+            new CardButton("Next", "Next", gp.Next), new CardButton("Restart", "Restart", gp.Restart), new CardButton("Home", "Home", gp.Home));
         canvas.SetActive(false);
         return canvas;
     }

@@ -3,19 +3,19 @@ using System.Diagnostics;
 using Raylib_cs;
 using Roadhaul.Platform;
 
-namespace Roadhaul.Desktop.Services;
+namespace Roadhaul.Desktop.Systems;
 
-/// <summary>Opens a web address with the desktop's opener. The address is one argument and never passes through a shell.</summary>
+/// <summary>Opens a web address with the system's opener; the player gets the address to paste when it cannot.</summary>
 internal sealed class SystemOpener(Log log)
 {
     public void Open(string address)
     {
-        var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
-        start.ArgumentList.Add(address);
+        var start = OpenerCommand.For(ThisSystem.Kind, address);
         try
         {
             using var process = Process.Start(start);
-            if (process is null) CouldNotOpen(address, "xdg-open did not start");
+            // The Windows shell may hand the address to a browser already running and start nothing itself.
+            if (process is null && !start.UseShellExecute) CouldNotOpen(address, $"{start.FileName} did not start");
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException)
         {

@@ -1,20 +1,30 @@
 using System.Runtime.InteropServices;
 
-namespace Roadhaul.Desktop.Window;
+namespace Roadhaul.Desktop.Systems;
 
-/// <summary>Whether there is a display to open the window on; without one the window library would crash.</summary>
+/// <summary>
+/// Whether there is a display to open the window on. Only Linux has one to look for (X or Wayland), and there the
+/// window library would crash without it; Windows and macOS always have their desktop, and a window that still
+/// fails to open is reported when it is made.
+/// </summary>
 internal static partial class DisplayCheck
 {
     /// <summary>Null when a window can open; otherwise what to tell the player, with how to run under a virtual display.</summary>
-    public static string? Problem(string program)
+    public static string? Problem(DesktopSystem system, Func<string, string?> environment, string program)
     {
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
-        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        if (system != DesktopSystem.Linux) return null;
+        var display = environment("DISPLAY");
+        var wayland = environment("WAYLAND_DISPLAY");
         string? problem = null;
         if (string.IsNullOrEmpty(display) && string.IsNullOrEmpty(wayland)) problem = "there is no display to open a window on (DISPLAY is not set)";
         else if (!string.IsNullOrEmpty(display) && string.IsNullOrEmpty(wayland) && !Opens()) problem = $"the display '{display}' cannot be opened";
         return problem is null ? null : $"{problem}. To play without a screen, run it under a virtual display: xvfb-run -a {program}";
     }
+
+    /// <summary>What to tell the player when the window library could not make the window.</summary>
+    public static string WindowFailed(DesktopSystem system, Func<string, string?> environment) => system == DesktopSystem.Linux
+        ? $"could not open a window (is a display available? DISPLAY is '{environment("DISPLAY")}')"
+        : "could not open a window: the graphics driver must offer OpenGL 3.3 (updating it usually helps)";
 
     // Kept open for the run: were it the server's only client, closing it would reset a bare X server (such as
     // Xvfb) just as the window connects, and the window library would crash on the refused connection.
