@@ -1,132 +1,117 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Desktop.Audio;
 
 /// <summary>
-/// Plays what the scene's audio sources say is playing. Each clip becomes one sound; each source plays its own alias
-/// of it, so two sources can play one clip at once. Without an audio device the game plays on silently.
+/// Plays the engine's mix on one audio stream and keeps a recording of it if asked. Each frame the mixer is asked for
+/// enough to stay a little ahead of the device (further ahead after slow frames), which pulls from that on its own
+/// thread. Without a device the mixer is stepped by the frame clock instead, so a recording is the same.
 /// </summary>
 internal sealed unsafe class AudioPlayer : IDisposable
 {
-    private readonly Dictionary<SoundClip, Sound> clips = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<AudioSource, Voice> voices = new(ReferenceEqualityComparer.Instance);
-    private readonly List<AudioSource> gone = new();
-    private Scene? scene;
-    private int frame;
+    private const int Rate = AudioMixer.SampleRate;
+    private const double LeastLead = 0.05, MostLead = 0.25, QuitWait = 0.6;
+    private static StereoRing? playing;
+    private readonly AudioMixer mixer;
+    private readonly StereoRing ring = new((int)(Rate * MostLead * 2));
+    private readonly float[] mixed = new float[(int)(Rate * MostLead * 2) * 2];
+    private readonly WavRecorder? recorder;
+    private readonly Stopwatch mixing = new();
+    private AudioStream stream;
+    private double owed;
+    private double slowest;
 
-    private sealed class Voice(Sound sound, SoundClip clip)
+    public AudioPlayer(Engine engine, WavRecorder? recorder)
     {
-        public Sound Sound { get; } = sound;
-        public SoundClip Clip { get; } = clip;
-        public int PlayCount { get; set; } = -1;
-        public bool Started { get; set; }
-        public int SeenFrame { get; set; }
-    }
-
-    public AudioPlayer(Engine engine)
-    {
+        mixer = engine.Audio;
+        this.recorder = recorder;
         // The one line below says it better than the library's own warning.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Available = Raylib.IsAudioDeviceReady();
-        engine.Audio.DeviceAvailable = Available;
-        if (!Available) engine.Log.Line("audio: no audio device could be opened; playing silently");
+        mixer.DeviceAvailable = Available;
+        if (!Available)
+        {
+            engine.Log.Line("audio: no audio device could be opened; playing silently");
+            return;
+        }
+        playing = ring;
+        stream = Raylib.LoadAudioStream(Rate, 32, 2);
+        Raylib.SetAudioStreamCallback(stream, &Pull);
+        Raylib.PlayAudioStream(stream);
     }
 
     public bool Available { get; }
 
-    /// <summary>Mixes this frame; while the game is <paramref name="held"/>, everything playing falls silent.</summary>
-    public void Update(Engine engine, bool held)
+    /// <summary>Milliseconds of the game thread the mixer took, summed since the start.</summary>
+    public double MixMilliseconds => mixing.Elapsed.TotalMilliseconds;
+
+    /// <summary>Mixes what this frame needs; while the window holds the game the world falls silent.</summary>
+    public void Update(bool held, float realDelta)
     {
-        if (!Available) return;
-        if (held)
+        mixer.HostHolding = held;
+        slowest = Math.Max(realDelta, slowest * 0.99);
+        if (Available)
         {
-            StopAll();
+            var lead = Math.Clamp(1.5 * slowest + 0.02, LeastLead, MostLead);
+            Mix((int)(lead * Rate) - ring.Frames);
             return;
         }
-        var active = engine.Scene;
-        if (active != scene)
-        {
-            StopAll();
-            scene = active;
-        }
-        frame++;
-        foreach (var source in active.All<AudioSource>())
-        {
-            if (!source.IsPlaying || source.Clip is not { Samples.Length: > 0 } || !source.IsActiveAndEnabled) continue;
-            var voice = VoiceFor(source);
-            voice.SeenFrame = frame;
-            Raylib.SetSoundVolume(voice.Sound, Math.Clamp(source.Volume * engine.VolumeOf(voice.Clip), 0f, 1f));
-            Raylib.SetSoundPitch(voice.Sound, Math.Clamp(source.Pitch, 0.05f, 4f));
-            if (voice.PlayCount != source.PlayCount)
-            {
-                voice.PlayCount = source.PlayCount;
-                Raylib.PlaySound(voice.Sound);
-                voice.Started = true;
-            }
-            else if (voice.Started && !Raylib.IsSoundPlaying(voice.Sound))
-            {
-                if (source.Loop) Raylib.PlaySound(voice.Sound);
-                else
-                {
-                    voice.Started = false;
-                    source.Finished();
-                }
-            }
-        }
-        // Sources that stopped, were switched off or destroyed fall silent.
-        foreach (var (source, voice) in voices)
-            if (voice.SeenFrame != frame) gone.Add(source);
-        foreach (var source in gone) Release(source);
-        gone.Clear();
+        owed += realDelta * Rate;
+        var frames = (int)owed;
+        owed -= frames;
+        Mix(frames);
     }
 
+    private void Mix(int frames)
+    {
+        frames = Math.Min(frames, Math.Min(mixed.Length / 2, Available ? ring.Room : int.MaxValue));
+        if (frames <= 0) return;
+        var stereo = mixed.AsSpan(0, frames * 2);
+        mixing.Start();
+        mixer.Mix(stereo);
+        mixing.Stop();
+        if (Available) ring.Write(stereo);
+        recorder?.Write(stereo);
+    }
+
+    /// <summary>Fades out and waits for the device to play the fade before it closes.</summary>
     public void Dispose()
     {
+        mixer.FadeOut();
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < QuitWait)
+        {
+            if (Available)
+            {
+                if (!mixer.FadedOut) Mix((int)(LeastLead * Rate) - ring.Frames);
+                else if (ring.Frames == 0) break;
+                Thread.Sleep(5);
+            }
+            else
+            {
+                Mix((int)(0.01 * Rate));
+                if (mixer.FadedOut) break;
+            }
+        }
+        recorder?.Finish();
         if (!Available) return;
-        StopAll();
-        foreach (var sound in clips.Values) Raylib.UnloadSound(sound);
-        clips.Clear();
+        Raylib.StopAudioStream(stream);
+        Raylib.UnloadAudioStream(stream);
+        playing = null;
         Raylib.CloseAudioDevice();
     }
 
-    private Voice VoiceFor(AudioSource source)
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
+    private static void Pull(void* buffer, uint frames)
     {
-        var clip = source.Clip!;
-        if (voices.TryGetValue(source, out var voice))
-        {
-            if (voice.Clip == clip) return voice;
-            Release(source);
-        }
-        voice = new Voice(Raylib.LoadSoundAlias(SoundOf(clip)), clip);
-        voices[source] = voice;
-        return voice;
-    }
-
-    private Sound SoundOf(SoundClip clip)
-    {
-        if (clips.TryGetValue(clip, out var sound)) return sound;
-        fixed (float* samples = clip.Samples)
-        {
-            var wave = new Wave { SampleCount = (uint)clip.Samples.Length, SampleRate = (uint)clip.SampleRate, SampleSize = 32, Channels = 1, Data = samples };
-            sound = Raylib.LoadSoundFromWave(wave);
-        }
-        clips[clip] = sound;
-        return sound;
-    }
-
-    private void Release(AudioSource source)
-    {
-        var voice = voices[source];
-        Raylib.StopSound(voice.Sound);
-        Raylib.UnloadSoundAlias(voice.Sound);
-        voices.Remove(source);
-    }
-
-    private void StopAll()
-    {
-        foreach (var source in voices.Keys.ToArray()) Release(source);
+        var ring = playing;
+        if (ring is null) new Span<float>(buffer, (int)frames * 2).Clear();
+        else ring.Read((float*)buffer, (int)frames);
     }
 }

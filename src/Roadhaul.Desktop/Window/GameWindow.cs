@@ -98,7 +98,11 @@ internal sealed class GameWindow : IFrameHost, IDisposable
             engine.Scenes.Loaded += scene => engine.Log.Line($"scene: {scene.Name}");
             if (options.Scene is { } start) engine.Start(start); else engine.Start(0);
             window.Loop();
-            if (options.FrameStats) Console.WriteLine(window.stats.Summary());
+            if (options.FrameStats)
+            {
+                Console.WriteLine(window.stats.Summary());
+                if (window.audio is { } sound) Console.WriteLine($"audio mix: {sound.MixMilliseconds / Math.Max(1, window.framesShown):0.000} ms of the game thread a frame");
+            }
             return 0;
         }
         finally
@@ -143,7 +147,7 @@ internal sealed class GameWindow : IFrameHost, IDisposable
 
     void IFrameHost.Draw(bool held)
     {
-        audio?.Update(engine, held || engine.Holding);
+        audio?.Update(held, delta);
         unused.Update(engine.Scene);
         ShowPointerShape(box);
         Draw(box);
@@ -176,7 +180,21 @@ internal sealed class GameWindow : IFrameHost, IDisposable
         world = new WorldRenderer(textures, options.FrameStats ? stats.Draws : null);
         worldSince = Raylib.GetTime();
         drawnScene = null;
-        audio = new AudioPlayer(engine);
+        audio = new AudioPlayer(engine, Recorder());
+    }
+
+    private WavRecorder? Recorder()
+    {
+        if (options.RecordAudio is not { } path) return null;
+        try
+        {
+            return WavRecorder.Create(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            engine.Log.Warning($"audio: could not record to {path} ({e.Message}); playing on without a recording", visible: true);
+            return null;
+        }
     }
 
     private void Draw(Letterbox box)

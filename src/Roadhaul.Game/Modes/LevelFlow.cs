@@ -10,9 +10,11 @@ namespace Roadhaul.Game.Modes;
 /// buttons and rules call) come here with what differs by mode: its panels and banners, whether its clock stops.
 /// While paused the driven vehicle is held, and a held vehicle adds nothing to the level's time.
 /// </summary>
-public sealed class LevelFlow : Behaviour
+public sealed class LevelFlow : Behaviour, IHoldsWorld
 {
     public bool Paused { get; private set; }
+
+    public bool HoldsWorld => Paused;
 
     /// <summary>The first way the run ended: once finished nothing fails it, once failed nothing pays.</summary>
     public RunOutcome Outcome { get; private set; }

@@ -4,7 +4,7 @@ namespace Roadhaul.Game.Shell;
 public static class QualityTier
 {
     /// <summary>Plays at a tier from now on: the scenes read it for their far planes.</summary>
-    public static void Use(Roadhaul.Platform.Device device, int tier)
+    public static void Use(Roadhaul.Platform.Services.Device device, int tier)
     {
         splasssh1.camfar = tier;
         device.SetQualityLevel(tier, applyExpensiveChanges: true);

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Ads;
 
 /// <summary>The banners a panel brings up when it shows, in the order they are asked for.</summary>
 public enum Banner { AdaptiveTop, BottomLeftRectangle, TopRight }

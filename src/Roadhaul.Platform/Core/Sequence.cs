@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Core;
 
 /// <summary>One running timed sequence; a routine it yields runs to its end before the outer one goes on.</summary>
 public sealed class Sequence : IDue

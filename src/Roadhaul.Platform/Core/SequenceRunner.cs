@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Core;
 
 /// <summary>Runs timed sequences: each goes on when its wait is over, in the frame's due pass after Update.</summary>
 public sealed class SequenceRunner

@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Core;
 
 /// <summary>What a sequence yields: <c>yield return Wait.Seconds(1.5f)</c>; <c>yield return null</c> waits one frame.</summary>
 public sealed class Wait

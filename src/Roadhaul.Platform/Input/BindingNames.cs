@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Input;
 
 /// <summary>What the settings screen and its warnings call actions, keys and gamepad inputs.</summary>
 public static class BindingNames

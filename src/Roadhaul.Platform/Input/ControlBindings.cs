@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Input;
 
 /// <summary>
 /// Which keys and which gamepad input perform each driving action, and how the stick and the pointer tilt steer.

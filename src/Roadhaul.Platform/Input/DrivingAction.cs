@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Input;
 
 /// <summary>What the player does at the wheel; each is bound to keys and a gamepad input the player may change.</summary>
 public enum DrivingAction

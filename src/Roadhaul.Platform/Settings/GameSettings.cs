@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Settings;
 
 /// <summary>
 /// The player's settings, kept in settings.json beside the progress file and written at once on every change.

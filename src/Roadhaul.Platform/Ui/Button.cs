@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Ui;
 
 /// <summary>A clickable widget bound to one operation; tests press it by the operation's text.</summary>
 public sealed class Button : Widget

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Ui;
 
 /// <summary>Routes the pointer and keyboard to widgets: clicks, slider drags, text-field focus and typing, Escape for back.</summary>
 public sealed class UiEvents

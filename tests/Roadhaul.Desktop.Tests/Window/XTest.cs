@@ -6,10 +6,10 @@ namespace Roadhaul.Desktop.Tests.Window;
 /// Real X pointer and key events, sent through the XTEST extension of the display the window runs on. Keys go to the
 /// window under the pointer; the 1280x720 window fills the 1280x720 screen.
 /// </summary>
-internal sealed class XTest : IDisposable
+internal sealed class XTest(PrivateDisplay screen) : IDisposable
 {
     private const ulong XkUp = 0xFF52;
-    private readonly IntPtr display = XOpenDisplay(IntPtr.Zero);
+    private readonly IntPtr display = XOpenDisplay(screen.Name);
 
     public void Click(int x, int y)
     {
@@ -53,7 +53,7 @@ internal sealed class XTest : IDisposable
     }
 
     [DllImport("libX11.so.6")]
-    private static extern IntPtr XOpenDisplay(IntPtr name);
+    private static extern IntPtr XOpenDisplay([MarshalAs(UnmanagedType.LPStr)] string name);
 
     [DllImport("libX11.so.6")]
     private static extern int XCloseDisplay(IntPtr display);

@@ -15,8 +15,7 @@ public class SoundKitTests
 
     public static TheoryData<string> OneShotNames() => new(OneShots.Keys);
 
-    private static readonly string[] Loops =
-        new[] { "MenuMusic", "DrivingMusic", "Engine" }.Concat(VehicleDesign.All.Select((_, k) => $"Engine {k}")).ToArray();
+    private static readonly string[] Loops = { "MenuMusic", "DrivingMusic", "Engine" };
 
     public static TheoryData<string> LoopNames() => new(Loops);
 
@@ -24,8 +23,7 @@ public class SoundKitTests
     {
         "MenuMusic" => Sounds.MenuMusic,
         "DrivingMusic" => Sounds.DrivingMusic,
-        "Engine" => Sounds.Engine,
-        _ => Sounds.EngineOf(int.Parse(name["Engine ".Length..])),
+        _ => Sounds.Engine,
     };
 
     [Theory]

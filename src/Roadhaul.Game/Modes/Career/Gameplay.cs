@@ -18,15 +18,11 @@ public sealed partial class Gameplay : Behaviour
     public List<GameObject> cam = new();
     public List<GameObject> man = new();
     public List<GameObject> parking = new();
-    public List<GameObject> firework = new();
-    public List<GameObject> car = new();
     public List<GameObject> arrow = new();
     public List<GameObject> startposition = new();
     public List<GameObject> startposition1 = new();
-    public List<GameObject> startposition2 = new();
     public List<GameObject> level = new();
     public List<GameObject> level1 = new();
-    public List<GameObject> level2 = new();
     public List<GameObject> arrows = new();
     public List<GameObject> mode3Complete_Pos = new();
     public List<GameObject> park_UI = new();
@@ -56,7 +52,6 @@ public sealed partial class Gameplay : Behaviour
     public List<GameObject> sound = new();
     public List<GameObject> pick_Passengers = new();
     public List<GameObject> trigger = new();
-    public List<GameObject> triggerss = new();
     public List<GameObject> Arroowwws = new();
     public Material plane_mat = null!;
     public List<Picture> plane_text = new();

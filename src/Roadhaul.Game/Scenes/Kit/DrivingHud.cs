@@ -1,3 +1,4 @@
+using Roadhaul.Game.State;
 using Roadhaul.Platform;
 using Roadhaul.Platform.Vehicles;
 
@@ -20,6 +21,7 @@ public static class DrivingHud
     {
         var canvas = UiKit.Group(scene, null, "Driving HUD");
         var dashboard = canvas.AddComponent(new Dashboard { Camera = camera });
+        canvas.AddComponent(new DrivingMarkers { Dashboard = dashboard });
         Speedometer(scene, canvas, dashboard);
         dashboard.LeftArrow = Lamp(scene, canvas, "Left arrow", GaugeArt.ArrowLeft, 478);
         dashboard.RightArrow = Lamp(scene, canvas, "Right arrow", GaugeArt.ArrowRight, 750);

@@ -59,7 +59,6 @@ public static class Sounds
 
     private static readonly Lazy<SoundClip> menuMusic = Make("Menu music", MusicLoops.Seconds, MusicLoops.Menu, SoundGroup.Music);
     private static readonly Lazy<SoundClip> drivingMusic = Make("Driving music", MusicLoops.Seconds, MusicLoops.Driving, SoundGroup.Music);
-    private static readonly Lazy<SoundClip>[] engines = EngineNotes.Clips();
 
     public static SoundClip Click => click.Value;
     public static SoundClip Engine => engine.Value;
@@ -73,9 +72,6 @@ public static class Sounds
     public static SoundClip Beep => beep.Value;
     public static SoundClip MenuMusic => menuMusic.Value;
     public static SoundClip DrivingMusic => drivingMusic.Value;
-
-    /// <summary>The engine loop of vehicle kind n (the order of <see cref="VehicleDesign.All"/>), to be pitched by the revs.</summary>
-    public static SoundClip EngineOf(int kind) => engines[kind].Value;
 
     internal static Lazy<SoundClip> Make(string name, float seconds, Func<float, float> wave, SoundGroup group = SoundGroup.World) =>
         new(() => new SoundClip(name, seconds, wave) { Group = group });

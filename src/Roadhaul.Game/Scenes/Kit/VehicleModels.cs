@@ -56,7 +56,7 @@ public static class VehicleModels
         {
             LeftIndicators = model.Left, RightIndicators = model.Right, BrakeLights = model.Brake, ReverseLights = model.Reverse,
         });
-        root.AddComponent(new EngineAudio { BasePitch = design.Style == VehicleStyle.Car ? 1.3f : 0.85f, Clip = Sounds.EngineOf(kind) });
+        root.AddComponent(new EngineAudio { BasePitch = design.Style == VehicleStyle.Car ? 1.3f : 0.85f, Character = EngineNotes.Of(kind) });
         root.AddComponent<VehicleReset>();
         return vehicle;
     }

@@ -112,7 +112,9 @@ public static class CareerScene
         game.sound[1].SetActive(false);
         game.checkpoint_Sound = Sound(scene, "Checkpoint", Kit.Sounds.Checkpoint, loop: false, volume: 0.8f);
         game.checkpoint_Sound.SetActive(false);
-        game.enginesound = Sound(scene, "Engine", Kit.Sounds.Engine, loop: true, volume: 0.2f);
+        // The chosen vehicle's engine plays here, so it is heard only once the player has control.
+        game.enginesound = scene.Create("Engine");
+        game.enginesound.AddComponent(new AudioSource { Loop = true, PlayOnAwake = true });
         game.enginesound.SetActive(false);
     }
 
@@ -140,6 +142,7 @@ public static class CareerScene
         {
             var vehicle = VehicleModels.Spawn(scene, null, kind, Vector3.Zero, Quaternion.Identity, player: true, ruleMarkers: RuleMarkers);
             vehicle.DrivingControls = game.uipanel;
+            vehicle.GetComponent<EngineAudio>()!.Source = game.enginesound.GetComponent<AudioSource>();
             Markers(vehicle);
             vehicle.GameObject.AddComponent(new Player
             {

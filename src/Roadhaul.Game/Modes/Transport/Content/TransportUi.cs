@@ -160,13 +160,13 @@ public static class TransportUi
     private static GameObject Complete(Scene scene, GameMP gp)
     {
         var canvas = UiKit.Panel(scene, null, "Canvas complete", new Rect(0, 0, Widget.CanvasWidth, Widget.CanvasHeight), Palette.Shade, 0);
-        var card = UiKit.Panel(scene, canvas, "Card", new Rect(390, 100, 500, 580), Palette.Panel);
+        var card = UiKit.Panel(scene, canvas, "Card", new Rect(390, 100, 500, 520), Palette.Panel);
         UiKit.Panel(scene, card, "Stripe", new Rect(0, 0, 500, 8), Palette.Go, 4);
         UiKit.Text(scene, card, "JOB COMPLETE", new Rect(0, 30, 500, 70), 56, color: Palette.Accent);
         scene.Create("Coin", card).AddComponent(new Image { Rect = new Rect(160, 118, 48, 48), Picture = Icons.Coin, BlocksPointer = false });
         UiKit.Text(scene, card, "+" + GameMP.Reward, new Rect(220, 112, 140, 60), 44, TextAlign.Left);
         // Room under the pay for how the job went (the scene lays the results lines there).
-        PanelCard.Onward(scene, card, 30, 480, 440,
+        PanelCard.Onward(scene, card, 30, 420, 440,
             new CardButton("Next", "Next", gp.Next), new CardButton("Restart", "Restart", gp.Restart), new CardButton("Home", "Home", gp.Home));
         canvas.SetActive(false);
         return canvas;
