@@ -50,7 +50,7 @@ public static class CareerHud
     /// </summary>
     private static GameObject Hurdles(Scene scene, GameObject canvas, Gameplay game)
     {
-        var hurdles = UiKit.Panel(scene, canvas, "Hurdles", new Rect(1070, DrivingHud.SideRow, 190, 96), Palette.Panel, 14);
+        var hurdles = UiKit.Panel(scene, canvas, "Hurdles", new Rect(20, DrivingHud.LeftRow, 190, 96), Palette.Panel, 14);
         hurdles.GetComponent<Image>()!.BlocksPointer = false;
         UiKit.Text(scene, hurdles, "HITS LEFT", new Rect(12, 6, 166, 24), 18, TextAlign.Left, Palette.MutedText);
         for (var k = 0; k < 3; k++)

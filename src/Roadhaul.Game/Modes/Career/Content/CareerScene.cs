@@ -56,7 +56,7 @@ public static class CareerScene
         foreach (var level in game.level) pointer.Levels.Add(level.GetComponent<GuideRoute>()!);
         foreach (var course in game.level1) pointer.Levels.Add(course.GetComponent<GuideRoute>()!);
         // Below the mirrors on the right, where the courses show their hurdles.
-        UiKit.Button(scene, game.modes[2], "Tour", new Rect(1140, DrivingHud.SideRow, 120, 56), "comp2", game.comp2, Palette.PanelLight, 24);
+        UiKit.Button(scene, game.modes[2], "Tour", new Rect(20, DrivingHud.LeftRow, 120, 56), "comp2", game.comp2, Palette.PanelLight, 24);
 
         Vehicles(scene, game, shared, SavePointBanner(scene, game.modes[2]));
         var shot = scene.Create("Pick-up camera");
