@@ -1,5 +1,6 @@
 using Roadhaul.Game.Scenes;
 using Roadhaul.Game.Shell;
+using Roadhaul.Game.State;
 using Roadhaul.Platform.Vehicles;
 using Roadhaul.Platform;
 
@@ -67,7 +68,7 @@ public sealed class LevelFlow : Behaviour, IHoldsWorld
     }
 
     /// <summary>The following level of the mode, or the menu after the last. Whether a next level is loading.</summary>
-    public bool Next(int level, int count, Action<int> choose) => NextLevel.OrMenu(Scenes, level, count, choose);
+    public bool Next(PlayMode mode, int count) => NextLevel.OrMenu(Scenes, mode, count);
 
     /// <summary>Back to the main menu; the clock runs again where the mode says so.</summary>
     public void Home(bool runClock)

@@ -2,6 +2,7 @@ using Roadhaul.Game.Modes.Career.Content;
 using Roadhaul.Game.Modes.Parking.Content;
 using Roadhaul.Game.Modes.TestGround.Content;
 using Roadhaul.Game.Modes.Transport.Content;
+using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Scenes.Menu;
 using Roadhaul.Game.Shell;
 using Roadhaul.Platform;
@@ -12,15 +13,22 @@ namespace Roadhaul.Game.Scenes;
 public static class GameScenes
 {
     public static SceneCatalog Catalog() => new SceneCatalog()
-        .Add(SceneNames.Startup, StartupScene.Build)
-        .Add(SceneNames.ConsentSplash, ConsentSplashScene.Build)
-        .Add(SceneNames.Menu, MenuScene.Build)
-        .Add(SceneNames.Career, CareerScene.Build)
-        .Add(SceneNames.Parking, ParkingScene.Build)
-        .Add(SceneNames.Transport, TransportScene.Build)
-        .Add(SceneNames.FreeDrive, FreeDriveScene.Build)
-        .Add(SceneNames.BusHub, BusHubScene.Build)
+        .Add(SceneNames.Startup, WithClicks(StartupScene.Build))
+        .Add(SceneNames.ConsentSplash, WithClicks(ConsentSplashScene.Build))
+        .Add(SceneNames.Menu, WithClicks(MenuScene.Build))
+        .Add(SceneNames.Career, WithClicks(CareerScene.Build))
+        .Add(SceneNames.Parking, WithClicks(ParkingScene.Build))
+        .Add(SceneNames.Transport, WithClicks(TransportScene.Build))
+        .Add(SceneNames.FreeDrive, WithClicks(FreeDriveScene.Build))
+        .Add(SceneNames.BusHub, WithClicks(BusHubScene.Build))
         .Add(SceneNames.MenuAlias, MenuAliasScene);
+
+    // Every button of every scene clicks the same way, whoever built it.
+    private static Action<Scene> WithClicks(Action<Scene> build) => scene =>
+    {
+        InterfaceSounds.Build(scene);
+        build(scene);
+    };
 
     private static void MenuAliasScene(Scene scene)
     {

@@ -68,6 +68,9 @@ public abstract class Behaviour : Component
     /// <summary>Calls the parameterless method of that name after that many seconds of game time.</summary>
     public void Invoke(string method, float seconds) => Engine.Delayed.Schedule(this, method, seconds);
 
+    /// <summary>Calls the method after that many seconds, or sooner once the player presses on: the wait of a loading screen.</summary>
+    public void InvokeSkippable(string method, float seconds) => Engine.Delayed.Schedule(this, method, seconds, endsOnPress: true);
+
     /// <summary>Cancels every pending delayed call of this behaviour.</summary>
     public void CancelInvoke() => Engine.Delayed.CancelAll(this);
 

@@ -7,8 +7,9 @@ public sealed class DelayedCall : IDue
 {
     private readonly MethodInfo method;
 
-    internal DelayedCall(Behaviour owner, MethodInfo method, double dueAt, long dueFrame, long stamp)
+    internal DelayedCall(Behaviour owner, MethodInfo method, double dueAt, long dueFrame, long stamp, bool endsOnPress)
     {
+        EndsOnPress = endsOnPress;
         Owner = owner;
         this.method = method;
         DueAt = dueAt;
@@ -18,7 +19,9 @@ public sealed class DelayedCall : IDue
 
     internal Behaviour Owner { get; }
     internal string MethodName => method.Name;
-    public double DueAt { get; }
+    public double DueAt { get; internal set; }
+    /// <summary>Whether a press that nothing else takes, in a later frame, makes it due at once.</summary>
+    public bool EndsOnPress { get; }
     internal long DueFrame { get; }
     long IDue.Stamp => Stamp;
     internal long Stamp { get; }

@@ -15,13 +15,20 @@ public sealed class DelayedCalls
         this.faults = faults;
     }
 
-    internal DelayedCall Schedule(Behaviour owner, string method, float seconds)
+    internal DelayedCall Schedule(Behaviour owner, string method, float seconds, bool endsOnPress = false)
     {
         var found = Behaviour.Method(owner, method)
             ?? throw new MissingMethodException(owner.GetType().Name, method);
-        var call = new DelayedCall(owner, found, clock.Time + seconds, clock.Frame + 1, clock.NextStamp());
+        var call = new DelayedCall(owner, found, clock.Time + seconds, clock.Frame + 1, clock.NextStamp(), endsOnPress);
         pending.Add(call);
         return call;
+    }
+
+    /// <summary>A press nothing else took: the skippable calls scheduled before this frame are due now.</summary>
+    internal void EndSkippableWaits()
+    {
+        foreach (var c in pending)
+            if (c.IsPending && c.EndsOnPress && clock.Frame >= c.DueFrame && c.DueAt > clock.Time) c.DueAt = clock.Time;
     }
 
     internal void CancelAll(Behaviour owner)

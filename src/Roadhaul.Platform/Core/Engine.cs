@@ -116,6 +116,12 @@ public sealed class Engine
         StartNewBehaviours(scene);
         promoLanding?.Tick(scene);
         Ui.Process(scene);
+        // A wait screen ends once the player presses on; with nothing pressed every wait keeps its time.
+        if (Ui.FreePress)
+        {
+            Sequences.EndSkippableWaits();
+            Delayed.EndSkippableWaits();
+        }
         var frameDelta = Clock.DeltaTime;
         Clock.DeltaTime = GameClock.FixedStep;
         for (var i = 0; i < steps; i++)

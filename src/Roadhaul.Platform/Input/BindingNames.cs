@@ -16,6 +16,7 @@ public static class BindingNames
         DrivingAction.IndicatorLeft => "Left indicator",
         DrivingAction.IndicatorRight => "Right indicator",
         DrivingAction.Hazard => "Hazard lights",
+        DrivingAction.Horn => "Horn",
         DrivingAction.Reset => "Reset vehicle",
         DrivingAction.Push => "Push (crane)",
         DrivingAction.Lift => "Lift (tipper)",

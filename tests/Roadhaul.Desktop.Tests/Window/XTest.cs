@@ -47,6 +47,37 @@ internal sealed class XTest(PrivateDisplay screen) : IDisposable
         XFlush(display);
     }
 
+    /// <summary>Resizes the game's window as a window manager or the player dragging its edge would; false while there is none yet.</summary>
+    public bool Resize(string title, int width, int height)
+    {
+        Assert.True(display != IntPtr.Zero, "the X display opens");
+        if (TopWindow(title) is not { } window) return false;
+        XResizeWindow(display, window, (uint)width, (uint)height);
+        XFlush(display);
+        return true;
+    }
+
+    private IntPtr? TopWindow(string title)
+    {
+        if (XQueryTree(display, XDefaultRootWindow(display), out _, out _, out var children, out var count) == 0) return null;
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var child = Marshal.ReadIntPtr(children, i * IntPtr.Size);
+                if (XFetchName(display, child, out var name) == 0 || name == IntPtr.Zero) continue;
+                var found = Marshal.PtrToStringAnsi(name) == title;
+                XFree(name);
+                if (found) return child;
+            }
+            return null;
+        }
+        finally
+        {
+            if (children != IntPtr.Zero) XFree(children);
+        }
+    }
+
     public void Dispose()
     {
         if (display != IntPtr.Zero) XCloseDisplay(display);
@@ -63,6 +94,21 @@ internal sealed class XTest(PrivateDisplay screen) : IDisposable
 
     [DllImport("libX11.so.6")]
     private static extern uint XKeysymToKeycode(IntPtr display, ulong keysym);
+
+    [DllImport("libX11.so.6")]
+    private static extern IntPtr XDefaultRootWindow(IntPtr display);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XQueryTree(IntPtr display, IntPtr window, out IntPtr root, out IntPtr parent, out IntPtr children, out uint count);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XFetchName(IntPtr display, IntPtr window, out IntPtr name);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XFree(IntPtr data);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XResizeWindow(IntPtr display, IntPtr window, uint width, uint height);
 
     [DllImport("libXtst.so.6")]
     private static extern int XTestFakeMotionEvent(IntPtr display, int screen, int x, int y, ulong delay);

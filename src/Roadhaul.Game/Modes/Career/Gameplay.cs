@@ -147,21 +147,26 @@ public sealed partial class Gameplay : Behaviour
     {
         var l = LevelSelection.LevelNo;
         level[l].SetActive(true);
-        if (l >= 0 && l < CareerSlots.LevelCount) LevelSlotsOn(l);
-        switch (l)
+        if (l >= 0 && l < CareerSlots.LevelCount)
         {
-            case 0: StartSequence(wait()); break;
-            case 1: GiveControl(); break;
-            case 2: GiveControl(); break;
-            case 3: StartSequence(Delay2()); break;
-            case 4: StartSequence(Delay4()); break;
-            case 5: StartSequence(L6delay()); break;
-            case 6: StartSequence(L7delay()); break;
-            case 7: GiveControl(); break;
-            case 8: GiveControl(); break;
-            case 9: rcccam.SetActive(true); StartSequence(LXdelay()); break;
+            LevelSlotsOn(l);
+            Introduce(CareerSlots.Intro[l]);
         }
         PlaceVehicle(startposition[l]);
+    }
+
+    private void Introduce(CareerIntro intro)
+    {
+        switch (intro)
+        {
+            case CareerIntro.None: GiveControl(); break;
+            case CareerIntro.OpeningScene: StartSequence(wait()); break;
+            case CareerIntro.Walk: StartSequence(Delay2()); break;
+            case CareerIntro.FadeOut: StartSequence(Delay4()); break;
+            case CareerIntro.Wait5: StartSequence(L6delay()); break;
+            case CareerIntro.Wait6: StartSequence(L7delay()); break;
+            case CareerIntro.Finale: rcccam.SetActive(true); StartSequence(LXdelay()); break;
+        }
     }
 
     public void mode2()

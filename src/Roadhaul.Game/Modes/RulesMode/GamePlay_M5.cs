@@ -164,7 +164,7 @@ public sealed class GamePlay_M5 : Behaviour
         Ads?.HideBottomLeftBanner();
     }
 
-    public void Next_M5() => Flow.Next(Level, Levels_M5.Count, n => LevelSelection_M5.LevelNo = n);
+    public void Next_M5() => Flow.Next(PlayMode.Rules, Levels_M5.Count);
 
     public void Restart() => Flow.Restart();
 

@@ -106,17 +106,22 @@ public static class CareerScene
 
     private static void Sounds(Scene scene, Gameplay game)
     {
-        game.BG_Music = Sound(scene, "Background music", Kit.Sounds.DrivingMusic, loop: true, volume: 0.3f);
-        game.sound.Add(Sound(scene, "Driving music", Kit.Sounds.DrivingMusic, loop: true, volume: 0.2f));
-        game.sound.Add(Sound(scene, "Completion", Kit.Sounds.Complete, loop: false, volume: 0.8f));
+        // The background and the in-play music start together on one loop: each is half of the music's level.
+        var half = Kit.SoundLevels.Volume(Kit.Sounds.DrivingMusic, Kit.SoundRole.DrivingMusic) / 2f;
+        game.BG_Music = Sound(scene, "Background music", Kit.Sounds.DrivingMusic, loop: true, volume: half);
+        game.sound.Add(Sound(scene, "Driving music", Kit.Sounds.DrivingMusic, loop: true, volume: half));
+        game.sound.Add(Sound(scene, "Completion", Kit.Sounds.Complete, loop: false, Kit.SoundRole.Event));
         game.sound[1].SetActive(false);
-        game.checkpoint_Sound = Sound(scene, "Checkpoint", Kit.Sounds.Checkpoint, loop: false, volume: 0.8f);
+        game.checkpoint_Sound = Sound(scene, "Checkpoint", Kit.Sounds.Checkpoint, loop: false, Kit.SoundRole.Event);
         game.checkpoint_Sound.SetActive(false);
         // The chosen vehicle's engine plays here, so it is heard only once the player has control.
         game.enginesound = scene.Create("Engine");
         game.enginesound.AddComponent(new AudioSource { Loop = true, PlayOnAwake = true });
         game.enginesound.SetActive(false);
     }
+
+    private static GameObject Sound(Scene scene, string name, SoundClip clip, bool loop, Kit.SoundRole role) =>
+        Sound(scene, name, clip, loop, Kit.SoundLevels.Volume(clip, role));
 
     private static GameObject Sound(Scene scene, string name, SoundClip clip, bool loop, float volume)
     {
