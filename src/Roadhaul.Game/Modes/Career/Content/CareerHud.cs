@@ -1,3 +1,4 @@
+using Roadhaul.Game.Effects;
 using Roadhaul.Game.Guidance;
 using Roadhaul.Game.Modes.Career;
 using Roadhaul.Game.Scenes.Kit;
@@ -29,6 +30,7 @@ public static class CareerHud
         game.park_UI.Add(Hurdles(scene, canvas, game));
 
         var fade = UiKit.Panel(scene, null, "Fade", Centre, new Color(0, 0, 0, 1), 0);
+        fade.AddComponent<FadeVeil>();
         fade.SetActive(false);
         game.fadeoutpanel.Add(fade);
 
