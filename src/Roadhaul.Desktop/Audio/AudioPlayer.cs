@@ -7,27 +7,31 @@ using Roadhaul.Platform;
 namespace Roadhaul.Desktop.Audio;
 
 /// <summary>
-/// Plays the engine's mix on one audio stream and keeps a recording of it if asked. Each frame the mixer is asked for
-/// enough to stay a little ahead of the device (further ahead after slow frames), which pulls from that on its own
-/// thread. Without a device the mixer is stepped by the frame clock instead, so a recording is the same.
+/// Plays the engine's mix on one audio stream and keeps a recording of it if asked. Each frame the mixer reads the
+/// scene; the stream's callback has it render on the device's thread as the device asks, so a slow frame never leaves
+/// the device without sound (loops and engines go on as they were). Without a device the mixer renders on the game
+/// thread, stepped by the frame clock, so a recording is the same.
 /// </summary>
 internal sealed unsafe class AudioPlayer : IDisposable
 {
     private const int Rate = AudioMixer.SampleRate;
-    private const double LeastLead = 0.05, MostLead = 0.25, QuitWait = 0.6;
-    private static StereoRing? playing;
+    private const double QuitWait = 0.6, DeviceTail = 0.06;
+    // The player the device's callback renders for; one window, one stream.
+    private static AudioPlayer? playing;
     private readonly AudioMixer mixer;
-    private readonly StereoRing ring = new((int)(Rate * MostLead * 2));
-    private readonly float[] mixed = new float[(int)(Rate * MostLead * 2) * 2];
+    private readonly Log log;
     private readonly WavRecorder? recorder;
-    private readonly Stopwatch mixing = new();
+    // What the device's thread rendered, on its way to the recording; four seconds cover a long scene load.
+    private readonly StereoRing? heard;
+    private readonly float[] buffer = new float[Rate / 5 * 2];
+    private readonly Stopwatch updating = new(), rendering = new();
     private AudioStream stream;
     private double owed;
-    private double slowest;
 
     public AudioPlayer(Engine engine, WavRecorder? recorder)
     {
         mixer = engine.Audio;
+        log = engine.Log;
         this.recorder = recorder;
         // The one line below says it better than the library's own warning.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -37,10 +41,11 @@ internal sealed unsafe class AudioPlayer : IDisposable
         mixer.DeviceAvailable = Available;
         if (!Available)
         {
-            engine.Log.Line("audio: no audio device could be opened; playing silently");
+            log.Line("audio: no audio device could be opened; playing silently");
             return;
         }
-        playing = ring;
+        if (recorder is not null) heard = new StereoRing(Rate * 4);
+        playing = this;
         stream = Raylib.LoadAudioStream(Rate, 32, 2);
         Raylib.SetAudioStreamCallback(stream, &Pull);
         Raylib.PlayAudioStream(stream);
@@ -48,70 +53,84 @@ internal sealed unsafe class AudioPlayer : IDisposable
 
     public bool Available { get; }
 
-    /// <summary>Milliseconds of the game thread the mixer took, summed since the start.</summary>
-    public double MixMilliseconds => mixing.Elapsed.TotalMilliseconds;
+    /// <summary>Milliseconds the mixer took in all, on the game thread and rendering (on whichever thread), since the start.</summary>
+    public (double GameThread, double Rendering) MixMilliseconds => (updating.Elapsed.TotalMilliseconds, rendering.Elapsed.TotalMilliseconds);
 
-    /// <summary>Mixes what this frame needs; while the window holds the game the world falls silent.</summary>
+    /// <summary>Reads this frame's sounds; while the window holds the game the world falls silent.</summary>
     public void Update(bool held, float realDelta)
     {
         mixer.HostHolding = held;
-        slowest = Math.Max(realDelta, slowest * 0.99);
+        updating.Start();
+        mixer.Update();
+        updating.Stop();
         if (Available)
         {
-            var lead = Math.Clamp(1.5 * slowest + 0.02, LeastLead, MostLead);
-            Mix((int)(lead * Rate) - ring.Frames);
+            KeepWhatWasHeard();
             return;
         }
         owed += realDelta * Rate;
         var frames = (int)owed;
         owed -= frames;
-        Mix(frames);
+        Render(frames);
     }
 
-    private void Mix(int frames)
+    // Without a device: the game thread renders and records.
+    private void Render(int frames)
     {
-        frames = Math.Min(frames, Math.Min(mixed.Length / 2, Available ? ring.Room : int.MaxValue));
-        if (frames <= 0) return;
-        var stereo = mixed.AsSpan(0, frames * 2);
-        mixing.Start();
-        mixer.Mix(stereo);
-        mixing.Stop();
-        if (Available) ring.Write(stereo);
-        recorder?.Write(stereo);
+        while (frames > 0)
+        {
+            var n = Math.Min(frames, buffer.Length / 2);
+            var stereo = buffer.AsSpan(0, n * 2);
+            rendering.Start();
+            mixer.Render(stereo);
+            rendering.Stop();
+            recorder?.Write(stereo);
+            frames -= n;
+        }
     }
 
-    /// <summary>Fades out and waits for the device to play the fade before it closes.</summary>
+    private void KeepWhatWasHeard()
+    {
+        if (heard is null) return;
+        int n;
+        while ((n = heard.Take(buffer)) > 0) recorder!.Write(buffer.AsSpan(0, n));
+    }
+
+    /// <summary>Fades out and, with a device, waits for it to play the fade before it closes.</summary>
     public void Dispose()
     {
         mixer.FadeOut();
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed.TotalSeconds < QuitWait)
+        if (!Available)
         {
-            if (Available)
-            {
-                if (!mixer.FadedOut) Mix((int)(LeastLead * Rate) - ring.Frames);
-                else if (ring.Frames == 0) break;
-                Thread.Sleep(5);
-            }
-            else
-            {
-                Mix((int)(0.01 * Rate));
-                if (mixer.FadedOut) break;
-            }
+            for (var waited = 0.0; !mixer.FadedOut && waited < QuitWait; waited += 0.01) Render(Rate / 100);
+            recorder?.Finish();
+            return;
         }
-        recorder?.Finish();
-        if (!Available) return;
+        var clock = Stopwatch.StartNew();
+        while (!mixer.FadedOut && clock.Elapsed.TotalSeconds < QuitWait) Thread.Sleep(5);
+        // What the device holds still plays out.
+        Thread.Sleep(TimeSpan.FromSeconds(DeviceTail));
         Raylib.StopAudioStream(stream);
-        Raylib.UnloadAudioStream(stream);
         playing = null;
+        Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
+        KeepWhatWasHeard();
+        if (heard is { Dropped: > 0 }) log.Warning($"audio: the recording lost {heard.Dropped / (double)Rate:0.00} s the game thread did not keep up with");
+        recorder?.Finish();
     }
 
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
-    private static void Pull(void* buffer, uint frames)
+    private static void Pull(void* output, uint frames)
     {
-        var ring = playing;
-        if (ring is null) new Span<float>(buffer, (int)frames * 2).Clear();
-        else ring.Read((float*)buffer, (int)frames);
+        var stereo = new Span<float>(output, (int)frames * 2);
+        if (playing is not { } player)
+        {
+            stereo.Clear();
+            return;
+        }
+        player.rendering.Start();
+        player.mixer.Render(stereo);
+        player.rendering.Stop();
+        player.heard?.Write(stereo);
     }
 }

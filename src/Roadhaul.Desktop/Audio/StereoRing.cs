@@ -1,15 +1,11 @@
 namespace Roadhaul.Desktop.Audio;
 
-/// <summary>
-/// The mixed samples on their way to the device: the game thread writes ahead, the device's thread reads. When the
-/// game falls behind, the last sample eases to silence instead of dropping to it.
-/// </summary>
-internal sealed unsafe class StereoRing
+/// <summary>Stereo samples handed from one thread to another: one writes, the other takes; what does not fit is dropped and counted.</summary>
+internal sealed class StereoRing
 {
     private readonly float[] samples;
     private readonly int mask;
-    private long written, read;
-    private float lastLeft, lastRight;
+    private long written, taken;
 
     /// <param name="frames">Room for at least this many stereo frames.</param>
     public StereoRing(int frames)
@@ -20,39 +16,26 @@ internal sealed unsafe class StereoRing
         mask = size - 1;
     }
 
-    /// <summary>Stereo frames written and not yet played.</summary>
-    public int Frames => (int)((Volatile.Read(ref written) - Volatile.Read(ref read)) / 2);
+    /// <summary>Frames that did not fit, since the start.</summary>
+    public long Dropped { get; private set; }
 
-    public int Room => samples.Length / 2 - Frames;
-
-    /// <summary>Game thread: appends interleaved frames; what does not fit is dropped.</summary>
     public void Write(ReadOnlySpan<float> stereo)
     {
         var at = Volatile.Read(ref written);
-        var n = Math.Min(stereo.Length, Room * 2);
+        var room = samples.Length - (int)(at - Volatile.Read(ref taken));
+        var n = Math.Min(stereo.Length, room);
         for (var i = 0; i < n; i++) samples[(at + i) & mask] = stereo[i];
+        Dropped += (stereo.Length - n) / 2;
         Volatile.Write(ref written, at + n);
     }
 
-    /// <summary>Device thread: fills the device's buffer of that many frames.</summary>
-    public void Read(float* output, int frames)
+    /// <summary>Takes what is there, up to the buffer's length; returns the number of samples taken.</summary>
+    public int Take(Span<float> into)
     {
-        var at = Volatile.Read(ref read);
-        var available = (int)Math.Min((Volatile.Read(ref written) - at) / 2, frames);
-        for (var i = 0; i < available * 2; i++) output[i] = samples[(at + i) & mask];
-        if (available > 0)
-        {
-            lastLeft = output[available * 2 - 2];
-            lastRight = output[available * 2 - 1];
-        }
-        for (var i = available; i < frames; i++)
-        {
-            // About a millisecond to silence.
-            lastLeft *= 0.98f;
-            lastRight *= 0.98f;
-            output[2 * i] = lastLeft;
-            output[2 * i + 1] = lastRight;
-        }
-        Volatile.Write(ref read, at + available * 2);
+        var at = Volatile.Read(ref taken);
+        var n = (int)Math.Min(Volatile.Read(ref written) - at, into.Length);
+        for (var i = 0; i < n; i++) into[i] = samples[(at + i) & mask];
+        Volatile.Write(ref taken, at + n);
+        return n;
     }
 }

@@ -8,6 +8,7 @@ using Roadhaul.Desktop.Services;
 using Roadhaul.Desktop.Systems;
 using Roadhaul.Desktop.Ui;
 using Roadhaul.Game;
+using Roadhaul.Game.Settings;
 using Roadhaul.Game.Shell;
 using Roadhaul.Platform;
 
@@ -101,7 +102,11 @@ internal sealed class GameWindow : IFrameHost, IDisposable
             if (options.FrameStats)
             {
                 Console.WriteLine(window.stats.Summary());
-                if (window.audio is { } sound) Console.WriteLine($"audio mix: {sound.MixMilliseconds / Math.Max(1, window.framesShown):0.000} ms of the game thread a frame");
+                if (window.audio is { MixMilliseconds: var (game, render) })
+                {
+                    var frames = Math.Max(1, window.framesShown);
+                    Console.WriteLine($"audio mix: {game / frames:0.000} ms of the game thread a frame, rendering {render / frames:0.000} ms a frame");
+                }
             }
             return 0;
         }

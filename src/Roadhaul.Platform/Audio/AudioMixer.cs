@@ -4,8 +4,8 @@ namespace Roadhaul.Platform.Audio;
 /// Mixes every playing source of the active scene into one interleaved stereo stream: World sources placed around the
 /// active camera, Music and Interface in the middle. Gains slide rather than jump, so nothing clicks: a sound starts and
 /// stops with a short fade, a new scene fades in as the last fades out, and the World group fades out while the game
-/// is held (paused, a promotion or the full map open) and back in after. The window plays what it makes and a
-/// recording keeps it; without either the game runs on silently all the same.
+/// is held (paused, a promotion or the full map open) and back in after. The game thread updates it each frame;
+/// rendering may run on the device's thread. Without a device the game runs on silently all the same.
 /// </summary>
 public sealed class AudioMixer
 {
@@ -24,6 +24,9 @@ public sealed class AudioMixer
     private readonly MixVoice[] voices = new MixVoice[MaxVoices];
     private readonly Dictionary<AudioSource, MixVoice> bySource = new(MaxVoices, ReferenceEqualityComparer.Instance);
     private readonly float[] scratch = new float[Block];
+    // The game thread updates, the device's thread may render; each holds this while it works.
+    private readonly object gate = new();
+    private bool held;
     private Scene? scene;
     private int pass;
     private float volume = 1f;
@@ -76,36 +79,62 @@ public sealed class AudioMixer
 
     public bool FadedOut => fadingOut && master == 0;
 
-    /// <summary>Fills the interleaved stereo buffer (left, right, ...) with the next stretch of the mix, at <see cref="SampleRate"/>.</summary>
+    /// <summary>Works out this moment's sounds and fills the buffer with what follows: <see cref="Update"/> then <see cref="Render"/>, for a host on one thread.</summary>
     public void Mix(Span<float> stereo)
     {
-        stereo.Clear();
-        Gather();
-        var frames = stereo.Length / 2;
-        var held = WorldHeld;
-        for (var start = 0; start < frames; start += Block)
+        Update();
+        Render(stereo);
+    }
+
+    /// <summary>
+    /// Game thread, once a frame: reads the scene's sources into the voices (new ones, their gains and places, those
+    /// let go), reports the one-shots that ended, and decides whether the world is held.
+    /// </summary>
+    public void Update()
+    {
+        lock (gate)
         {
-            var n = Math.Min(Block, frames - start);
-            var block = stereo.Slice(2 * start, 2 * n);
-            var masterFrom = master;
-            sceneGain = Toward(sceneGain, 1, n / (SceneFadeSeconds * SampleRate));
-            worldGain = held ? Toward(worldGain, 0, n / (HoldFadeSeconds * SampleRate)) : Toward(worldGain, 1, n / (ResumeFadeSeconds * SampleRate));
-            master = Toward(master, fadingOut ? 0 : 1, n / (SceneFadeSeconds * SampleRate));
             foreach (var v in voices)
-            {
-                if (v.Free) continue;
-                if (v.Source is not null)
-                {
-                    var bus = sceneGain * (v.Group == SoundGroup.World ? worldGain : 1);
-                    v.TargetLeft = v.BaseLeft * bus;
-                    v.TargetRight = v.BaseRight * bus;
-                }
-                if (v.Silent) v.Skip(n, scratch);
-                else v.MixInto(block, n, scratch);
                 if (v.Ended) End(v);
-                else if (v.Releasing && v.Silent) v.Clear();
+            Gather();
+            held = WorldHeld;
+        }
+    }
+
+    /// <summary>
+    /// Fills the interleaved stereo buffer (left, right, ...) with the next stretch of the mix at <see cref="SampleRate"/>,
+    /// from what the last <see cref="Update"/> found. It may run on the device's thread: between updates, loops and
+    /// engines simply go on.
+    /// </summary>
+    public void Render(Span<float> stereo)
+    {
+        stereo.Clear();
+        lock (gate)
+        {
+            var frames = stereo.Length / 2;
+            for (var start = 0; start < frames; start += Block)
+            {
+                var n = Math.Min(Block, frames - start);
+                var block = stereo.Slice(2 * start, 2 * n);
+                var masterFrom = master;
+                sceneGain = Toward(sceneGain, 1, n / (SceneFadeSeconds * SampleRate));
+                worldGain = held ? Toward(worldGain, 0, n / (HoldFadeSeconds * SampleRate)) : Toward(worldGain, 1, n / (ResumeFadeSeconds * SampleRate));
+                master = Toward(master, fadingOut ? 0 : 1, n / (SceneFadeSeconds * SampleRate));
+                foreach (var v in voices)
+                {
+                    if (v.Free || v.Ended) continue;
+                    if (v.Source is not null)
+                    {
+                        var bus = sceneGain * (v.Group == SoundGroup.World ? worldGain : 1);
+                        v.TargetLeft = v.BaseLeft * bus;
+                        v.TargetRight = v.BaseRight * bus;
+                    }
+                    if (v.Silent) v.Skip(n, scratch);
+                    else v.MixInto(block, n, scratch);
+                    if (v.Releasing && v.Silent && !v.Ended) v.Clear();
+                }
+                if (masterFrom != 1 || master != 1) Fade(block, masterFrom, master);
             }
-            if (masterFrom != 1 || master != 1) Fade(block, masterFrom, master);
         }
     }
 
@@ -176,6 +205,7 @@ public sealed class AudioMixer
         }
         v.Clear();
     }
+
 
     private MixVoice? FreeVoice()
     {

@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Audio;
 
 /// <summary>What one kind of engine sounds like: its note at the bottom of the revs and how rough it runs.</summary>
 /// <param name="Hz">The firing note at the bottom of the revs, before the vehicle's own pitch.</param>

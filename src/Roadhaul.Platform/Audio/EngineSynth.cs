@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Audio;
 
 /// <summary>
 /// An engine made sample by sample from what the vehicle is doing, so it never loops or restarts: a firing note that
@@ -13,6 +13,8 @@ public sealed class EngineSynth : ISoundSynth
     private const float PitchSeconds = 0.03f, ThrottleSeconds = 0.04f;
     // The limiter's bursts: fuel off for half of each period.
     private const float LimiterPeriod = 0.09f;
+    // Full throttle peaks near -6 dBFS at full volume.
+    private const float Level = 0.55f;
 
     private readonly EngineCharacter character;
     // One cycle of the note: a dark one for a closed throttle and a bright one for an open one.
@@ -67,7 +69,7 @@ public sealed class EngineSynth : ISoundSynth
         throttle += (Math.Clamp(Throttle, 0, 1) - throttle) * Follow(n, ThrottleSeconds);
         load += (Math.Clamp(Load, 0, 1) - load) * Follow(n, ThrottleSeconds);
         var brightTo = Brightness;
-        var ring = (1.6f + 1.2f * load + 0.6f * throttle) * (1 + character.Rasp);
+        var ring = (1.6f + 0.6f * load + 0.3f * throttle) * (1 + character.Rasp);
         var knock = character.Knock * (0.5f + load);
         limiterClock = Limiting ? (limiterClock + n / Rate) % LimiterPeriod : 0;
         var fuelTarget = Limiting && limiterClock > LimiterPeriod / 2 ? 0.25f : 1f;
@@ -87,7 +89,7 @@ public sealed class EngineSynth : ISoundSynth
             // Every other firing stronger: a sine at half the firing rate, continuous across the cycles.
             var uneven = 1 + character.Burble * MathF.Sin(MathF.PI * ((cycle & 1) + x));
             fuel += (fuelTarget - fuel) * 0.004f;
-            mono[i] = fuel * uneven * (tone + ring * body + knock * 0.3f * hiss * p * p);
+            mono[i] = Level * fuel * uneven * (tone + ring * body + knock * 0.3f * hiss * p * p);
         }
     }
 

@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Audio;
 
 /// <summary>A sound made while it plays, a block of mono samples at a time, at the mixer's rate.</summary>
 public interface ISoundSynth

@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Audio;
 
 /// <summary>
 /// One sound being mixed: where it reads its clip (a fractional position, so any pitch plays smoothly) or the synth it

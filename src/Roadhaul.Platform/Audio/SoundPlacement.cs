@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Audio;
 
 /// <summary>Where a World sound is heard from: its side pans it, its distance quietens it, out to a range past which it is not heard.</summary>
 public static class SoundPlacement

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Audio;
 
 /// <summary>Writes the mix as it is made to a 16-bit stereo WAV at the mixer's rate; the sizes in its header are put right on <see cref="Finish"/>.</summary>
 public sealed class WavRecorder : IDisposable

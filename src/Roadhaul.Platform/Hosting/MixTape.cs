@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Hosting;
 
 /// <summary>
 /// What a headless run would have sounded like: steps the host frame by frame, mixing each frame's length of sound as

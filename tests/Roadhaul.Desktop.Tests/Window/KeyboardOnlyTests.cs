@@ -19,7 +19,7 @@ public sealed class KeyboardOnlyTests : IDisposable
     public void Main_menu_to_a_career_level_with_keys_only()
     {
         Skip.IfNot(GameRun.HasDisplay, GameRun.NoDisplay);
-        Skip.If(!OnPath("xdotool"), "xdotool is not installed");
+        Skip.If(!ReleaseScript.OnPath("xdotool"), "xdotool is not installed");
         using var screen = new PrivateDisplay();
         var running = Task.Run(() => GameRun.StartOn(screen, "--data-dir", Path.Combine(folder, "data"), "--no-ads", "--scene", "MianMenu",
             "--screenshot", Shot("menu"), "--at", "2", "--screenshot", Shot("play"), "--at", "3",
@@ -45,9 +45,6 @@ public sealed class KeyboardOnlyTests : IDisposable
         Assert.Equal("MianMenu", run.SceneAtScreenshot(Shot("levels")));
         Assert.Equal("SampleScene", run.SceneAtScreenshot(Shot("level")));
     }
-
-    private static bool OnPath(string tool) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(d => File.Exists(Path.Combine(d, tool)));
 
     private static void Xdotool(PrivateDisplay screen, params string[] args)
     {

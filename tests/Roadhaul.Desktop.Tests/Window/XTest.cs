@@ -8,7 +8,8 @@ namespace Roadhaul.Desktop.Tests.Window;
 /// </summary>
 internal sealed class XTest(PrivateDisplay screen) : IDisposable
 {
-    private const ulong XkUp = 0xFF52;
+    // X keysyms of the keys the tests press.
+    public const ulong Tab = 0xFF09, Return = 0xFF0D, Escape = 0xFF1B, Left = 0xFF51, Up = 0xFF52, Space = 0x20;
     private readonly IntPtr display = XOpenDisplay(screen.Name);
 
     public void Click(int x, int y)
@@ -39,11 +40,27 @@ internal sealed class XTest(PrivateDisplay screen) : IDisposable
         XFlush(display);
     }
 
+    /// <summary>Presses and lets go of each key in turn, as a player types them.</summary>
+    public void Keys(params ulong[] keysyms)
+    {
+        Assert.True(display != IntPtr.Zero, "the X display opens");
+        foreach (var keysym in keysyms)
+        {
+            var code = XKeysymToKeycode(display, keysym);
+            XTestFakeKeyEvent(display, code, true, 0);
+            XFlush(display);
+            Thread.Sleep(60);
+            XTestFakeKeyEvent(display, code, false, 0);
+            XFlush(display);
+            Thread.Sleep(240);
+        }
+    }
+
     /// <summary>Holds or lets go of the Up arrow, the accelerator.</summary>
     public void Accelerator(bool down)
     {
         Assert.True(display != IntPtr.Zero, "the X display opens");
-        XTestFakeKeyEvent(display, XKeysymToKeycode(display, XkUp), down, 0);
+        XTestFakeKeyEvent(display, XKeysymToKeycode(display, Up), down, 0);
         XFlush(display);
     }
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Roadhaul.Game.Guidance;
 using Roadhaul.Game.Modes.Career;
-using Roadhaul.Game.Modes.RulesMode.Content;
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Scenes;
 using Roadhaul.Game.State;
@@ -14,14 +13,14 @@ namespace Roadhaul.Game.Modes.Career.Content;
 /// <summary>
 /// The career scene: the city, the content of each kind of play under its own root (mode-1 levels, the yard
 /// courses, the city tour, and a root kept for the rules course), the garage's vehicles, the camera rig, sounds
-/// and screens, all handed to the controller.
+/// and screens, all handed to the controller. The rules course is built onto it by the build list.
 /// </summary>
 public static class CareerScene
 {
     /// <summary>The vehicle's rule markers, by child number: at every finish, at course and tour finishes, while passengers board.</summary>
     public static readonly string[] RuleMarkers = { "Finish marker", "Hazard lights", "Passengers aboard" };
 
-    public static void Build(Scene scene)
+    public static Gameplay Build(Scene scene)
     {
         scene.Look.SkyTop = Color.Hex(0x3E6FB0);
         scene.Look.SkyHorizon = Color.Hex(0xE8D8C0);
@@ -69,7 +68,7 @@ public static class CareerScene
             game = game, Camera = shot.AddComponent(new Camera { FarPlane = 400f, FieldOfView = 55f, Depth = 1, Enabled = false }),
             Caption = caption, Line = line,
         });
-        RulesCourse.Build(scene, new RulesCourseSite(game.modes[3], game.player, game.myCamera));
+        return game;
     }
 
     /// <summary>The chase camera rig: its camera sits on child 0 of child 0. It stays on, and cut-scene cameras draw over it.</summary>

@@ -1,9 +1,8 @@
 using Roadhaul.Game.Effects;
-using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Settings;
 using Roadhaul.Platform;
 
-namespace Roadhaul.Game.Settings;
+namespace Roadhaul.Game.Scenes.Kit;
 
 /// <summary>
 /// The settings screen that any screen can open over itself: one per scene, built with the first button that opens it.
