@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Rendering;
 
 /// <summary>
 /// Boxes of an area that hide what lies behind them but stop nothing (tree crowns over a road): a camera pulls in short
