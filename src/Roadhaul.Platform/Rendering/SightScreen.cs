@@ -20,18 +20,6 @@ public sealed class SightScreen : Component
         boxes.Add((center - half, center + half));
     }
 
-    public int Count => boxes.Count;
-
-    /// <summary>A box in world space.</summary>
-    public (Vector3 Min, Vector3 Max) this[int i]
-    {
-        get
-        {
-            var at = Transform.Position;
-            return (boxes[i].Min + at, boxes[i].Max + at);
-        }
-    }
-
     /// <summary>How far along a ray, within reach, it first enters a box it did not start in; null when it enters none.</summary>
     public float? Entry(Vector3 origin, Vector3 direction, float reach)
     {
