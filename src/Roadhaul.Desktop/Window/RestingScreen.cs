@@ -8,8 +8,8 @@ namespace Roadhaul.Desktop.Window;
 /// </summary>
 internal sealed class RestingScreen
 {
-    /// <summary>A slow backdrop still moves smoothly at this rate, for a third of the cost of every frame.</summary>
-    public const double WorldPeriod = 1.0 / 20;
+    /// <summary>A slowly circling backdrop still reads as motion at this rate, for a quarter of the cost of every frame.</summary>
+    public const double WorldPeriod = 1.0 / 15;
     /// <summary>Whatever the signature could miss shows within this.</summary>
     public const double Refresh = 0.5;
     // A frame a little early still counts as on time: the loop's sleep is not exact.
