@@ -1,6 +1,7 @@
 using Roadhaul.Desktop.Options;
 using Roadhaul.Desktop.Systems;
 using Roadhaul.Desktop.Window;
+using Roadhaul.Game;
 using Roadhaul.Game.Scenes;
 
 var program = ProgramName.AsStarted();

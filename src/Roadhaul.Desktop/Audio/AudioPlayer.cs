@@ -1,132 +1,136 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Desktop.Audio;
 
 /// <summary>
-/// Plays what the scene's audio sources say is playing. Each clip becomes one sound; each source plays its own alias
-/// of it, so two sources can play one clip at once. Without an audio device the game plays on silently.
+/// Plays the engine's mix on one audio stream and keeps a recording of it if asked. Each frame the mixer reads the
+/// scene; the stream's callback has it render on the device's thread as the device asks, so a slow frame never leaves
+/// the device without sound (loops and engines go on as they were). Without a device the mixer renders on the game
+/// thread, stepped by the frame clock, so a recording is the same.
 /// </summary>
 internal sealed unsafe class AudioPlayer : IDisposable
 {
-    private readonly Dictionary<SoundClip, Sound> clips = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<AudioSource, Voice> voices = new(ReferenceEqualityComparer.Instance);
-    private readonly List<AudioSource> gone = new();
-    private Scene? scene;
-    private int frame;
+    private const int Rate = AudioMixer.SampleRate;
+    private const double QuitWait = 0.6, DeviceTail = 0.06;
+    // The player the device's callback renders for; one window, one stream.
+    private static AudioPlayer? playing;
+    private readonly AudioMixer mixer;
+    private readonly Log log;
+    private readonly WavRecorder? recorder;
+    // What the device's thread rendered, on its way to the recording; four seconds cover a long scene load.
+    private readonly StereoRing? heard;
+    private readonly float[] buffer = new float[Rate / 5 * 2];
+    private readonly Stopwatch updating = new(), rendering = new();
+    private AudioStream stream;
+    private double owed;
 
-    private sealed class Voice(Sound sound, SoundClip clip)
+    public AudioPlayer(Engine engine, WavRecorder? recorder)
     {
-        public Sound Sound { get; } = sound;
-        public SoundClip Clip { get; } = clip;
-        public int PlayCount { get; set; } = -1;
-        public bool Started { get; set; }
-        public int SeenFrame { get; set; }
-    }
-
-    public AudioPlayer(Engine engine)
-    {
+        mixer = engine.Audio;
+        log = engine.Log;
+        this.recorder = recorder;
         // The one line below says it better than the library's own warning.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Available = Raylib.IsAudioDeviceReady();
-        engine.Audio.DeviceAvailable = Available;
-        if (!Available) engine.Log.Line("audio: no audio device could be opened; playing silently");
+        mixer.DeviceAvailable = Available;
+        if (!Available)
+        {
+            log.Line("audio: no audio device could be opened; playing silently");
+            return;
+        }
+        if (recorder is not null) heard = new StereoRing(Rate * 4);
+        playing = this;
+        stream = Raylib.LoadAudioStream(Rate, 32, 2);
+        Raylib.SetAudioStreamCallback(stream, &Pull);
+        Raylib.PlayAudioStream(stream);
     }
 
     public bool Available { get; }
 
-    /// <summary>Mixes this frame; while the game is <paramref name="held"/>, everything playing falls silent.</summary>
-    public void Update(Engine engine, bool held)
+    /// <summary>Milliseconds the mixer took in all, on the game thread and rendering (on whichever thread), since the start.</summary>
+    public (double GameThread, double Rendering) MixMilliseconds => (updating.Elapsed.TotalMilliseconds, rendering.Elapsed.TotalMilliseconds);
+
+    /// <summary>Reads this frame's sounds; while the window holds the game the world falls silent.</summary>
+    public void Update(bool held, float realDelta)
     {
-        if (!Available) return;
-        if (held)
+        mixer.HostHolding = held;
+        updating.Start();
+        mixer.Update();
+        updating.Stop();
+        if (Available)
         {
-            StopAll();
+            KeepWhatWasHeard();
             return;
         }
-        var active = engine.Scene;
-        if (active != scene)
-        {
-            StopAll();
-            scene = active;
-        }
-        frame++;
-        foreach (var source in active.All<AudioSource>())
-        {
-            if (!source.IsPlaying || source.Clip is not { Samples.Length: > 0 } || !source.IsActiveAndEnabled) continue;
-            var voice = VoiceFor(source);
-            voice.SeenFrame = frame;
-            Raylib.SetSoundVolume(voice.Sound, Math.Clamp(source.Volume * engine.VolumeOf(voice.Clip), 0f, 1f));
-            Raylib.SetSoundPitch(voice.Sound, Math.Clamp(source.Pitch, 0.05f, 4f));
-            if (voice.PlayCount != source.PlayCount)
-            {
-                voice.PlayCount = source.PlayCount;
-                Raylib.PlaySound(voice.Sound);
-                voice.Started = true;
-            }
-            else if (voice.Started && !Raylib.IsSoundPlaying(voice.Sound))
-            {
-                if (source.Loop) Raylib.PlaySound(voice.Sound);
-                else
-                {
-                    voice.Started = false;
-                    source.Finished();
-                }
-            }
-        }
-        // Sources that stopped, were switched off or destroyed fall silent.
-        foreach (var (source, voice) in voices)
-            if (voice.SeenFrame != frame) gone.Add(source);
-        foreach (var source in gone) Release(source);
-        gone.Clear();
+        owed += realDelta * Rate;
+        var frames = (int)owed;
+        owed -= frames;
+        Render(frames);
     }
 
+    // Without a device: the game thread renders and records.
+    private void Render(int frames)
+    {
+        while (frames > 0)
+        {
+            var n = Math.Min(frames, buffer.Length / 2);
+            var stereo = buffer.AsSpan(0, n * 2);
+            rendering.Start();
+            mixer.Render(stereo);
+            rendering.Stop();
+            recorder?.Write(stereo);
+            frames -= n;
+        }
+    }
+
+    private void KeepWhatWasHeard()
+    {
+        if (heard is null) return;
+        int n;
+        while ((n = heard.Take(buffer)) > 0) recorder!.Write(buffer.AsSpan(0, n));
+    }
+
+    /// <summary>Fades out and, with a device, waits for it to play the fade before it closes.</summary>
     public void Dispose()
     {
-        if (!Available) return;
-        StopAll();
-        foreach (var sound in clips.Values) Raylib.UnloadSound(sound);
-        clips.Clear();
+        mixer.FadeOut();
+        if (!Available)
+        {
+            for (var waited = 0.0; !mixer.FadedOut && waited < QuitWait; waited += 0.01) Render(Rate / 100);
+            recorder?.Finish();
+            return;
+        }
+        var clock = Stopwatch.StartNew();
+        while (!mixer.FadedOut && clock.Elapsed.TotalSeconds < QuitWait) Thread.Sleep(5);
+        // What the device holds still plays out.
+        Thread.Sleep(TimeSpan.FromSeconds(DeviceTail));
+        Raylib.StopAudioStream(stream);
+        playing = null;
+        Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
+        KeepWhatWasHeard();
+        if (heard is { Dropped: > 0 }) log.Warning($"audio: the recording lost {heard.Dropped / (double)Rate:0.00} s the game thread did not keep up with");
+        recorder?.Finish();
     }
 
-    private Voice VoiceFor(AudioSource source)
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
+    private static void Pull(void* output, uint frames)
     {
-        var clip = source.Clip!;
-        if (voices.TryGetValue(source, out var voice))
+        var stereo = new Span<float>(output, (int)frames * 2);
+        if (playing is not { } player)
         {
-            if (voice.Clip == clip) return voice;
-            Release(source);
+            stereo.Clear();
+            return;
         }
-        voice = new Voice(Raylib.LoadSoundAlias(SoundOf(clip)), clip);
-        voices[source] = voice;
-        return voice;
-    }
-
-    private Sound SoundOf(SoundClip clip)
-    {
-        if (clips.TryGetValue(clip, out var sound)) return sound;
-        fixed (float* samples = clip.Samples)
-        {
-            var wave = new Wave { SampleCount = (uint)clip.Samples.Length, SampleRate = (uint)clip.SampleRate, SampleSize = 32, Channels = 1, Data = samples };
-            sound = Raylib.LoadSoundFromWave(wave);
-        }
-        clips[clip] = sound;
-        return sound;
-    }
-
-    private void Release(AudioSource source)
-    {
-        var voice = voices[source];
-        Raylib.StopSound(voice.Sound);
-        Raylib.UnloadSoundAlias(voice.Sound);
-        voices.Remove(source);
-    }
-
-    private void StopAll()
-    {
-        foreach (var source in voices.Keys.ToArray()) Release(source);
+        player.rendering.Start();
+        player.mixer.Render(stereo);
+        player.rendering.Stop();
+        player.heard?.Write(stereo);
     }
 }

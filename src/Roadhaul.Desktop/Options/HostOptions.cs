@@ -22,6 +22,8 @@ public sealed class HostOptions
           --screenshot PATH       save a PNG of the window ...
           --at SECONDS            ... once the run has lasted that long (repeat the pair for more shots)
           --quit-after SECONDS    exit after that many seconds
+          --record-audio PATH     write what the game plays to PATH, a 48 kHz 16-bit stereo WAV (also
+                                  without a sound device); it is finished when the game closes
           --frame-stats           print "first frame" when it is shown, and the median and p99 frame time and
                                   the CPU per frame on exit
           --verbose               print the game's log on the terminal too (it is always kept in
@@ -45,6 +47,7 @@ public sealed class HostOptions
     public int? Quality { get; private set; }
     public List<Screenshot> Screenshots { get; } = new();
     public float? QuitAfter { get; private set; }
+    public string? RecordAudio { get; private set; }
     public bool FrameStats { get; private set; }
     public bool Verbose { get; private set; }
 
@@ -77,10 +80,14 @@ public sealed class HostOptions
                 case "--quality": o.Quality = Int(name, Value(), 0, 2); break;
                 case "--first-interstitial": o.FirstInterstitial = Seconds(name, Value(), allowZero: true); break;
                 case "--quit-after": o.QuitAfter = Seconds(name, Value(), allowZero: false); break;
+                case "--record-audio":
+                    o.RecordAudio = Text(name, Value());
+                    if (OutputTarget.Problem(name, o.RecordAudio, ".wav") is { } unwritable) throw new OptionsException(unwritable);
+                    break;
                 case "--screenshot":
                     if (pendingShot is not null) throw new OptionsException($"--screenshot {pendingShot} needs --at SECONDS");
                     pendingShot = Text(name, Value());
-                    if (ScreenshotTarget.Problem(pendingShot) is { } problem) throw new OptionsException(problem);
+                    if (OutputTarget.Problem("--screenshot", pendingShot, ".png") is { } problem) throw new OptionsException(problem);
                     break;
                 case "--at":
                     if (pendingShot is null) throw new OptionsException("--at belongs after --screenshot PATH");

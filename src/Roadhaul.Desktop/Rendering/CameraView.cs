@@ -15,7 +15,7 @@ internal readonly struct CameraView
         private Plane first;
     }
 
-    public CameraView(Platform.Camera camera, float aspect)
+    public CameraView(Platform.Rendering.Camera camera, float aspect)
     {
         var t = camera.Transform;
         Position = t.Position;

@@ -29,7 +29,7 @@ internal sealed unsafe class LitShader : IDisposable
     }
 
     /// <summary>Draws a mesh part; without a texture it takes the cheaper variant.</summary>
-    public void Draw(Raylib_cs.Mesh mesh, Matrix4x4 world, Platform.Color tint, Texture2D? texture, Vector2 uvOffset, Vector2 uvScale, bool isUnlit)
+    public void Draw(Raylib_cs.Mesh mesh, Matrix4x4 world, Platform.Core.Color tint, Texture2D? texture, Vector2 uvOffset, Vector2 uvScale, bool isUnlit)
     {
         if (texture is { } t) textured.Draw(mesh, world, tint, t, uvOffset, uvScale, isUnlit);
         else plain.Draw(mesh, world, tint, TextureCache.White, uvOffset, uvScale, isUnlit);
@@ -76,7 +76,7 @@ internal sealed unsafe class LitShader : IDisposable
             Raylib.SetShaderValue(shader, fogRange, fog, ShaderUniformDataType.Vec2);
         }
 
-        public void Draw(Raylib_cs.Mesh mesh, Matrix4x4 world, Platform.Color tint, Texture2D texture, Vector2 uvOffset, Vector2 uvScale, bool isUnlit)
+        public void Draw(Raylib_cs.Mesh mesh, Matrix4x4 world, Platform.Core.Color tint, Texture2D texture, Vector2 uvOffset, Vector2 uvScale, bool isUnlit)
         {
             material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
             material.Maps[(int)MaterialMapIndex.Albedo].Color = tint.ToRl();
@@ -98,7 +98,7 @@ internal sealed unsafe class LitShader : IDisposable
 
         private void Vec3(int location, Vector3 value) => Raylib.SetShaderValue(shader, location, value, ShaderUniformDataType.Vec3);
 
-        private static Vector3 Rgb(Platform.Color c) => new(c.R, c.G, c.B);
+        private static Vector3 Rgb(Platform.Core.Color c) => new(c.R, c.G, c.B);
     }
 
     private const string VertexSource = """

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using Mesh = Roadhaul.Platform.Mesh;
+using Mesh = Roadhaul.Platform.Rendering.Mesh;
 
 namespace Roadhaul.Desktop.Rendering;
 

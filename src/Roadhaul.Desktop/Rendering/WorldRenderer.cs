@@ -1,8 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
 using Roadhaul.Platform;
-using Camera = Roadhaul.Platform.Camera;
-using Mesh = Roadhaul.Platform.Mesh;
+using Camera = Roadhaul.Platform.Rendering.Camera;
+using Mesh = Roadhaul.Platform.Rendering.Mesh;
 
 namespace Roadhaul.Desktop.Rendering;
 
@@ -32,7 +32,7 @@ internal sealed class WorldRenderer : IDisposable
         new[] { new Vector3(-0.5f, -0.5f, 0), new Vector3(0.5f, -0.5f, 0), new Vector3(0.5f, 0.5f, 0), new Vector3(-0.5f, 0.5f, 0) },
         new[] { Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ },
         new[] { new Vector2(0, 1), new Vector2(1, 1), new Vector2(1, 0), new Vector2(0, 0) },
-        new[] { Platform.Color.White, Platform.Color.White, Platform.Color.White, Platform.Color.White },
+        new[] { Platform.Core.Color.White, Platform.Core.Color.White, Platform.Core.Color.White, Platform.Core.Color.White },
         new[] { 0, 1, 2, 0, 2, 3 });
 
     /// <summary>The window's view of the scene, once a frame (insets are drawn and counted with it).</summary>
@@ -86,7 +86,7 @@ internal sealed class WorldRenderer : IDisposable
     }
 
     // Opaque things are drawn without blending, so anything with a clear colour, vertex or pixel goes with the glass.
-    private static bool SeeThrough(Platform.Material material, GpuMesh gpu) =>
+    private static bool SeeThrough(Platform.Rendering.Material material, GpuMesh gpu) =>
         material.Color.A < 0.999f || gpu.SeeThrough || material.MainTexture is { SeeThrough: true };
 
     /// <summary>Frees what the scene no longer uses and uploads what it does (called when a new scene becomes active).</summary>

@@ -95,7 +95,7 @@ internal sealed class AdPainter(TextPainter text)
         Answer(AdAreas.LeaveNo, "No", Palette.Go, pointer);
     }
 
-    private void Answer(Rect r, string label, Platform.Color color, Vector2 pointer)
+    private void Answer(Rect r, string label, Platform.Core.Color color, Vector2 pointer)
     {
         Shapes.Fill(r, 18, (r.Contains(pointer) ? color.Scaled(1.15f) : color).ToRl());
         text.Draw(label, r, 26, Palette.Text, TextAlign.Center, true, true);
@@ -111,7 +111,7 @@ internal sealed class AdPainter(TextPainter text)
     }
 
     /// <summary>A little cab-and-trailer drawing in the promo's colour.</summary>
-    private static void Truck(Rect r, Platform.Color color)
+    private static void Truck(Rect r, Platform.Core.Color color)
     {
         var u = r.Width / 12f;
         var groundY = r.Y + r.Height * 0.78f;

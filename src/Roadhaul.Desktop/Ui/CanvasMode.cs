@@ -11,7 +11,7 @@ internal sealed class CanvasMode
     private bool active;
 
     // Until the first frame is drawn, text is measured as on a window the size of the canvas.
-    public Letterbox Box { get; private set; } = Letterbox.For((int)Platform.Widget.CanvasWidth, (int)Platform.Widget.CanvasHeight);
+    public Letterbox Box { get; private set; } = Letterbox.For((int)Platform.Ui.Widget.CanvasWidth, (int)Platform.Ui.Widget.CanvasHeight);
 
     public void Begin(Letterbox box)
     {

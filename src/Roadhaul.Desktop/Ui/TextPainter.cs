@@ -23,7 +23,7 @@ internal sealed class TextPainter(TextAtlas atlas, GameFonts fonts, CanvasMode c
     }
 
     /// <summary>Draws a text inside the rectangle: aligned, centred vertically, shrunk if it would overflow the width.</summary>
-    public void Draw(string text, Rect rect, float size, Platform.Color color, TextAlign align, bool bold, bool shadow, float alpha = 1f)
+    public void Draw(string text, Rect rect, float size, Platform.Core.Color color, TextAlign align, bool bold, bool shadow, float alpha = 1f)
     {
         if (text.Length == 0 || color.A * alpha <= 0.004f) return;
         var pixels = Pixels(size);
@@ -57,7 +57,7 @@ internal sealed class TextPainter(TextAtlas atlas, GameFonts fonts, CanvasMode c
         Raylib.DrawTexturePro(atlas.Texture, entry.Source, new Rectangle(at.X, at.Y, w, h), Vector2.Zero, 0, tint);
 
     // A text too large for the atlas (a huge window) is drawn glyph by glyph.
-    private void DrawDirect(string text, Rect rect, float size, Platform.Color color, bool bold, float alpha)
+    private void DrawDirect(string text, Rect rect, float size, Platform.Core.Color color, bool bold, float alpha)
     {
         var font = bold ? fonts.Bold : fonts.Regular;
         text = atlas.Shown(text);

@@ -3,8 +3,8 @@ using Raylib_cs;
 using Roadhaul.Desktop.Rendering;
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Platform;
-using Image = Roadhaul.Platform.Image;
-using Transform = Roadhaul.Platform.Transform;
+using Image = Roadhaul.Platform.Ui.Image;
+using Transform = Roadhaul.Platform.Core.Transform;
 using RlColor = Raylib_cs.Color;
 
 namespace Roadhaul.Desktop.Ui;
@@ -72,7 +72,7 @@ internal sealed class WidgetPainter(TextPainter text, TextureCache textures, Can
         if (rotated) Rlgl.PopMatrix();
     }
 
-    private void DrawImageLike(Rect rect, Platform.Color color, float radius, Platform.Color? outline, float fill, FillDirection direction, float alpha, Button? button)
+    private void DrawImageLike(Rect rect, Platform.Core.Color color, float radius, Platform.Core.Color? outline, float fill, FillDirection direction, float alpha, Button? button)
     {
         (color, alpha, rect) = ButtonLook(color, alpha, rect, button);
         var rl = color.ToRl(alpha);
@@ -105,7 +105,7 @@ internal sealed class WidgetPainter(TextPainter text, TextureCache textures, Can
         }
     }
 
-    private void DrawPicture(Picture picture, Rect rect, Platform.Color color, float fill, FillDirection direction, float alpha, Button? button)
+    private void DrawPicture(Picture picture, Rect rect, Platform.Core.Color color, float fill, FillDirection direction, float alpha, Button? button)
     {
         (color, alpha, rect) = ButtonLook(color, alpha, rect, button);
         var texture = textures.Get(picture);
@@ -128,12 +128,12 @@ internal sealed class WidgetPainter(TextPainter text, TextureCache textures, Can
     }
 
     /// <summary>Buttons light up under the pointer, sink when held and grey out when they cannot be pressed.</summary>
-    private static (Platform.Color, float, Rect) ButtonLook(Platform.Color color, float alpha, Rect rect, Button? button)
+    private static (Platform.Core.Color, float, Rect) ButtonLook(Platform.Core.Color color, float alpha, Rect rect, Button? button)
     {
         if (button is null) return (color, alpha, rect);
-        if (!button.Interactable) return (Platform.Color.Lerp(color, new Platform.Color(0.35f, 0.37f, 0.42f, color.A), 0.6f), alpha * 0.8f, rect);
+        if (!button.Interactable) return (Platform.Core.Color.Lerp(color, new Platform.Core.Color(0.35f, 0.37f, 0.42f, color.A), 0.6f), alpha * 0.8f, rect);
         if (button.Pressed) return (color.Scaled(0.8f), alpha, Shrink(rect, 2));
-        if (button.Hovered) return (Platform.Color.Lerp(color, Platform.Color.White.WithAlpha(color.A), 0.16f), alpha, rect);
+        if (button.Hovered) return (Platform.Core.Color.Lerp(color, Platform.Core.Color.White.WithAlpha(color.A), 0.16f), alpha, rect);
         return (color, alpha, rect);
     }
 
@@ -150,7 +150,7 @@ internal sealed class WidgetPainter(TextPainter text, TextureCache textures, Can
         Shapes.Outline(rect, inset.CornerRadius, 4, inset.Frame.ToRl(alpha));
         // A drawn picture lies upside down; a mirror also swaps left and right.
         var source = new Rectangle(0, 0, inset.Mirrored ? -texture.Width : texture.Width, -texture.Height);
-        Raylib.DrawTexturePro(texture, source, rect.Rl(), Vector2.Zero, 0, Platform.Color.White.ToRl(alpha));
+        Raylib.DrawTexturePro(texture, source, rect.Rl(), Vector2.Zero, 0, Platform.Core.Color.White.ToRl(alpha));
     }
 
     private static Rect Grow(Rect r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);

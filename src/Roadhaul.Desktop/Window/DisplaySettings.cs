@@ -7,12 +7,16 @@ namespace Roadhaul.Desktop.Window;
 /// <summary>
 /// Puts the display settings into effect: the window's size, fullscreen and vertical sync, at start and whenever they
 /// change. A size or fullscreen given on the command line holds for the run and is not saved; F11 and resizing by hand are.
+/// A window manager answers a window's opening, and every size the game asks for, by fitting the window to the screen:
+/// a resize within a moment of either is followed but not saved, so only the player's own resize changes the saved size.
 /// </summary>
 internal sealed class DisplaySettings
 {
+    private const double FitSeconds = 2;
     private readonly GameSettings settings;
     private (int Width, int Height) seenSize;
     private bool seenFullscreen, seenVSync;
+    private double askedAt;
 
     public DisplaySettings(GameSettings settings) => this.settings = settings;
 
@@ -28,6 +32,7 @@ internal sealed class DisplaySettings
         seenFullscreen = settings.Fullscreen;
         seenVSync = settings.VSync;
         if (options.Fullscreen || settings.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        askedAt = Raylib.GetTime();
     }
 
     public void Update()
@@ -39,14 +44,16 @@ internal sealed class DisplaySettings
             seenFullscreen = settings.Fullscreen;
             if (seenFullscreen != fullscreen) Raylib.ToggleBorderlessWindowed();
             fullscreen = seenFullscreen;
+            askedAt = Raylib.GetTime();
         }
         var wanted = (settings.WindowWidth, settings.WindowHeight);
         if (wanted != seenSize)
         {
             seenSize = wanted;
             if (!fullscreen) Raylib.SetWindowSize(wanted.WindowWidth, wanted.WindowHeight);
+            askedAt = Raylib.GetTime();
         }
-        else if (!fullscreen && Raylib.IsWindowResized())
+        else if (!fullscreen && Raylib.IsWindowResized() && Raylib.GetTime() - askedAt > FitSeconds)
         {
             settings.WindowWidth = Raylib.GetScreenWidth();
             settings.WindowHeight = Raylib.GetScreenHeight();

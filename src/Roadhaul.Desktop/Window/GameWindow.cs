@@ -8,6 +8,7 @@ using Roadhaul.Desktop.Services;
 using Roadhaul.Desktop.Systems;
 using Roadhaul.Desktop.Ui;
 using Roadhaul.Game;
+using Roadhaul.Game.Settings;
 using Roadhaul.Game.Shell;
 using Roadhaul.Platform;
 using Roadhaul.Platform.Vehicles;
@@ -101,7 +102,15 @@ internal sealed class GameWindow : IFrameHost, IDisposable
             engine.Scenes.Loaded += scene => engine.Log.Line($"scene: {scene.Name}");
             if (options.Scene is { } start) engine.Start(start); else engine.Start(0);
             window.Loop();
-            if (options.FrameStats) Console.WriteLine(window.stats.Summary());
+            if (options.FrameStats)
+            {
+                Console.WriteLine(window.stats.Summary());
+                if (window.audio is { MixMilliseconds: var (game, render) })
+                {
+                    var frames = Math.Max(1, window.framesShown);
+                    Console.WriteLine($"audio mix: {game / frames:0.000} ms of the game thread a frame, rendering {render / frames:0.000} ms a frame");
+                }
+            }
             return 0;
         }
         finally
@@ -146,7 +155,7 @@ internal sealed class GameWindow : IFrameHost, IDisposable
 
     void IFrameHost.Draw(bool held)
     {
-        audio?.Update(engine, held || engine.Holding);
+        audio?.Update(held, delta);
         unused.Update(engine.Scene);
         ShowPointerShape(box);
         run += delta;
@@ -203,7 +212,21 @@ internal sealed class GameWindow : IFrameHost, IDisposable
         world = new WorldRenderer(textures, options.FrameStats ? stats.Draws : null);
         worldSince = Raylib.GetTime();
         drawnScene = null;
-        audio = new AudioPlayer(engine);
+        audio = new AudioPlayer(engine, Recorder());
+    }
+
+    private WavRecorder? Recorder()
+    {
+        if (options.RecordAudio is not { } path) return null;
+        try
+        {
+            return WavRecorder.Create(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            engine.Log.Warning($"audio: could not record to {path} ({e.Message}); playing on without a recording", visible: true);
+            return null;
+        }
     }
 
     private void Draw(Letterbox box)

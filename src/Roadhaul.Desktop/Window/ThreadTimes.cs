@@ -40,8 +40,11 @@ internal readonly record struct ThreadTimes(TimeSpan Game, TimeSpan Renderer, Ti
         return new ThreadTimes(Seconds(game), Seconds(renderer), Seconds(other), rendererThreads);
     }
 
+    /// <summary>The time spent in between; a thread that ended since took its time with it, so a group never goes below zero.</summary>
     public static ThreadTimes operator -(ThreadTimes a, ThreadTimes b) =>
-        new(a.Game - b.Game, a.Renderer - b.Renderer, a.Other - b.Other, a.RendererThreads);
+        new(Since(a.Game, b.Game), Since(a.Renderer, b.Renderer), Since(a.Other, b.Other), a.RendererThreads);
+
+    private static TimeSpan Since(TimeSpan now, TimeSpan then) => now > then ? now - then : TimeSpan.Zero;
 
     private static TimeSpan Seconds(double ticks) => TimeSpan.FromSeconds(ticks * TickSeconds);
 }

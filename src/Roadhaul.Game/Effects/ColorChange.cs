@@ -8,8 +8,6 @@ public sealed class ColorChange : Behaviour
     private static readonly Color From = new(0, 1, 0, 1);
     private static readonly Color To = new(1, 0, 0, 1);
 
-    public Color lerpedColor = new(1, 0, 0, 1);
-
     protected override void Update()
     {
         var color = Color.Lerp(From, To, GameMath.PingPong((float)Clock.Time, 1f));

@@ -1,5 +1,6 @@
 using Roadhaul.Game.Scenes;
 using Roadhaul.Game.Shell;
+using Roadhaul.Game.State;
 using Roadhaul.Platform.Vehicles;
 using Roadhaul.Platform;
 
@@ -10,9 +11,11 @@ namespace Roadhaul.Game.Modes;
 /// buttons and rules call) come here with what differs by mode: its panels and banners, whether its clock stops.
 /// While paused the driven vehicle is held, and a held vehicle adds nothing to the level's time.
 /// </summary>
-public sealed class LevelFlow : Behaviour
+public sealed class LevelFlow : Behaviour, IHoldsWorld
 {
     public bool Paused { get; private set; }
+
+    public bool HoldsWorld => Paused;
 
     /// <summary>The first way the run ended: once finished nothing fails it, once failed nothing pays.</summary>
     public RunOutcome Outcome { get; private set; }
@@ -65,7 +68,7 @@ public sealed class LevelFlow : Behaviour
     }
 
     /// <summary>The following level of the mode, or the menu after the last. Whether a next level is loading.</summary>
-    public bool Next(int level, int count, Action<int> choose) => NextLevel.OrMenu(Scenes, level, count, choose);
+    public bool Next(PlayMode mode, int count) => NextLevel.OrMenu(Scenes, mode, count);
 
     /// <summary>Back to the main menu; the clock runs again where the mode says so.</summary>
     public void Home(bool runClock)

@@ -1,4 +1,4 @@
-using Roadhaul.Game.Shell;
+using Roadhaul.Game.State;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Settings;
@@ -34,9 +34,9 @@ public sealed class AdaptiveQuality
         if (count < frames.Length) frames[count++] = frame;
         if (watched < WatchSeconds) return;
         decided = true;
-        if (NinetiethPercentile() <= SlowFrameSeconds || splasssh1.camfar == 0) return;
-        QualityTier.Use(engine.Device, splasssh1.camfar - 1);
-        engine.Log.Line($"quality: frames ran slow, tier {splasssh1.camfar} from the next level on");
+        if (NinetiethPercentile() <= SlowFrameSeconds || GameRun.Current.QualityTier == 0) return;
+        QualityTier.Use(engine.Device, GameRun.Current.QualityTier - 1);
+        engine.Log.Line($"quality: frames ran slow, tier {GameRun.Current.QualityTier} from the next level on");
     }
 
     private float NinetiethPercentile()

@@ -23,7 +23,7 @@ public static class SettingTexts
         SettingRow.Gearbox => s.ManualGears ? "Manual" : "Automatic",
         SettingRow.PauseOnFocusLoss => OnOff(s.PauseOnFocusLoss),
         SettingRow.ShowMap => OnOff(s.ShowMap),
-        SettingRow.Mirrors => s.Mirrors == Platform.Vehicles.MirrorMode.WhenReversing ? "Reversing" : s.Mirrors.ToString(),
+        SettingRow.Mirrors => s.Mirrors == Platform.Settings.MirrorMode.WhenReversing ? "Reversing" : s.Mirrors.ToString(),
         _ => OnOff(s.ShowFrameRate),
     };
 

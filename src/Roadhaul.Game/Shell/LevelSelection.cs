@@ -9,8 +9,8 @@ public sealed class LevelSelection : Behaviour
 {
     public static int LevelNo
     {
-        get => GameRun.Current.CareerLevel;
-        set => GameRun.Current.CareerLevel = value;
+        get => GameRun.Current.Choice.Of(PlayMode.Career);
+        set => GameRun.Current.Choice.Choose(PlayMode.Career, value);
     }
 
     public GameObject loading1 = null!;

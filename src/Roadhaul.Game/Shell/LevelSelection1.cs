@@ -9,8 +9,8 @@ public sealed class LevelSelection1 : Behaviour
 {
     public static int LevelNo
     {
-        get => GameRun.Current.CoursesLevel;
-        set => GameRun.Current.CoursesLevel = value;
+        get => GameRun.Current.Choice.Of(PlayMode.Courses);
+        set => GameRun.Current.Choice.Choose(PlayMode.Courses, value);
     }
 
     public GameObject loading1 = null!;

@@ -8,8 +8,8 @@ public sealed class LevelSelection2 : Behaviour
 {
     public static int LevelNo
     {
-        get => GameRun.Current.TourLevel;
-        set => GameRun.Current.TourLevel = value;
+        get => GameRun.Current.Choice.Of(PlayMode.Tour);
+        set => GameRun.Current.Choice.Choose(PlayMode.Tour, value);
     }
 
     public GameObject loading1 = null!;

@@ -8,8 +8,8 @@ public sealed class LevelSelection_ : LockedLevelScreen
 {
     public static int LevelNo
     {
-        get => GameRun.Current.TransportLevel;
-        set => GameRun.Current.TransportLevel = value;
+        get => GameRun.Current.Choice.Of(PlayMode.Transport);
+        set => GameRun.Current.Choice.Choose(PlayMode.Transport, value);
     }
 
     protected override KeyFamily Unlocks => StoreKeys.TransportUnlock;

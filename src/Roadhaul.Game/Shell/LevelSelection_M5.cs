@@ -8,8 +8,8 @@ public sealed class LevelSelection_M5 : LockedLevelScreen
 {
     public static int LevelNo
     {
-        get => GameRun.Current.RulesLevel;
-        set => GameRun.Current.RulesLevel = value;
+        get => GameRun.Current.Choice.Of(PlayMode.Rules);
+        set => GameRun.Current.Choice.Choose(PlayMode.Rules, value);
     }
 
     protected override KeyFamily Unlocks => StoreKeys.RulesUnlock;

@@ -8,8 +8,8 @@ public sealed class LevelSelection_M6 : LockedLevelScreen
 {
     public static int LevelNo
     {
-        get => GameRun.Current.ParkingLevel;
-        set => GameRun.Current.ParkingLevel = value;
+        get => GameRun.Current.Choice.Of(PlayMode.Parking);
+        set => GameRun.Current.Choice.Choose(PlayMode.Parking, value);
     }
 
     protected override KeyFamily Unlocks => StoreKeys.ParkingUnlock;

@@ -9,7 +9,7 @@ public sealed class Loading : Behaviour
     protected override void Start()
     {
         Clock.Rate = 1f;
-        Invoke(nameof(Delay), 4f);
+        InvokeSkippable(nameof(Delay), 4f);
     }
 
     public void Delay() => Scenes.Load(SceneNames.FreeDrive);

@@ -6,7 +6,7 @@ namespace Roadhaul.Game.Shell;
 /// <summary>A timed loading screen in front of the career scene; it counts only while the clock runs.</summary>
 public sealed class Loading_M4 : Behaviour
 {
-    protected override void Start() => Invoke(nameof(del), 5f);
+    protected override void Start() => InvokeSkippable(nameof(del), 5f);
 
     public void del() => Scenes.Load(SceneNames.Career);
 }

@@ -19,18 +19,24 @@ public sealed class LockedLevelHint : Behaviour
     public float ShowSeconds = 2.5f;
 
     private GameObject? shaking;
+    private Sequence? hiding;
 
     /// <summary>The locked level's index, from 0: the level before it, which opens it, is shown to the player as that number.</summary>
     public void Show(int level, GameObject button)
     {
         Line.Text = string.Format(CultureInfo.InvariantCulture, Format, level);
         Line.GameObject.SetActive(true);
-        CancelInvoke();
-        Invoke(nameof(Hide), ShowSeconds);
+        // A second press starts the line's time again.
+        hiding?.Stop();
+        hiding = StartSequence(HideLater());
         if (shaking is null) StartSequence(Shake(button));
     }
 
-    public void Hide() => Line.GameObject.SetActive(false);
+    private IEnumerator HideLater()
+    {
+        yield return Wait.Seconds(ShowSeconds);
+        Line.GameObject.SetActive(false);
+    }
 
     private IEnumerator Shake(GameObject button)
     {

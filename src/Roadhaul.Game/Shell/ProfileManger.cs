@@ -34,6 +34,8 @@ public sealed class ProfileManger : Behaviour
     public Slider Sound = null!;
     public AudioSource Music_Audi = null!;
     public AudioSource Sound_Audi = null!;
+    /// <summary>The engine sample's volume with the slider full, so it stands as an engine does on the road.</summary>
+    public float SoundLevel = 1f;
 
     protected override void Start()
     {
@@ -48,7 +50,7 @@ public sealed class ProfileManger : Behaviour
     {
         // The music source follows the music volume already, as all music does; scaling it again would count the slider twice.
         if (Music.Value != Settings.MusicVolume) Settings.MusicVolume = Music.Value;
-        Sound_Audi.Volume = Sound.Value;
+        Sound_Audi.Volume = Sound.Value * SoundLevel;
         StoreKeys.MusicVolume.Write(Prefs, Music.Value);
         Main_Name.Text = StoreKeys.FirstName.Read(Prefs);
         Privw_Name.Text = StoreKeys.FirstName.Read(Prefs);

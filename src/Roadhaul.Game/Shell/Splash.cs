@@ -10,6 +10,8 @@ namespace Roadhaul.Game.Shell;
 public sealed class Splash : Behaviour
 {
     public GameObject PP_panel = null!;
+    /// <summary>Says at once that the press was taken, while the menu is on its way.</summary>
+    public Action? Accepted;
 
     protected override void Start()
     {
@@ -25,6 +27,7 @@ public sealed class Splash : Behaviour
     public void PP_OK()
     {
         StoreKeys.PrivacyAccepted.Write(Prefs, 3);
+        Accepted?.Invoke();
         StartSequence(Delay_PP());
     }
 
@@ -32,7 +35,9 @@ public sealed class Splash : Behaviour
 
     private IEnumerator Delay_PP()
     {
-        yield return Wait.Seconds(5f);
+        // A player who pressed on from the start-up screen has nothing to read here.
+        if (GameRun.Current.StartupSkipped && !PP_panel.ActiveSelf) yield return null;
+        else yield return Wait.Skippable(5f);
         Scenes.Load(SceneNames.Menu);
     }
 }

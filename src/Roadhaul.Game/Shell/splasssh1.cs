@@ -5,7 +5,7 @@ using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Shell;
 
-/// <summary>The start-up screen: picks the quality tier from the machine's memory, then moves on to build position 1.</summary>
+/// <summary>The start-up screen: picks the quality tier from the machine's memory, then moves on to build position 1 (at once on a press).</summary>
 public sealed class splasssh1 : Behaviour
 {
     public static int camfar
@@ -22,7 +22,9 @@ public sealed class splasssh1 : Behaviour
 
     private IEnumerator Delay101()
     {
-        yield return Wait.Seconds(7f);
+        var wait = Wait.Skippable(7f);
+        yield return wait;
+        GameRun.Current.StartupSkipped = wait.EndedByPress;
         Scenes.Load(1);
     }
 }

@@ -8,22 +8,18 @@ namespace Roadhaul.Game.State;
 /// </summary>
 public sealed class GameRun
 {
-    /// <summary><c>LevelSelection.LevelNo</c>: the chosen career mode-1 level.</summary>
-    public int CareerLevel;
-    /// <summary><c>LevelSelection1.LevelNo</c>: the chosen career mode-2 level.</summary>
-    public int CoursesLevel;
-    /// <summary><c>LevelSelection2.LevelNo</c>: the level picked on the mode-3 screen (mode 3 starts from its save point).</summary>
-    public int TourLevel;
-    /// <summary><c>LevelSelection_M5.LevelNo</c>: the chosen traffic-rules lesson.</summary>
-    public int RulesLevel;
-    /// <summary><c>LevelSelection_M6.LevelNo</c>: the chosen parking level.</summary>
-    public int ParkingLevel;
-    /// <summary><c>LevelSelection_.LevelNo</c>: the chosen transport level.</summary>
-    public int TransportLevel;
+    /// <summary>
+    /// The level chosen in each kind of play. <c>LevelSelection.LevelNo</c> (career mode 1), <c>LevelSelection1</c> (mode 2),
+    /// <c>LevelSelection2</c> (mode 3, which starts from its save point), <c>LevelSelection_M5</c> (rules),
+    /// <c>LevelSelection_M6</c> (parking) and <c>LevelSelection_</c> (transport) read and choose through it.
+    /// </summary>
+    public readonly LevelChoice Choice = new();
     /// <summary><c>Garage._index</c>: the vehicle the garage shows.</summary>
     public int GarageShown;
     /// <summary><c>splasssh1.camfar</c>: the quality tier, 0 to 2.</summary>
     public int QualityTier;
+    /// <summary>The player pressed on from the start-up screen: the consent splash after it does not wait either.</summary>
+    public bool StartupSkipped;
 
     public static GameRun Current => RunState.Current.Of<GameRun>();
 }

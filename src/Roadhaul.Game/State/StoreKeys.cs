@@ -59,9 +59,9 @@ public static class StoreKeys
     /// <summary>Marker 4, written by the menu's Play and the profile's Save; nothing reads it back.</summary>
     public static readonly IntKey Profile = new("Prof1");
     /// <summary>The camera-view marker: 3 third person or the parking entry, 4 menu, 5 wheel view, 6 cab view.</summary>
-    public static readonly IntKey Park = new(ChaseCamera.ParkKey);
-    /// <summary>The rules course's indicator marker: 3 an indicator is on, 4 off; the dashboard writes it.</summary>
-    public static readonly IntKey Indicator = new(Dashboard.IndicatorKey);
+    public static readonly IntKey Park = new("Park");
+    /// <summary>The rules course's indicator marker: 3 an indicator button switched on, 4 one switched off (<see cref="DrivingMarkers"/>).</summary>
+    public static readonly IntKey Indicator = new("Left_Indicator");
 
     /// <summary>The player's first name.</summary>
     public static readonly TextKey FirstName = new("Name_Farst");

@@ -246,21 +246,7 @@ public sealed class WaypointMover1 : Behaviour
         if (to.LengthSquared() > 1e-12f) Transform.Rotation = Transform.LookRotation(to);
     }
 
-    public void ReverseDirection()
-    {
-        direction = -direction;
-        StepTo(direction > 0 ? 1 : -1);
-    }
-
     public void SetDirection(int _direction) => StepTo(_direction > 0 ? 1 : -1);
-
-    public void ReturnToPreviousWaypoint()
-    {
-        currentWaypoint = previousWaypoint;
-        var position = waypointsHolder!.Get(currentWaypoint)!.Position;
-        Transform.Position = position;
-        targetPosition = position;
-    }
 
     /// <summary>Aims at the neighbouring waypoint that way, wrapping at the ends; the aim is not filtered.</summary>
     private void StepTo(int step)
@@ -273,15 +259,11 @@ public sealed class WaypointMover1 : Behaviour
         if (waypointsHolder.Get(currentWaypoint) is { } w) targetPosition = w.Position;
     }
 
-    public bool IsOnWaypoint() => onWaypoint;
-
     public bool isMoving() => inMove;
 
     public void Suspend(bool state) => suspended = state;
 
     public void Pause() => suspended = true;
-
-    public void Unpause() => suspended = false;
 
     public void ChangeWaypointMoverSpeed(float newSpeed) => initialMovementSpeed = newSpeed;
 

@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Ads;
 
 /// <summary>Where the house ads sit on the canvas: the window draws them there, the screens keep clear of them and clicks find them.</summary>
 public static class AdAreas

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Ads;
 
 /// <summary>
 /// The game's own advertising: banners that promote its other modes and an interstitial that closes by itself. As a

@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Ads;
 
 /// <summary>
 /// One thing the house ads promote: what it is, where a player finds it, and how its button gets there:

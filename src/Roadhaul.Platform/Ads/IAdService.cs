@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Ads;
 
 /// <summary>The advertising service: banners in three places and a full-screen interstitial.</summary>
 public interface IAdService

@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Ads;
 
 /// <summary>How often the house service lets an interstitial show, and how long one stays.</summary>
 /// <param name="FirstAfter">Seconds of play (0 or more) before the first one may show.</param>

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Ads;
 
 /// <summary>The banners a panel brings up when it shows, in the order they are asked for.</summary>
 public enum Banner { AdaptiveTop, BottomLeftRectangle, TopRight }
@@ -8,8 +8,8 @@ public enum Banner { AdaptiveTop, BottomLeftRectangle, TopRight }
 /// <summary>
 /// The way every pause, failure and completion panel is reached: the waiting cover goes up (and a banner down), a
 /// wait, an interstitial, a second wait, the cover comes down, the panel shows with its banners. A pause makes the
-/// same calls at once (<see cref="Now"/>), its interstitial one that never shows.
-/// Without an advertising service every call is skipped and the waits and panels stay the same.
+/// same calls at once (<see cref="Now"/>), its interstitial one that never shows. A press ends the waits
+/// (<see cref="Wait.Skippable"/>). Without an advertising service every call is skipped and the waits and panels stay the same.
 /// </summary>
 public sealed class PanelFlow
 {
@@ -29,9 +29,10 @@ public sealed class PanelFlow
     public IEnumerator Run(IAdService? ads)
     {
         Raise(ads);
-        yield return Wait.Seconds(BeforeInterstitial);
+        // The player only waits here, so a press goes on at once.
+        yield return Wait.Skippable(BeforeInterstitial);
         ads?.ShowInterstitial();
-        yield return Wait.Seconds(AfterInterstitial);
+        yield return Wait.Skippable(AfterInterstitial);
         Show(ads);
     }
 

@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Audio;
 
 /// <summary>Mono samples in -1..1, synthesised by the game at start-up.</summary>
 public sealed class SoundClip

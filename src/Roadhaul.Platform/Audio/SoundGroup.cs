@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Audio;
 
 /// <summary>Which volume a clip follows and whether it is placed in the world.</summary>
 public enum SoundGroup

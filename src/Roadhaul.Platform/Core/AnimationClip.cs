@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Core;
 
 /// <summary>How a clip plays: over and over, once each time its animator is enabled, or after a flag.</summary>
 public enum ClipMode { Loop, Once, Flag }

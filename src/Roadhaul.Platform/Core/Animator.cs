@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Core;
 
 /// <summary>Named boolean flags and the clips an object is authored with; see <see cref="AnimationClip"/> for how each plays.</summary>
 public sealed class Animator : Component

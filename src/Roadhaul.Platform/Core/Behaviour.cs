@@ -2,7 +2,7 @@ using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Core;
 
 /// <summary>Game code attached to an object. Gets lifecycle, frame, physics and trigger callbacks while enabled and active.</summary>
 // Delayed calls and messages find methods by name, so a trimmed build keeps every method of every behaviour.
@@ -68,10 +68,10 @@ public abstract class Behaviour : Component
     /// <summary>Calls the parameterless method of that name after that many seconds of game time.</summary>
     public void Invoke(string method, float seconds) => Engine.Delayed.Schedule(this, method, seconds);
 
-    /// <summary>Runs the action after that many seconds of game time, unless the returned call is cancelled first.</summary>
-    public DelayedCall Schedule(Action action, float seconds) => Engine.Delayed.Schedule(this, action, seconds);
+    /// <summary>Calls the method after that many seconds, or sooner once the player presses on: the wait of a loading screen.</summary>
+    public void InvokeSkippable(string method, float seconds) => Engine.Delayed.Schedule(this, method, seconds, endsOnPress: true);
 
-    /// <summary>Cancels every pending delayed call of this behaviour, by name or scheduled as an action.</summary>
+    /// <summary>Cancels every pending delayed call of this behaviour.</summary>
     public void CancelInvoke() => Engine.Delayed.CancelAll(this);
 
     public bool IsInvoking(string method) => Engine.Delayed.IsPending(this, method);

@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Core;
 
 /// <summary>
 /// What happens when game code throws. Isolated (the window), the fault is logged once with its stack, the behaviour

@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Core;
 
 public readonly record struct Color(float R, float G, float B, float A = 1f)
 {

@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Core;
 
 /// <summary>Anything attached to a game object: behaviours, renderers, colliders, widgets.</summary>
 public abstract class Component

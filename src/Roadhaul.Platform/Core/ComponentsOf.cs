@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Core;
 
 /// <summary>The scene's components of one type, in the order they were added; a foreach over it allocates nothing.</summary>
 public readonly struct ComponentsOf<T> : IEnumerable<T> where T : class

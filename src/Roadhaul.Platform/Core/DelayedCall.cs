@@ -1,26 +1,27 @@
 using System.Reflection;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Core;
 
-/// <summary>A call waiting for its time; <see cref="Cancel"/> drops it if it has not run yet.</summary>
+/// <summary>A call of a behaviour's method by name, waiting for its time.</summary>
 public sealed class DelayedCall : IDue
 {
-    private readonly MethodInfo? method;
-    private readonly Action? action;
+    private readonly MethodInfo method;
 
-    internal DelayedCall(Behaviour owner, MethodInfo? method, Action? action, double dueAt, long dueFrame, long stamp)
+    internal DelayedCall(Behaviour owner, MethodInfo method, double dueAt, long dueFrame, long stamp, bool endsOnPress)
     {
+        EndsOnPress = endsOnPress;
         Owner = owner;
         this.method = method;
-        this.action = action;
         DueAt = dueAt;
         DueFrame = dueFrame;
         Stamp = stamp;
     }
 
     internal Behaviour Owner { get; }
-    internal string? MethodName => method?.Name;
-    public double DueAt { get; }
+    internal string MethodName => method.Name;
+    public double DueAt { get; internal set; }
+    /// <summary>Whether a press that nothing else takes, in a later frame, makes it due at once.</summary>
+    public bool EndsOnPress { get; }
     internal long DueFrame { get; }
     long IDue.Stamp => Stamp;
     internal long Stamp { get; }
@@ -28,11 +29,5 @@ public sealed class DelayedCall : IDue
     /// <summary>True until the call has run, was cancelled or its scene was unloaded.</summary>
     public bool IsPending { get; internal set; } = true;
 
-    public void Cancel() => IsPending = false;
-
-    internal void Run()
-    {
-        if (action is not null) action();
-        else method!.Invoke(Owner, BindingFlags.DoNotWrapExceptions, null, null, null);
-    }
+    internal void Run() => method.Invoke(Owner, BindingFlags.DoNotWrapExceptions, null, null, null);
 }

@@ -1,8 +1,8 @@
 using System.Reflection;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Core;
 
-/// <summary>Calls scheduled by method name or as an action, after a delay of game time.</summary>
+/// <summary>Calls scheduled by method name, after a delay of game time.</summary>
 public sealed class DelayedCalls
 {
     private readonly GameClock clock;
@@ -15,20 +15,20 @@ public sealed class DelayedCalls
         this.faults = faults;
     }
 
-    internal DelayedCall Schedule(Behaviour owner, string method, float seconds)
+    internal DelayedCall Schedule(Behaviour owner, string method, float seconds, bool endsOnPress = false)
     {
         var found = Behaviour.Method(owner, method)
             ?? throw new MissingMethodException(owner.GetType().Name, method);
-        return Add(new DelayedCall(owner, found, null, clock.Time + seconds, clock.Frame + 1, clock.NextStamp()));
-    }
-
-    internal DelayedCall Schedule(Behaviour owner, Action action, float seconds) =>
-        Add(new DelayedCall(owner, null, action, clock.Time + seconds, clock.Frame + 1, clock.NextStamp()));
-
-    private DelayedCall Add(DelayedCall call)
-    {
+        var call = new DelayedCall(owner, found, clock.Time + seconds, clock.Frame + 1, clock.NextStamp(), endsOnPress);
         pending.Add(call);
         return call;
+    }
+
+    /// <summary>A press nothing else took: the skippable calls scheduled before this frame are due now.</summary>
+    internal void EndSkippableWaits()
+    {
+        foreach (var c in pending)
+            if (c.IsPending && c.EndsOnPress && clock.Frame >= c.DueFrame && c.DueAt > clock.Time) c.DueAt = clock.Time;
     }
 
     internal void CancelAll(Behaviour owner)

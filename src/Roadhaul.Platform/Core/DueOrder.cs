@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Core;
 
 /// <summary>Something timed that falls due: a sequence's wait or a delayed call.</summary>
 internal interface IDue

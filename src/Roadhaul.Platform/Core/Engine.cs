@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Core;
 
 /// <summary>The running game: services, the active scene and the frame loop shared by the window and the headless host.</summary>
 public sealed class Engine
@@ -24,6 +24,7 @@ public sealed class Engine
         Delayed = new DelayedCalls(Clock, Faults);
         Scenes = new SceneManager(this, catalog);
         Ui = new UiEvents(this);
+        Audio = new AudioMixer(this);
         foreach (var detail in prefs.Details) Log.Warning(detail);
         foreach (var notice in prefs.Problems) Log.Warning(notice, visible: true);
         prefs.SaveFailed += message => Log.Warning(message, visible: true);
@@ -57,14 +58,18 @@ public sealed class Engine
     public DelayedCalls Delayed { get; }
     public BehaviourFaults Faults { get; }
     public InputState Input { get; } = new();
-    public AudioMixer Audio { get; } = new();
+    public AudioMixer Audio { get; }
     public UiEvents Ui { get; }
     /// <summary>The notices drawn over the game, placed clear of what the screen under them shows.</summary>
     public NoticeBoard Notices { get; } = new();
 
     /// <summary>What a playing clip is multiplied by: the global volume, the master volume and its music or effects volume.</summary>
-    public float VolumeOf(SoundClip clip) =>
-        Audio.Volume * Settings.MasterVolume * (clip.Group == SoundGroup.Music ? Settings.MusicVolume : Settings.EffectsVolume);
+    public float VolumeOf(SoundClip clip) => VolumeOf(clip.Group);
+
+    public float VolumeOf(AudioSource source) => VolumeOf(source.Group);
+
+    private float VolumeOf(SoundGroup group) =>
+        Audio.Volume * Settings.MasterVolume * (group == SoundGroup.Music ? Settings.MusicVolume : Settings.EffectsVolume);
     public Scene Scene => Scenes.Active ?? throw new InvalidOperationException("no scene is loaded yet");
 
     /// <summary>Loads a scene at once, outside the frame loop (start-up, tests).</summary>
@@ -111,6 +116,12 @@ public sealed class Engine
         StartNewBehaviours(scene);
         promoLanding?.Tick(scene);
         Ui.Process(scene);
+        // A wait screen ends once the player presses on; with nothing pressed every wait keeps its time.
+        if (Ui.FreePress)
+        {
+            Sequences.EndSkippableWaits();
+            Delayed.EndSkippableWaits();
+        }
         var frameDelta = Clock.DeltaTime;
         Clock.DeltaTime = GameClock.FixedStep;
         for (var i = 0; i < steps; i++)

@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Core;
 
 /// <summary>Game time: a settable rate scales real frame time; physics steps at a fixed 0.02 s of game time.</summary>
 public sealed class GameClock

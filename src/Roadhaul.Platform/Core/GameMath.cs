@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Core;
 
 /// <summary>Easing and angle helpers that movers, cameras and effects share.</summary>
 public static class GameMath

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Core;
 
 /// <summary>A node of the scene graph: a name, a tag, a transform, components and children.</summary>
 public sealed class GameObject

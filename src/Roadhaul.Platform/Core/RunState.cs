@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Core;
 
 /// <summary>
 /// What lives for one run of the application (a chosen level, the control scheme): one per engine, fresh when the

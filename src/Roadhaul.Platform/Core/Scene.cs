@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Core;
 
 /// <summary>The objects of one loaded scene and its look (sky, fog, light).</summary>
 public sealed class Scene

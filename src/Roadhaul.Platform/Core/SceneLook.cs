@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Core;
 
 /// <summary>Sky gradient, fog and the directional light of a scene.</summary>
 public sealed class SceneLook

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Core;
 
 /// <summary>One running timed sequence; a routine it yields runs to its end before the outer one goes on.</summary>
 public sealed class Sequence : IDue
@@ -19,6 +19,11 @@ public sealed class Sequence : IDue
     internal long ResumeFrame;
     internal long WaitStamp;
     internal SceneLoad? AwaitedLoad;
+    /// <summary>The wait it stands in, and the frame that wait began.</summary>
+    internal Wait? Waiting;
+    internal long WaitBegan;
+    /// <summary>A press has ended one of its skippable waits: the rest of them go by at once.</summary>
+    internal bool Hurried;
     public bool IsRunning { get; internal set; } = true;
 
     double IDue.DueAt => ResumeAt;

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Core;
 
 /// <summary>Runs timed sequences: each goes on when its wait is over, in the frame's due pass after Update.</summary>
 public sealed class SequenceRunner
@@ -44,6 +44,19 @@ public sealed class SequenceRunner
             if (s.IsRunning && IsDue(s)) DueOrder.Insert(due, s);
     }
 
+    /// <summary>A press nothing else took: the skippable waits that began before this frame are due now.</summary>
+    internal void EndSkippableWaits()
+    {
+        foreach (var s in running)
+        {
+            if (!s.IsRunning || s.Waiting is not { EndsOnPress: true } wait || s.WaitBegan >= clock.Frame) continue;
+            wait.EndedByPress = true;
+            s.Hurried = true;
+            s.ResumeAt = clock.Time;
+            s.ResumeFrame = clock.Frame;
+        }
+    }
+
     /// <summary>Runs a due sequence on to its next wait, unless something earlier in the frame stopped it.</summary>
     internal void Resume(Sequence s)
     {
@@ -70,6 +83,7 @@ public sealed class SequenceRunner
     private void Step(Sequence s)
     {
         s.AwaitedLoad = null;
+        s.Waiting = null;
         while (true)
         {
             if (!MoveNext(s))
@@ -84,7 +98,9 @@ public sealed class SequenceRunner
                     WaitUntil(s, clock.Time);
                     return;
                 case Wait w:
-                    WaitUntil(s, clock.Time + w.Duration);
+                    s.Waiting = w;
+                    s.WaitBegan = clock.Frame;
+                    WaitUntil(s, clock.Time + (w.EndsOnPress && s.Hurried ? 0 : w.Duration));
                     return;
                 case SceneLoad load:
                     WaitUntil(s, clock.Time);

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Core;
 
 /// <summary>Position, rotation and scale of an object relative to its parent, plus the child list.</summary>
 public sealed class Transform

@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Hosting;
 
 /// <summary>
 /// Holds the game still while its window is away, if the player wants that: a drive in progress stops where it is, with

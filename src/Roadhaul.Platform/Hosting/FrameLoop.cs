@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Hosting;
 
 /// <summary>
 /// One frame as every host runs it, the window and the headless host alike: held while the window is away, else

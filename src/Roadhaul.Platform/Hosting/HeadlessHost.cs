@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Hosting;
 
 /// <summary>Runs the engine without a window at a fixed frame time; tests, tools and the benchmark drive it.</summary>
 public sealed class HeadlessHost : IFrameHost

@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Hosting;
 
 /// <summary>What a host does around the engine's frame: the window reads devices and draws, the headless host only feeds input.</summary>
 public interface IFrameHost

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Hosting;
 
 /// <summary>
 /// A level's way from its start to its end, as its builder authors it: the points and tagged volumes in the order a

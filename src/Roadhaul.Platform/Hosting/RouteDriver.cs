@@ -1,7 +1,7 @@
 using System.Numerics;
 using Roadhaul.Platform.Vehicles;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Hosting;
 
 /// <summary>
 /// Drives a vehicle headless along a route with nothing but a player's controls (the gamepad's stick, pedals and

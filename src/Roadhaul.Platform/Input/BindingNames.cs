@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Input;
 
 /// <summary>What the settings screen and its warnings call actions, keys and gamepad inputs.</summary>
 public static class BindingNames
@@ -16,6 +16,7 @@ public static class BindingNames
         DrivingAction.IndicatorLeft => "Left indicator",
         DrivingAction.IndicatorRight => "Right indicator",
         DrivingAction.Hazard => "Hazard lights",
+        DrivingAction.Horn => "Horn",
         DrivingAction.Reset => "Reset vehicle",
         DrivingAction.Push => "Push (crane)",
         DrivingAction.Lift => "Lift (tipper)",

@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Input;
 
 /// <summary>
 /// Which keys and which gamepad input perform each driving action, and how the stick and the pointer tilt steer.
@@ -38,6 +38,7 @@ public sealed class ControlBindings
         DrivingAction.IndicatorLeft => new[] { Key.Q },
         DrivingAction.IndicatorRight => new[] { Key.E },
         DrivingAction.Hazard => new[] { Key.H },
+        DrivingAction.Horn => new[] { Key.G },
         DrivingAction.Reset => new[] { Key.R },
         DrivingAction.Push => new[] { Key.P },
         DrivingAction.Lift => new[] { Key.LeftShift },
@@ -60,6 +61,8 @@ public sealed class ControlBindings
         DrivingAction.IndicatorLeft => PadInput.LeftBumper,
         DrivingAction.IndicatorRight => PadInput.RightBumper,
         DrivingAction.Hazard => PadInput.X,
+        // The right stick steers nothing, so a push up on it cannot be mistaken for driving.
+        DrivingAction.Horn => PadInput.RightStickUp,
         DrivingAction.Reset => PadInput.Back,
         DrivingAction.Push => PadInput.DpadRight,
         DrivingAction.Lift => PadInput.DpadLeft,

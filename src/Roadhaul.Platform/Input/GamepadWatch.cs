@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Input;
 
 /// <summary>Tells the player when a gamepad is plugged in or taken away, by the name the system gives it.</summary>
 public sealed class GamepadWatch

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Input;
 
 /// <summary>
 /// This frame's input: pointer in reference-canvas units (1280x720), keys, typed text, gamepad,

@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Input;
 
 /// <summary>The keys the game reads; the window maps its own key codes to these. New keys go at the end.</summary>
 public enum Key

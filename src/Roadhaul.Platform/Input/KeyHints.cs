@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Input;
 
 /// <summary>Texts that name a driving action's key as it is bound now: "{ShiftDown}" becomes "Z", or whatever the player chose.</summary>
 public static class KeyHints

@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Input;
 
 /// <summary>A gamepad button, trigger or stick direction, named by its place on a common controller.</summary>
 public enum PadInput

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Physics;
 
 public sealed class BoxCollider : Collider
 {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Physics;
 
 /// <summary>A shape that collides or, as a trigger, reports what enters, stays in and leaves it.</summary>
 public abstract class Collider : Component

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Physics;
 
 /// <summary>What a collision callback sees: the other collider, its object and tag, where and how hard.</summary>
 public sealed record Collision(Collider Collider, Vector3 Point, Vector3 Normal, float RelativeSpeed)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Jitter2.Dynamics;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Physics;
 
 /// <summary>Collects Jitter's new contact pairs during a step and reports them afterwards as collision enters.</summary>
 internal sealed class ContactEvents

@@ -2,7 +2,7 @@ using System.Numerics;
 using Jitter2.Dynamics.Constraints;
 using Jitter2.LinearMath;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Physics;
 
 /// <summary>
 /// Couples a trailer to the body above this object at this object's position: a ball joint, so the trailer swings

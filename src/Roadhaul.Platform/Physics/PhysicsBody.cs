@@ -5,7 +5,7 @@ using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using JBody = Jitter2.Dynamics.RigidBody;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Physics;
 
 /// <summary>
 /// One Jitter body and the colliders on it: a <see cref="RigidBody"/>'s, or a lone collider's own static body.

@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Physics;
 
 internal enum TriggerEvent { Enter, Stay, Exit }
 

@@ -4,7 +4,7 @@ using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Physics;
 
 /// <summary>The scene's physics on Jitter2: bodies, static scenery, triggers, contacts and queries.</summary>
 public sealed class PhysicsWorld

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Physics;
 
 /// <summary>
 /// Where a ray or a swept sphere met a collider, and how fast the surface there was moving: a carrier's platform,

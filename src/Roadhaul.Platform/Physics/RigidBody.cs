@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Physics;
 
 /// <summary>A simulated body. Drag multiplies velocity by 1 / (1 + drag × dt) every physics step.</summary>
 public sealed class RigidBody : Component

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Rendering;
 
 /// <summary>
 /// A view of the scene. The window draws from the enabled on-screen camera of the highest depth; an off-screen camera

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Rendering;
 
 /// <summary>
 /// Where a camera may stand on the line from what it looks at to where it would like to be: short of every solid and of

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Rendering;
 
 /// <summary>Colour and an optional main texture with an offset that scrolls.</summary>
 public sealed class Material

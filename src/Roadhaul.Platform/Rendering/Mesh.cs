@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Rendering;
 
 /// <summary>Triangles with normals, texture coordinates and vertex colours; the window uploads each mesh once.</summary>
 public sealed class Mesh

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Rendering;
 
 /// <summary>Builds meshes from boxes, cylinders and quads, each transformed and coloured; merges scenery into one mesh.</summary>
 public sealed class MeshBuilder

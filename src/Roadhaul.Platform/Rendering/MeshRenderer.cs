@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Rendering;
 
 public sealed class MeshRenderer : Component
 {

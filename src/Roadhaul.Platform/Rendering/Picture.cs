@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Rendering;
 
 /// <summary>An RGBA picture made by the game at start-up (flags, avatars, window textures); the window uploads it once.</summary>
 public sealed class Picture

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Rendering;
 
 /// <summary>A flat picture in the world, in the object's XY plane.</summary>
 public sealed class SpriteRenderer : Component

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Rendering;
 
 /// <summary>
 /// A thing drawn to show the way that nothing collides with (a gate's lights, an arrow board, a beacon): cameras keep out

@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Scenes;
 
 /// <summary>The build list: scene names in build order with the code that builds each.</summary>
 public sealed class SceneCatalog

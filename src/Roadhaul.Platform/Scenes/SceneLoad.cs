@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Scenes;
 
 /// <summary>A background scene load. Progress climbs to 0.9 and holds there until activation is allowed.</summary>
 public sealed class SceneLoad

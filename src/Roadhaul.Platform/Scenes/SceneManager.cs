@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Scenes;
 
 /// <summary>Loads scenes by name, build position or reload. A load takes effect at the end of the frame.</summary>
 public sealed class SceneManager

@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Services;
 
 /// <summary>What the game asks of the machine: memory, quality, staying awake, vibration, web pages, quitting.</summary>
 public sealed class Device

@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Services;
 
 /// <summary>What of the log also shows on the terminal.</summary>
 public enum LogEcho

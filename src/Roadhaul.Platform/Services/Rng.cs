@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Services;
 
 /// <summary>Random integers; seeded in tests so runs repeat.</summary>
 public sealed class Rng

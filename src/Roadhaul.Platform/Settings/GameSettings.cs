@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Settings;
 
 /// <summary>
 /// The player's settings, kept in settings.json beside the progress file and written at once on every change.
@@ -66,7 +66,7 @@ public sealed class GameSettings
     public OnScreenControls OnScreenControls { get => Choice(OnScreenKey, OnScreenControls.Automatic); set => File.SetInt(OnScreenKey, (int)value); }
     /// <summary>The small route map shows on the driving screen; the map key opens the full one either way.</summary>
     public bool ShowMap { get => Bool(MapKey, true); set => File.SetInt(MapKey, value ? 1 : 0); }
-    public Vehicles.MirrorMode Mirrors { get => Choice(MirrorsKey, Vehicles.MirrorMode.On); set => File.SetInt(MirrorsKey, (int)value); }
+    public MirrorMode Mirrors { get => Choice(MirrorsKey, MirrorMode.On); set => File.SetInt(MirrorsKey, (int)value); }
     public bool PauseOnFocusLoss { get => Bool(PauseKey, true); set => File.SetInt(PauseKey, value ? 1 : 0); }
     public bool ShowFrameRate { get => Bool(FrameRateKey, false); set => File.SetInt(FrameRateKey, value ? 1 : 0); }
     /// <summary>The player changes gear with the shift keys; otherwise the gearbox is automatic.</summary>

@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Settings;
 
 /// <summary>When the on-screen driving controls show: automatic hides them while keys or a gamepad drive.</summary>
 public enum OnScreenControls { Automatic, Always, Never }

@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Settings;
 
 /// <summary>The window sizes the settings offer, besides whatever size the window has now.</summary>
 public static class WindowSizes

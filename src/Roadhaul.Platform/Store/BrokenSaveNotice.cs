@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Store;
 
 /// <summary>
 /// What the player is told when a saved file cannot be used, and what the log keeps of why; the wording lives

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Store;
 
 /// <summary>
 /// Flushes a folder's entries to disk. A rename lives in the folder, not in the file, so without this a power

@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Store;
 
 internal enum PrefKind { Int, Float, Text }
 

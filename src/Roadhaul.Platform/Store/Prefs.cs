@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Store;
 
 /// <summary>
 /// The persistent key-value store: integer, float and text keys in one flat name space.

@@ -3,7 +3,7 @@ using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Store;
 
 /// <summary>
 /// The store's file: JSON written to a new temp file, flushed to disk, renamed over the old one, and the folder flushed.

@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Store;
 
 /// <summary>One of the files the game keeps in its data folder: its name, and what the player calls its contents.</summary>
 public sealed class SaveFile

@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Ui;
 
 /// <summary>A clickable widget bound to one operation; tests press it by the operation's text.</summary>
 public sealed class Button : Widget
@@ -28,9 +28,13 @@ public sealed class Button : Widget
 
     public bool CanPress => Interactable && IsActiveAndEnabled;
 
+    /// <summary>A click is heard on every button a click does something on; a pedal or a hold-to-turn button is silent.</summary>
+    public bool ClickHeard => OnClick is not null;
+
     public void Click()
     {
         if (!CanPress) return;
+        if (ClickHeard) Engine.Ui.CountClick();
         Run(OnClick);
     }
 

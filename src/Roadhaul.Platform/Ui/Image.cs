@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Ui;
 
 public enum FillDirection { Horizontal, Vertical, Radial }
 

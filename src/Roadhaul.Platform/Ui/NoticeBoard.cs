@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Ui;
 
 /// <summary>
 /// The notices on screen: each player-facing message once, long enough to be read, a new one stacked under those

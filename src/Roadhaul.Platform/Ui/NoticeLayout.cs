@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Ui;
 
 /// <summary>How a notice's text is laid out: wrapped into lines no wider than the notice may be.</summary>
 public static class NoticeLayout

@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Ui;
 
 /// <summary>
 /// What the notices and promotions drawn over the game take from the pointer and keys, before the game sees any of it.

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Ui;
 
 public readonly record struct Rect(float X, float Y, float Width, float Height)
 {

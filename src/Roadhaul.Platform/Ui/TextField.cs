@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Ui;
 
 /// <summary>
 /// A one-line text input: printable characters only, a length limit, optionally digits only.

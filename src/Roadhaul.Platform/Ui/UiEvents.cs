@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Ui;
 
 /// <summary>Routes the pointer and keyboard to widgets: clicks, slider drags, text-field focus and typing, Escape for back.</summary>
 public sealed class UiEvents
@@ -19,12 +19,19 @@ public sealed class UiEvents
     public Widget? KeyboardFocus { get; private set; }
     /// <summary>While a screen waits for a key or pad button to bind, keys neither move the focus nor go back.</summary>
     public bool Capturing { get; set; }
+    /// <summary>Enter, Space or the pad's A while nobody drives, or a click, that pressed nothing this frame: it ends a wait screen.</summary>
+    public bool FreePress { get; private set; }
+    /// <summary>Every click of a button that clicks, counted from the start of the run; the scene's click sound follows it.</summary>
+    public long Clicks { get; private set; }
+
+    internal void CountClick() => Clicks++;
 
     internal void Process(Scene scene)
     {
         var input = engine.Input;
         var top = TopmostAt(scene, input.Pointer);
         PointerOverUi = top is not null;
+        FreePress = false;
         var buttons = scene.Buttons;
         foreach (var c in buttons)
             if (c is Button b) { b.Hovered = false; b.HeldThisFrame = b.HoldAction is { } action && b.CanPress && input.ActionHeld(action); }
@@ -36,6 +43,7 @@ public sealed class UiEvents
             pressTarget = top;
             var field = top is null ? null : Owner<TextField>(top);
             Focus(field);
+            FreePress = top is null || (field is null && Owner<Button>(top) is null && Owner<Slider>(top) is null);
         }
         // As on a touch screen, a press that slides off its button is over: coming back neither holds nor clicks it.
         if (pressTarget is not null && Owner<Button>(pressTarget) is { } pressed && pressed != hoveredButton) pressTarget = null;
@@ -83,18 +91,53 @@ public sealed class UiEvents
 
     /// <summary>
     /// Tab and Shift-Tab walk what can be pressed now in tab order; while nobody drives, the arrows, the d-pad and the
-    /// left stick move to the nearest of them in that direction on screen. Enter, Space or A press it. A text field
-    /// reached this way takes the typing.
+    /// left stick move to the nearest of them in that direction on screen. Enter, Space or A press it; on a text field
+    /// they start the typing. Enter with no ring presses the screen's main action.
     /// </summary>
     private void Navigate(Scene scene, InputState input, bool typing)
     {
-        if (KeyboardFocus is not null && !Reachable(KeyboardFocus)) KeyboardFocus = null;
+        if (KeyboardFocus is not null && !Reachable(KeyboardFocus)) KeyboardFocus = Replacement(scene, KeyboardFocus);
         var free = !input.Driving && !typing;
         if (input.WasPressed(Key.Tab)) Step(scene, input.IsHeld(Key.LeftShift) ? -1 : 1);
         else if (free && Direction(input) is { } direction) MoveToward(scene, direction);
         stickWasPushed = input.GamepadStick.LengthSquared() > 0.25f;
-        if (KeyboardFocus is Button button && !typing && (input.WasPressed(Key.Enter) || (free && (input.WasPressed(Key.Space) || input.WasPadPressed(PadInput.A)))))
-            button.Click();
+        if (typing) return;
+        var enter = input.WasPressed(Key.Enter);
+        var press = enter || (free && (input.WasPressed(Key.Space) || input.WasPadPressed(PadInput.A)));
+        if (!press) return;
+        if (KeyboardFocus is null && enter && MainAction(scene) is { } main) SetKeyboardFocus(main);
+        if (KeyboardFocus is Button button) button.Click();
+        else if (KeyboardFocus is TextField field) Focus(field);
+        else FreePress = true;
+    }
+
+    /// <summary>
+    /// What the ring moves to when what it was on can no longer be pressed: the nearest button left on the same screen
+    /// (the garage's arrow that hides on the last vehicle), or nothing when its screen went.
+    /// </summary>
+    private Widget? Replacement(Scene scene, Widget gone)
+    {
+        var parent = gone.Transform.Parent?.GameObject;
+        if (gone.GameObject.ActiveSelf || parent is null || !parent.ActiveInHierarchy) return null;
+        Navigable(scene, navigable);
+        var at = gone.ScreenRect.Center;
+        Widget? nearest = null;
+        var best = float.MaxValue;
+        foreach (var w in navigable)
+        {
+            var d = (w.ScreenRect.Center - at).LengthSquared();
+            if (d < best) { best = d; nearest = w; }
+        }
+        navigable.Clear();
+        return nearest;
+    }
+
+    private Button? MainAction(Scene scene)
+    {
+        Navigable(scene, navigable);
+        var main = navigable.Count > 0 && navigable[0] is Button { IsMainAction: true } b ? b : null;
+        navigable.Clear();
+        return main;
     }
 
     private bool stickWasPushed;
@@ -152,10 +195,11 @@ public sealed class UiEvents
     // More than any distance on the canvas.
     private const float OutsideCone = 10_000f;
 
+    /// <summary>The ring moves there; typing ends, and a text field it reaches types only once Enter or Space says so.</summary>
     private void SetKeyboardFocus(Widget? widget)
     {
         KeyboardFocus = widget;
-        Focus(widget as TextField);
+        Focus(null);
         navigable.Clear();
     }
 

@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Ui;
 
 /// <summary>A rectangle of the canvas that shows what an off-screen camera sees: a mirror, a reversing camera, a map.</summary>
 public sealed class ViewInset : Widget

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Platform.Ui;
 
 /// <summary>A rectangle on the 1280x720 reference canvas, placed relative to the nearest widget above it.</summary>
 public abstract class Widget : Component

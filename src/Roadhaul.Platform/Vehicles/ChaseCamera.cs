@@ -3,15 +3,13 @@ using System.Numerics;
 namespace Roadhaul.Platform.Vehicles;
 
 /// <summary>
-/// Follows the player's vehicle in three views, cycled by its button and the C key. Writes "Park" (3, 6, 5 by view)
-/// on every update; a drag on the screen orbits it, only sideways while "Park" is 3. The chase view sits high and far
+/// Follows the player's vehicle in three views, cycled by its button and the C key; a drag on the screen orbits it,
+/// only sideways in the chase view. The chase view sits high and far
 /// enough to see the road ahead over the vehicle and its load, looks a little into turns and pulls back with speed; it
 /// never looks through the ground and pulls in towards the vehicle rather than stand in a solid or a way marker.
 /// </summary>
 public sealed class ChaseCamera : Behaviour
 {
-    public const string ParkKey = "Park";
-
     public VehicleController? Target;
     /// <summary>Metres behind the vehicle the chase view stands at rest; speed pulls it back further.</summary>
     public float Distance = 9f;
@@ -38,13 +36,6 @@ public sealed class ChaseCamera : Behaviour
     private VehicleController? measured;
     private float front = 2.5f, top = 1.5f, length = 5f;
     private GameObject? towed;
-
-    public static int ParkValue(CameraView view) => view switch
-    {
-        CameraView.ThirdPerson => 3,
-        CameraView.FirstPerson => 6,
-        _ => 5,
-    };
 
     public float OrbitYaw => yaw;
     public float OrbitPitch => pitch;
@@ -97,7 +88,6 @@ public sealed class ChaseCamera : Behaviour
 
     protected override void LateUpdate()
     {
-        Prefs.SetInt(ParkKey, ParkValue(View));
         if (Input.ActionPressed(DrivingAction.Camera)) NextView();
         var vehicle = Target is { IsActiveAndEnabled: true } ? Target : VehicleController.CurrentPlayer(Scene);
         if (vehicle is null) return;
@@ -119,7 +109,7 @@ public sealed class ChaseCamera : Behaviour
         if (dragging && Input.PointerDelta != Vector2.Zero)
         {
             yaw += Input.PointerDelta.X * 0.35f;
-            if (Prefs.GetInt(ParkKey) != 3) pitch = Math.Clamp(pitch + Input.PointerDelta.Y * 0.25f, -35f, 60f);
+            if (View != CameraView.ThirdPerson) pitch = Math.Clamp(pitch + Input.PointerDelta.Y * 0.25f, -35f, 60f);
             sinceDrag = 0;
         }
         else

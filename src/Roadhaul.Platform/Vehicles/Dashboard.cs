@@ -2,11 +2,11 @@ namespace Roadhaul.Platform.Vehicles;
 
 /// <summary>
 /// Speedometer, gear, indicator arrows and the buttons for indicators, hazard lights, camera view and reset.
-/// The indicator buttons record "Left_Indicator": 3 when they switch an indicator on, 4 when they switch it off.
 /// </summary>
 public sealed class Dashboard : Behaviour
 {
-    public const string IndicatorKey = "Left_Indicator";
+    /// <summary>Raised when an indicator button (or its key) switches: true when it switched an indicator on, false off. The hazard button does not raise it.</summary>
+    public event Action<bool>? IndicatorSwitched;
 
     public VehicleController? Vehicle;
     public ChaseCamera? Camera;
@@ -47,7 +47,7 @@ public sealed class Dashboard : Behaviour
 
     public void RightIndicator() => Indicate(IndicatorState.Right);
 
-    /// <summary>Toggles all indicators; the key is left as it is.</summary>
+    /// <summary>Toggles all indicators.</summary>
     public void Hazard()
     {
         if (Driven is not { } v) return;
@@ -64,12 +64,12 @@ public sealed class Dashboard : Behaviour
         if (v.Indicator == side)
         {
             v.Indicator = IndicatorState.Off;
-            Prefs.SetInt(IndicatorKey, 4);
+            IndicatorSwitched?.Invoke(false);
         }
         else
         {
             v.Indicator = side;
-            Prefs.SetInt(IndicatorKey, 3);
+            IndicatorSwitched?.Invoke(true);
         }
     }
 

@@ -1,27 +1,47 @@
 namespace Roadhaul.Platform.Vehicles;
 
-/// <summary>Plays the engine loop of the vehicle on its object, pitched by the revs and louder under throttle.</summary>
+/// <summary>The engine of the vehicle on its object, made as it runs from the revs, the pedal and how hard it pulls.</summary>
 public sealed class EngineAudio : Behaviour
 {
     public AudioSource? Source;
-    /// <summary>The loop this vehicle's engine plays, before pitching.</summary>
-    public SoundClip Clip = VehicleSounds.Engine;
+    /// <summary>What this kind of engine sounds like.</summary>
+    public EngineCharacter Character = EngineCharacter.Plain;
     /// <summary>Big diesels sound deeper.</summary>
     public float BasePitch = 1f;
     private VehicleController? vehicle;
+    private EngineSynth? synth;
+
+    public EngineSynth? Synth => synth;
 
     protected override void Start()
     {
         vehicle = GetComponent<VehicleController>();
-        Source ??= GameObject.AddComponent(new AudioSource { Clip = Clip, Loop = true });
+        synth = new EngineSynth(Character);
+        Source ??= GameObject.AddComponent(new AudioSource { Loop = true });
+        Source.Synth = synth;
         Source.Play();
     }
 
+    // A vehicle switched off falls silent even where its engine plays on another object.
+    protected override void OnEnable()
+    {
+        if (synth is null || Source is null) return;
+        Source.Synth = synth;
+        Source.Play();
+    }
+
+    protected override void OnDisable() => Source?.Stop();
+
     protected override void Update()
     {
-        if (vehicle is null || Source is null) return;
+        if (vehicle is null || Source is null || synth is null) return;
         var revs = vehicle.Rpm / vehicle.Tuning.MaxRpm;
-        Source.Pitch = BasePitch * (0.55f + 1.5f * revs);
-        Source.Volume = 0.25f + 0.35f * vehicle.Throttle + 0.2f * revs;
+        var pulling = !vehicle.Gearbox.Shifting;
+        synth.TargetHz = Character.Hz * BasePitch * (0.55f + 1.5f * revs);
+        synth.Throttle = vehicle.Throttle;
+        synth.Load = pulling ? vehicle.Throttle : 0;
+        synth.Limiting = pulling && vehicle.Throttle > 0.5f && revs > 0.96f;
+        Source.Volume = 0.4f + 0.2f * vehicle.Throttle + 0.15f * revs;
+        Source.Centred = vehicle.IsPlayer;
     }
 }

@@ -34,6 +34,7 @@ public sealed class VehicleLamps : Behaviour
     protected override void Update()
     {
         if (vehicle is null) return;
+        if (Ticker is not null) Ticker.Centred = vehicle.IsPlayer;
         var state = vehicle.Indicator;
         BlinkLit = state != IndicatorState.Off && Clock.Time * BlinkRate % 1.0 < 0.5;
         if (BlinkLit != wasLit && state != IndicatorState.Off) Ticker?.Play();

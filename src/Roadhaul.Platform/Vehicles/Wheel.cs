@@ -23,5 +23,9 @@ public sealed class Wheel
     public float SteerDegrees { get; internal set; }
     public Vector3 ContactPoint { get; internal set; }
     public Collider? Ground { get; internal set; }
+    /// <summary>How fast the tyre slides sideways over the road, in m/s.</summary>
+    public float SideSlip { get; internal set; }
+    /// <summary>The force the tyre was asked for over what it holds: beyond 1 it slides.</summary>
+    public float GripUse { get; internal set; }
     internal float LastCompression;
 }

@@ -22,7 +22,7 @@ public class HostOptionsTests
         {
             "--fullscreen", "--width", "1600", "--height=900", "--data-dir", "/tmp/saves", "--no-ads", "--scene", "GamePlay",
             "--screenshot", "a.png", "--at", "2", "--screenshot", "b.png", "--at=14.5", "--quit-after", "15", "--frame-stats",
-            "--quality", "1", "--first-interstitial", "0",
+            "--quality", "1", "--first-interstitial", "0", "--record-audio", "/tmp/drive.wav",
         });
         Assert.True(o.Fullscreen && o.NoAds && o.FrameStats);
         Assert.Equal((1600, 900), (o.Width, o.Height));
@@ -32,6 +32,7 @@ public class HostOptionsTests
         Assert.Equal(15f, o.QuitAfter);
         Assert.Equal(1, o.Quality);
         Assert.Equal(0f, o.FirstInterstitial);
+        Assert.Equal("/tmp/drive.wav", o.RecordAudio);
     }
 
     [Theory]
@@ -58,6 +59,8 @@ public class HostOptionsTests
     [InlineData("--no-ads=yes")]
     [InlineData("--quality", "3")]
     [InlineData("--first-interstitial", "-1")]
+    [InlineData("--record-audio", "drive.mp3")]
+    [InlineData("--record-audio", "/proc/roadhaul-drive.wav")]
     public void Bad_command_lines_are_refused_with_a_reason(params string[] args)
     {
         var e = Assert.Throws<OptionsException>(() => HostOptions.Parse(args));

@@ -13,14 +13,19 @@ internal sealed record GameRun(int ExitCode, string[] Output, string Errors)
     public static readonly string StateHome = Directory.CreateTempSubdirectory("roadhaul-state-").FullName;
 
     /// <summary>A run that prints its log too, so a test can follow the scenes and screenshots.</summary>
-    public static GameRun Start(params string[] args) => Run(["--verbose", .. args], display: true, StateHome);
+    public static GameRun Start(params string[] args) => Run(["--verbose", .. args], SharedDisplay, StateHome);
+
+    /// <summary>The same, on a display of the test's own.</summary>
+    public static GameRun StartOn(PrivateDisplay screen, params string[] args) => Run(["--verbose", .. args], screen.Name, StateHome);
 
     /// <summary>A run as a player starts it, keeping its log under that state folder.</summary>
-    public static GameRun Quiet(string stateHome, params string[] args) => Run(args, display: true, stateHome);
+    public static GameRun Quiet(string stateHome, params string[] args) => Run(args, SharedDisplay, stateHome);
 
-    public static GameRun WithoutDisplay(params string[] args) => Run(args, display: false, StateHome);
+    public static GameRun WithoutDisplay(params string[] args) => Run(args, display: null, StateHome);
 
-    private static GameRun Run(string[] args, bool display, string stateHome)
+    private static string? SharedDisplay => Environment.GetEnvironmentVariable("DISPLAY");
+
+    private static GameRun Run(string[] args, string? display, string stateHome)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Roadhaul.Desktop.dll");
         Assert.True(File.Exists(program), $"the built program is missing: {program}");
@@ -33,11 +38,12 @@ internal sealed record GameRun(int ExitCode, string[] Output, string Errors)
         start.ArgumentList.Add(program);
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment["XDG_STATE_HOME"] = stateHome;
-        if (!display)
+        if (display is null)
         {
             start.Environment.Remove("DISPLAY");
             start.Environment.Remove("WAYLAND_DISPLAY");
         }
+        else start.Environment["DISPLAY"] = display;
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();

@@ -4,9 +4,8 @@ namespace Roadhaul.Desktop.Tests.Window;
 
 /// <summary>
 /// From the main menu to a level with the keyboard alone: real key presses through xdotool, the focus ring read off
-/// the screenshots. It runs with the click-through tests, alone: another window could take the keys.
+/// the screenshots, on a display of its own, where no other window could take the keys.
 /// </summary>
-[Collection(nameof(MenuClickThroughTests))]
 public sealed class KeyboardOnlyTests : IDisposable
 {
     private static readonly Raylib_cs.Color Ring = new(255, 214, 64, 255);
@@ -20,22 +19,23 @@ public sealed class KeyboardOnlyTests : IDisposable
     public void Main_menu_to_a_career_level_with_keys_only()
     {
         Skip.IfNot(GameRun.HasDisplay, GameRun.NoDisplay);
-        Skip.If(!OnPath("xdotool"), "xdotool is not installed");
-        var running = Task.Run(() => GameRun.Start("--data-dir", Path.Combine(folder, "data"), "--no-ads", "--scene", "MianMenu",
+        Skip.If(!ReleaseScript.OnPath("xdotool"), "xdotool is not installed");
+        using var screen = new PrivateDisplay();
+        var running = Task.Run(() => GameRun.StartOn(screen, "--data-dir", Path.Combine(folder, "data"), "--no-ads", "--scene", "MianMenu",
             "--screenshot", Shot("menu"), "--at", "2", "--screenshot", Shot("play"), "--at", "3",
             "--screenshot", Shot("modes"), "--at", "4.5", "--screenshot", Shot("levels"), "--at", "6",
             "--screenshot", Shot("level"), "--at", "16", "--quit-after", "16.3"));
         // Keys go to the window under the pointer; it rests in a corner with nothing to press.
-        Xdotool("mousemove", "1275", "715");
+        Xdotool(screen, "mousemove", "1275", "715");
         GameRun.WaitForShot(Shot("menu"), running);
         // Up from no focus lands on the last button in reading order: Play.
-        Xdotool("key", "Up");
+        Xdotool(screen, "key", "Up");
         GameRun.WaitForShot(Shot("play"), running);
-        Xdotool("key", "Return");
+        Xdotool(screen, "key", "Return");
         GameRun.WaitForShot(Shot("modes"), running);
-        Xdotool("key", "Tab", "space");
+        Xdotool(screen, "key", "Tab", "space");
         GameRun.WaitForShot(Shot("levels"), running);
-        Xdotool("key", "Tab", "Return");
+        Xdotool(screen, "key", "Tab", "Return");
         var run = running.Result;
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
 
@@ -46,12 +46,10 @@ public sealed class KeyboardOnlyTests : IDisposable
         Assert.Equal("SampleScene", run.SceneAtScreenshot(Shot("level")));
     }
 
-    private static bool OnPath(string tool) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(d => File.Exists(Path.Combine(d, tool)));
-
-    private static void Xdotool(params string[] args)
+    private static void Xdotool(PrivateDisplay screen, params string[] args)
     {
         var start = new ProcessStartInfo("xdotool") { UseShellExecute = false };
+        start.Environment["DISPLAY"] = screen.Name;
         foreach (var a in args) start.ArgumentList.Add(a);
         if (args[0] == "key") { start.ArgumentList.Insert(1, "--delay"); start.ArgumentList.Insert(2, "120"); }
         using var p = Process.Start(start)!;

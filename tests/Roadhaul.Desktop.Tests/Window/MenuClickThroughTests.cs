@@ -4,10 +4,9 @@ namespace Roadhaul.Desktop.Tests.Window;
 
 /// <summary>
 /// Clicks through the real window as a player would (main menu, play, a mode, a level) and reads the screenshots.
-/// The clicks are real X pointer events, sent through the XTEST extension of the display the window runs on.
-/// It runs alone, after the other window tests: their windows would sit where its clicks land.
+/// The clicks are real X pointer events, sent through the XTEST extension of a display each test has to itself, where
+/// no other test's window could sit where its clicks land.
 /// </summary>
-[Collection(nameof(MenuClickThroughTests))]
 public class MenuClickThroughTests : IDisposable
 {
     private static readonly RlColor PlayGreen = new(61, 190, 92, 255);
@@ -20,10 +19,11 @@ public class MenuClickThroughTests : IDisposable
     public void Main_menu_to_a_level_of_career_mode_1()
     {
         Skip.IfNot(GameRun.HasDisplay, GameRun.NoDisplay);
-        var running = Task.Run(() => GameRun.Start("--data-dir", Path.Combine(folder, "data"), "--scene", "MianMenu",
+        using var screen = new PrivateDisplay();
+        var running = Task.Run(() => GameRun.StartOn(screen, "--data-dir", Path.Combine(folder, "data"), "--scene", "MianMenu",
             "--screenshot", Shot("main"), "--at", "2", "--screenshot", Shot("modes"), "--at", "4",
             "--screenshot", Shot("levels"), "--at", "6", "--screenshot", Shot("chosen"), "--at", "7.5", "--screenshot", Shot("loading"), "--at", "10", "--quit-after", "10.3"));
-        using (var pointer = new XTest())
+        using (var pointer = new XTest(screen))
         {
             // Each click follows the screenshot before it, so it lands on the screen that was just taken.
             GameRun.WaitForShot(Shot("main"), running);
@@ -54,10 +54,11 @@ public class MenuClickThroughTests : IDisposable
     {
         Skip.IfNot(GameRun.HasDisplay, GameRun.NoDisplay);
         var cargo = new RlColor(192, 86, 47, 255);
-        var running = Task.Run(() => GameRun.Start("--data-dir", Path.Combine(folder, "cargo"), "--no-ads", "--scene", "ModeSelectionBus",
+        using var screen = new PrivateDisplay();
+        var running = Task.Run(() => GameRun.StartOn(screen, "--data-dir", Path.Combine(folder, "cargo"), "--no-ads", "--scene", "ModeSelectionBus",
             "--screenshot", Shot("depot"), "--at", "2", "--screenshot", Shot("jobs"), "--at", "4",
             "--screenshot", Shot("preplay"), "--at", "10", "--screenshot", Shot("driving"), "--at", "12", "--quit-after", "12.3"));
-        using (var pointer = new XTest())
+        using (var pointer = new XTest(screen))
         {
             GameRun.WaitForShot(Shot("depot"), running);
             pointer.Click(777, 510);
@@ -81,10 +82,11 @@ public class MenuClickThroughTests : IDisposable
     public void An_interstitial_counts_down_round_its_close_button_and_closes_by_itself()
     {
         Skip.IfNot(GameRun.HasDisplay, GameRun.NoDisplay);
-        var running = Task.Run(() => GameRun.Start("--data-dir", Path.Combine(folder, "ads"), "--scene", "MianMenu", "--first-interstitial", "0",
+        using var screen = new PrivateDisplay();
+        var running = Task.Run(() => GameRun.StartOn(screen, "--data-dir", Path.Combine(folder, "ads"), "--scene", "MianMenu", "--first-interstitial", "0",
             "--screenshot", Shot("menu"), "--at", "2", "--screenshot", Shot("open"), "--at", "3.2", "--screenshot", Shot("later"), "--at", "6",
             "--screenshot", Shot("closed"), "--at", "9", "--quit-after", "9.3"));
-        using (var pointer = new XTest())
+        using (var pointer = new XTest(screen))
         {
             GameRun.WaitForShot(Shot("menu"), running);
             // "Today's pick" asks for an interstitial.
@@ -106,9 +108,10 @@ public class MenuClickThroughTests : IDisposable
     {
         Skip.IfNot(GameRun.HasDisplay, GameRun.NoDisplay);
         var freeCash = new RlColor(200, 128, 10, 255);
-        var running = Task.Run(() => GameRun.Start("--data-dir", Path.Combine(folder, "tap"), "--no-ads", "--scene", "MianMenu",
+        using var screen = new PrivateDisplay();
+        var running = Task.Run(() => GameRun.StartOn(screen, "--data-dir", Path.Combine(folder, "tap"), "--no-ads", "--scene", "MianMenu",
             "--screenshot", Shot("menu"), "--at", "2", "--screenshot", Shot("tapped"), "--at", "3.5", "--quit-after", "3.8"));
-        using (var pointer = new XTest())
+        using (var pointer = new XTest(screen))
         {
             GameRun.WaitForShot(Shot("menu"), running);
             // Settings, pressed and let go at once, as a touchpad tap does.
@@ -134,7 +137,4 @@ public class MenuClickThroughTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     private static float Brightness(RlColor c) => (c.R + c.G + c.B) / 3f;
-
-    [CollectionDefinition(nameof(MenuClickThroughTests), DisableParallelization = true)]
-    public sealed class RunsAlone;
 }

@@ -4,9 +4,8 @@ namespace Roadhaul.Desktop.Tests.Window;
 
 /// <summary>
 /// The touch pedals on the real driving screen: not drawn while the keyboard drives, back after a click. It sends real
-/// keys and clicks, so it runs with the other tests that do.
+/// keys and clicks, on a display of its own.
 /// </summary>
-[Collection(nameof(MenuClickThroughTests))]
 public sealed class OnScreenControlsWindowTests : IDisposable
 {
     private static readonly RlColor Go = new(61, 190, 92, 255);
@@ -21,9 +20,10 @@ public sealed class OnScreenControlsWindowTests : IDisposable
     public void Keys_driving_hide_the_pedals_and_a_click_brings_them_back()
     {
         Skip.IfNot(GameRun.HasDisplay, GameRun.NoDisplay);
-        var running = Task.Run(() => GameRun.Start("--data-dir", Path.Combine(folder, "data"), "--no-ads", "--scene", "GamePlay",
+        using var screen = new PrivateDisplay();
+        var running = Task.Run(() => GameRun.StartOn(screen, "--data-dir", Path.Combine(folder, "data"), "--no-ads", "--scene", "GamePlay",
             "--screenshot", Shot("keys"), "--at", "7", "--screenshot", Shot("clicked"), "--at", "9", "--quit-after", "9.3"));
-        using (var x = new XTest())
+        using (var x = new XTest(screen))
         {
             // A mouse moved over the window is not a click: the pedals stay away.
             x.Move(640, 200);

@@ -3,6 +3,7 @@ using System.Diagnostics;
 namespace Roadhaul.Desktop.Tests.Window;
 
 /// <summary>The release a player installs: built by its script once, installed, started without .NET, removed.</summary>
+[Collection(nameof(ReleaseScript))]
 public sealed class ReleaseTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("roadhaul-release-").FullName;
@@ -16,7 +17,7 @@ public sealed class ReleaseTests : IDisposable
         var release = Path.Combine(folder, "release");
         var home = Path.Combine(folder, "home");
         Directory.CreateDirectory(home);
-        Build(release);
+        ReleaseScript.Build(release);
         Run(Path.Combine(release, "install"), home);
 
         var command = Path.Combine(home, ".local", "bin", "roadhaul");
@@ -42,12 +43,6 @@ public sealed class ReleaseTests : IDisposable
         Assert.Equal("""{"int":{"TotalCash":5}}""", File.ReadAllText(Path.Combine(saves, "progress.json")));
     }
 
-    private static void Build(string output)
-    {
-        var (exit, log) = Start(new ProcessStartInfo(Path.Combine(RepositoryRoot(), "tools", "release")), "--output", output);
-        Assert.True(exit == 0, $"tools/release failed:\n{log}");
-    }
-
     // Only what a desktop session gives a program: no .NET on the path, no SDK variables, a home of its own.
     private static string Run(string program, string home, params string[] args)
     {
@@ -57,32 +52,9 @@ public sealed class ReleaseTests : IDisposable
             if (Environment.GetEnvironmentVariable(key) is { } value) start.Environment[key] = value;
         start.Environment["PATH"] = "/usr/local/bin:/usr/bin:/bin";
         start.Environment["HOME"] = home;
-        var (exit, output) = Start(start, args);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        var (exit, output) = ReleaseScript.Run(start, TimeSpan.FromMinutes(10));
         Assert.True(exit == 0, $"{program} exited {exit}:\n{output}");
         return output;
-    }
-
-    private static (int Exit, string Output) Start(ProcessStartInfo start, params string[] args)
-    {
-        start.UseShellExecute = false;
-        start.RedirectStandardOutput = true;
-        start.RedirectStandardError = true;
-        foreach (var a in args) start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(10)))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail($"{start.FileName} did not finish in ten minutes");
-        }
-        return (process.ExitCode, output.Result + errors.Result);
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Roadhaul.sln"))) return dir.FullName;
-        throw new InvalidOperationException($"no Roadhaul.sln above {AppContext.BaseDirectory}");
     }
 }

@@ -11,28 +11,22 @@ namespace Roadhaul.Game.Tests.Driving;
 
 /// <summary>
 /// Every mode's routes driven from their starts while the chase view is watched: it stands in no solid and no marker,
-/// and shows the road 40 m ahead over the vehicle and its load.
+/// and shows the road 40 m ahead over the vehicle and its load. Each mode is a class of its own below, so the modes
+/// are driven side by side.
 /// </summary>
-public class ChaseViewTests(ITestOutputHelper output)
+public abstract class ChaseViewTests(ITestOutputHelper output)
 {
     /// <summary>Share of the samples the road 40 m ahead may be out of view: only while a sharp turn puts it beside the vehicle.</summary>
     private const float AllowedOutOfView = 0.15f;
 
-    public static TheoryData<string, int, int> Routes()
+    protected static TheoryData<int> Numbers(int count)
     {
-        var rows = new TheoryData<string, int, int>();
-        for (var level = 0; level < 10; level++) rows.Add("career", level, level % 3);
-        for (var course = 0; course < 10; course++) rows.Add("course", course, course % 3);
-        for (var leg = 0; leg < 11; leg++) rows.Add("tour", leg, leg % 3);
-        for (var lesson = 0; lesson < 5; lesson++) rows.Add("lesson", lesson, 0);
-        for (var level = 0; level < 10; level++) rows.Add("parking", level, 0);
-        for (var level = 0; level < 10; level++) rows.Add("transport", level, 0);
+        var rows = new TheoryData<int>();
+        for (var n = 0; n < count; n++) rows.Add(n);
         return rows;
     }
 
-    [Theory]
-    [MemberData(nameof(Routes))]
-    public void The_chase_view_keeps_out_of_solids_and_markers_and_shows_the_road_ahead(string mode, int number, int garage)
+    protected void AssertChaseViewClear(string mode, int number, int garage)
     {
         var (host, vehicle, route, done) = Start(mode, number, garage);
         var watch = new ChaseWatch(host, vehicle, route, roadAhead: mode != "parking");
@@ -84,4 +78,64 @@ public class ChaseViewTests(ITestOutputHelper output)
             }
         }
     }
+}
+
+public sealed class CareerChaseViewTests(ITestOutputHelper output) : ChaseViewTests(output)
+{
+    public static TheoryData<int> Levels => Numbers(10);
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_chase_view_keeps_out_of_solids_and_markers_and_shows_the_road_ahead(int level) =>
+        AssertChaseViewClear("career", level, level % 3);
+}
+
+public sealed class CourseChaseViewTests(ITestOutputHelper output) : ChaseViewTests(output)
+{
+    public static TheoryData<int> Courses => Numbers(10);
+
+    [Theory]
+    [MemberData(nameof(Courses))]
+    public void The_chase_view_keeps_out_of_solids_and_markers_and_shows_the_road_ahead(int course) =>
+        AssertChaseViewClear("course", course, course % 3);
+}
+
+public sealed class TourChaseViewTests(ITestOutputHelper output) : ChaseViewTests(output)
+{
+    public static TheoryData<int> Legs => Numbers(11);
+
+    [Theory]
+    [MemberData(nameof(Legs))]
+    public void The_chase_view_keeps_out_of_solids_and_markers_and_shows_the_road_ahead(int leg) =>
+        AssertChaseViewClear("tour", leg, leg % 3);
+}
+
+public sealed class LessonChaseViewTests(ITestOutputHelper output) : ChaseViewTests(output)
+{
+    public static TheoryData<int> Lessons => Numbers(5);
+
+    [Theory]
+    [MemberData(nameof(Lessons))]
+    public void The_chase_view_keeps_out_of_solids_and_markers_and_shows_the_road_ahead(int lesson) =>
+        AssertChaseViewClear("lesson", lesson, 0);
+}
+
+public sealed class ParkingChaseViewTests(ITestOutputHelper output) : ChaseViewTests(output)
+{
+    public static TheoryData<int> Levels => Numbers(10);
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_chase_view_keeps_out_of_solids_and_markers_and_shows_the_road_ahead(int level) =>
+        AssertChaseViewClear("parking", level, 0);
+}
+
+public sealed class TransportChaseViewTests(ITestOutputHelper output) : ChaseViewTests(output)
+{
+    public static TheoryData<int> Levels => Numbers(10);
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_chase_view_keeps_out_of_solids_and_markers_and_shows_the_road_ahead(int level) =>
+        AssertChaseViewClear("transport", level, 0);
 }

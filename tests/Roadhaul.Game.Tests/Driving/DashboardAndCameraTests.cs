@@ -21,12 +21,12 @@ public class DashboardAndCameraTests
     public void Indicator_buttons_switch_the_state_and_record_the_key(IndicatorState before, string button, IndicatorState after, int keyWritten)
     {
         var prefs = Prefs.InMemory();
-        prefs.SetInt(Dashboard.IndicatorKey, 7);
+        prefs.SetInt("Left_Indicator", 7);
         var (host, drive) = TestGround.Start(prefs);
         drive.Vehicle.Indicator = before;
         host.Press(button);
         Assert.Equal(after, drive.Vehicle.Indicator);
-        Assert.Equal(keyWritten, prefs.GetInt(Dashboard.IndicatorKey));
+        Assert.Equal(keyWritten, prefs.GetInt("Left_Indicator"));
     }
 
     [Fact]
@@ -50,16 +50,16 @@ public class DashboardAndCameraTests
     [InlineData(1, CameraView.FirstPerson, 6)]
     [InlineData(2, CameraView.Wheel, 5)]
     [InlineData(3, CameraView.ThirdPerson, 3)]
-    public void The_camera_writes_Park_by_view_on_every_update(int presses, CameraView view, int park)
+    public void The_game_writes_Park_by_the_camera_view_on_every_update(int presses, CameraView view, int park)
     {
         var prefs = Prefs.InMemory();
         var (host, _) = TestGround.Start(prefs);
         var camera = host.Scene.All<ChaseCamera>().Single();
         for (var i = 0; i < presses; i++) host.Press("CameraView");
-        prefs.SetInt(ChaseCamera.ParkKey, 4);
+        prefs.SetInt("Park", 4);
         host.Step();
         Assert.Equal(view, camera.View);
-        Assert.Equal(park, prefs.GetInt(ChaseCamera.ParkKey));
+        Assert.Equal(park, prefs.GetInt("Park"));
     }
 
     [Fact]

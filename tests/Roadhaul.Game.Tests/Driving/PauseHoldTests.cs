@@ -44,7 +44,7 @@ public class PauseHoldTests
         ["transport"] = noAds =>
         {
             var run = TransportRun.Start(0, noAds: noAds);
-            var vehicle = run.Gp.Player_MP[GameMP.LevelTable[0].Vehicle].GetComponent<VehicleController>()!;
+            var vehicle = run.Gp.Player_MP[run.Gp.Jobs[0].Vehicle].GetComponent<VehicleController>()!;
             return new Run(run.Host, vehicle, run.Gp.Pause, run.Gp.Resume, () => run.Gp.Panels_[1].ActiveSelf, run.Gp.Records);
         },
         ["test ground"] = _ =>

@@ -130,20 +130,4 @@ public class VehicleDrivingTests
         // The player did not ask for it: the screen says why the vehicle moved.
         Assert.Contains(VehicleReset.PutBackNotice, host.Engine.Log.Notices);
     }
-
-    [Fact]
-    public void CarControl_passes_the_vertical_axis_as_accelerator_and_foot_brake()
-    {
-        var (host, drive) = TestGround.Start();
-        var v = drive.Vehicle;
-        v.IsPlayer = false;
-        var mover = v.GameObject.AddComponent<TrafficMover>();
-        v.GameObject.AddComponent<CarControl>();
-        host.Key(Key.Down, true);
-        host.Key(Key.Left, true);
-        host.Step();
-        Assert.Equal((-1f, -1f, 0f, -1f), (mover.LastAccelerator, mover.LastFootBrake, mover.LastHandbrake, mover.LastSteering));
-        host.Advance(3f);
-        Assert.True(v.IsReversing);
-    }
 }

@@ -21,7 +21,7 @@ public class SceneEffectContentTests
         foreach (var pulse in scene.All<ColorChange>())
             for (var i = 0; i < pulse.GameObject.ChildCount; i++)
                 Assert.True(pulse.GameObject.GetChild(i).GetComponent<SpriteRenderer>() is not null, $"{pulse.GameObject.Name}: child {i} has no sprite");
-        foreach (var effect in scene.All<Behaviour>().Where(b => b is ScrollTexture or ScrollMaterial or movingarrows))
+        foreach (var effect in scene.All<Behaviour>().Where(b => b is ScrollTexture or movingarrows))
             Assert.True(effect.GetComponent<MeshRenderer>()?.Material.MainTexture is not null, $"{effect.GameObject.Name}: {effect.GetType().Name} has no texture to move");
         foreach (var follower in scene.All<WaypointMover1>())
             Assert.True(follower.waypointsHolder is { Count: > 0 }, $"{follower.GameObject.Name} has no route");

@@ -23,15 +23,12 @@ public class SceneEffectsTests
     private static Vector2 Offset(Behaviour b) => b.GetComponent<MeshRenderer>()!.Material.MainTextureOffset;
 
     [Fact]
-    public void Scrolling_textures_slide_with_game_time_and_the_plain_one_stands_until_given_a_speed()
+    public void Scrolling_textures_slide_with_game_time()
     {
         var (texture, scrolling) = On<ScrollTexture>();
-        var (material, still) = On<ScrollMaterial>();
         texture.Advance(4f);
-        material.Advance(4f);
         Assert.Equal(2f, Offset(scrolling).X, 3);
         Assert.Equal(0f, Offset(scrolling).Y);
-        Assert.Equal(Vector2.Zero, Offset(still));
 
         texture.Engine.Clock.Rate = 0;
         texture.Advance(1f);
@@ -76,21 +73,5 @@ public class SceneEffectsTests
             Assert.Equal(green, sprite.Color.G, 3);
             Assert.Equal((0f, 1f), (sprite.Color.B, sprite.Color.A));
         });
-    }
-
-    [Fact]
-    public void Car_control_passes_the_vertical_axis_as_both_accelerator_and_foot_brake()
-    {
-        TrafficMover? mover = null;
-        var host = OneScene.Host(s =>
-        {
-            var car = s.Create("Car");
-            mover = car.AddComponent<TrafficMover>();
-            car.AddComponent<CarControl>();
-        });
-        host.Input.SetVirtualAxis(VirtualInput.Vertical, -1f);
-        host.Input.SetVirtualAxis(VirtualInput.Horizontal, 0.4f);
-        host.Step(2);
-        Assert.Equal((-1f, -1f, 0f, 0.4f), (mover!.LastAccelerator, mover.LastFootBrake, mover.LastHandbrake, mover.LastSteering));
     }
 }

@@ -13,7 +13,7 @@ public class RulesControllerTests
         var (host, gm) = School.Start(0);
         var vehicle = gm.Vehicle();
         Assert.Equal(1f, host.Engine.Clock.Rate);
-        Assert.Equal(4, host.Engine.Prefs.GetInt(Dashboard.IndicatorKey));
+        Assert.Equal(4, host.Engine.Prefs.GetInt("Left_Indicator"));
         Assert.True(gm.Levels_M5[0].ActiveSelf);
         Assert.All(gm.Levels_M5.Skip(1), l => Assert.False(l.ActiveSelf));
         Assert.False(gm.Rcc_Cam.Enabled);

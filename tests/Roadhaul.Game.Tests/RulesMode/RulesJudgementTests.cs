@@ -98,26 +98,52 @@ public class RulesJudgementTests
         Assert.False(gm.VolumeOf(2, RulesTags.SignalCheck).GetComponent<BoxCollider>()!.Enabled);
     }
 
+    // lesson, lamps, gear index → what the lesson's check shows
+    public static TheoryData<int, IndicatorState, int, Verdict> AtTheCheck() => new()
+    {
+        { 0, IndicatorState.Off, 0, Verdict.Followed },
+        { 0, IndicatorState.Off, 1, Verdict.Followed },
+        { 0, IndicatorState.Off, 2, Verdict.Broken },
+        // A high gear is a high gear whatever the lamps do.
+        { 0, IndicatorState.Left, 3, Verdict.Broken },
+        { 0, IndicatorState.Right, 1, Verdict.Followed },
+        { 1, IndicatorState.Left, 3, Verdict.Followed },
+        { 1, IndicatorState.Right, 0, Verdict.Followed },
+        { 1, IndicatorState.Off, 0, Verdict.Broken },
+        { 1, IndicatorState.Hazard, 0, Verdict.None },
+        { 2, IndicatorState.Off, 4, Verdict.None },
+        { 4, IndicatorState.Off, 4, Verdict.None },
+    };
+
+    [Theory]
+    [MemberData(nameof(AtTheCheck))]
+    public void A_lesson_judges_its_check_by_the_lamps_and_the_gear_of_the_vehicle(int lesson, IndicatorState lamps, int gear, Verdict verdict) =>
+        Assert.Equal(verdict, Verdicts.AtCheck(Lesson.All[lesson].Rule, lamps, gear));
+
     [Fact]
-    public void In_lesson_two_an_indicator_is_judged_at_every_step_inside_the_check_and_switched_off_each_time()
+    public void The_indicator_lesson_judges_once_a_visit_puts_the_lamps_out_and_the_stale_key_counts_for_nothing()
     {
         var (host, gm) = School.Start(1);
         host.UntilPlay(gm);
         var vehicle = gm.Vehicle();
         var check = gm.VolumeOf(1, RulesTags.LevelCheck);
         host.Press("LeftIndicator");
-        Assert.Equal(3, host.Engine.Prefs.GetInt(Dashboard.IndicatorKey));
+        Assert.Equal(3, host.Engine.Prefs.GetInt("Left_Indicator"));
         host.PlaceInto(vehicle, check);
         host.Step();
         Assert.True(gm.Rule_Follow_PNG[1].ActiveSelf);
         Assert.Equal(IndicatorState.Off, vehicle.Indicator);
-        vehicle.Indicator = IndicatorState.Left;
-        host.Step();
-        Assert.Equal(IndicatorState.Off, vehicle.Indicator);
+        // The lamps are out but the key still says on: neither makes a second verdict while the vehicle stays.
+        host.Step(10);
+        Assert.False(gm.Rule_NotFollow_Png[1].ActiveSelf);
+        Assert.Equal(3, host.Engine.Prefs.GetInt("Left_Indicator"));
         Assert.True(check.GetComponent<BoxCollider>()!.Enabled);
 
-        host.Engine.Prefs.SetInt(Dashboard.IndicatorKey, 4);
-        host.Step(2);
+        // Back for another go with the lamps out: a cross, though the key still reads on.
+        vehicle.PlaceAt(check.Transform.Position + new Vector3(0, 30, 0), vehicle.Transform.Rotation);
+        host.Step(3);
+        host.PlaceInto(vehicle, check);
+        host.Step();
         Assert.True(gm.Rule_NotFollow_Png[1].ActiveSelf);
     }
 

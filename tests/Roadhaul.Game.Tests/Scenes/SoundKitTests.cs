@@ -9,14 +9,13 @@ public class SoundKitTests
     private static readonly Dictionary<string, Func<SoundClip>> OneShots = new()
     {
         ["Click"] = () => Sounds.Click, ["Checkpoint"] = () => Sounds.Checkpoint, ["Complete"] = () => Sounds.Complete,
-        ["Crash"] = () => Sounds.Crash, ["Hit"] = () => Sounds.Hit, ["Horn"] = () => Sounds.Horn, ["PickUp"] = () => Sounds.PickUp,
+        ["Crash"] = () => Sounds.Crash, ["Hit"] = () => Sounds.Hit, ["HornBlast"] = () => Sounds.HornBlast, ["PickUp"] = () => Sounds.PickUp,
         ["Signal"] = () => Sounds.Signal, ["Beep"] = () => Sounds.Beep,
     };
 
     public static TheoryData<string> OneShotNames() => new(OneShots.Keys);
 
-    private static readonly string[] Loops =
-        new[] { "MenuMusic", "DrivingMusic", "Engine" }.Concat(VehicleDesign.All.Select((_, k) => $"Engine {k}")).ToArray();
+    private static readonly string[] Loops = { "MenuMusic", "DrivingMusic", "Engine", "Horn", "Tyres" };
 
     public static TheoryData<string> LoopNames() => new(Loops);
 
@@ -24,8 +23,9 @@ public class SoundKitTests
     {
         "MenuMusic" => Sounds.MenuMusic,
         "DrivingMusic" => Sounds.DrivingMusic,
-        "Engine" => Sounds.Engine,
-        _ => Sounds.EngineOf(int.Parse(name["Engine ".Length..])),
+        "Horn" => Sounds.Horn,
+        "Tyres" => Sounds.Tyres,
+        _ => Sounds.Engine,
     };
 
     [Theory]
@@ -44,8 +44,11 @@ public class SoundKitTests
     {
         var samples = Loop(name).Samples;
         AssertAudibleUndistorted(samples);
+        // A hiss steps from sample to sample anyway: the wrap may step as far as the loop does inside, no further.
+        var inside = 0f;
+        for (var i = 1; i < samples.Length; i++) inside = MathF.Max(inside, MathF.Abs(samples[i] - samples[i - 1]));
         var wrap = MathF.Abs(samples[0] - samples[^1]);
-        Assert.True(wrap < 0.08f, $"jumps by {wrap} where it wraps");
+        Assert.True(wrap < MathF.Max(0.08f, inside), $"jumps by {wrap} where it wraps (at most {inside} inside)");
     }
 
     [Fact]

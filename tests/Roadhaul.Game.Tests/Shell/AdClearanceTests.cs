@@ -24,6 +24,7 @@ public class AdClearanceTests
         { "MianMenu", new[] { "Setting", "OpenSettings" } },
         { "MianMenu", new[] { "Setting", "OpenSettings", "Settings Sound" } },
         { "MianMenu", new[] { "Setting", "OpenSettings", "Settings Controls" } },
+        { "MianMenu", new[] { "Setting", "OpenSettings", "Settings Controls", "Key NextVehicle" } },
         { "MianMenu", new[] { "Setting", "OpenSettings", "Settings Game" } },
         { "MianMenu", new[] { "Exit" } },
         { "ModeSelectionBus", Array.Empty<string>() },

@@ -1,4 +1,5 @@
 using Roadhaul.Game.Hosting;
+using Roadhaul.Game.Scenes;
 using Roadhaul.Game.Shell;
 using Roadhaul.Game.Tests.Career;
 using Roadhaul.Platform;

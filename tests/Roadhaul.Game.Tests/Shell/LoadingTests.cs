@@ -94,38 +94,4 @@ public class LoadingTests
         host.Advance(0.2f);
         Assert.Equal("GamePlay", host.Scene.Name);
     }
-
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Interstitial_loading_screen_asks_for_the_ad_at_one_and_a_half_seconds_and_loads_at_five(bool noAds)
-    {
-        var catalog = GameScenes.Catalog().Add("Loading test", scene =>
-        {
-            var canvas = UiKit.Group(scene, null, "Canvas");
-            var screen = canvas.AddComponent<Loading_M5>();
-            screen.Before_loading = UiKit.Cover(scene, canvas, "Before_loading", "One moment...");
-            screen.Before_loading.SetActive(false);
-        });
-        var engine = new Engine(catalog, Prefs.InMemory());
-        if (!noAds) engine.UseAds(HousePromos.Service(engine.Clock));
-        var host = new HeadlessHost(engine);
-        engine.Start("Loading test");
-        host.Step();
-        var cover = host.Scene.Find("Before_loading")!;
-        Assert.True(cover.ActiveSelf);
-        host.Advance(1.9f);
-        Assert.True(cover.ActiveSelf);
-        host.Advance(0.15f);
-        Assert.False(cover.ActiveSelf);
-        host.Advance(2.8f);
-        Assert.Equal("Loading test", host.Scene.Name);
-        host.Advance(0.2f);
-        Assert.Equal("SampleScene", host.Scene.Name);
-        if (noAds) return;
-        var calls = engine.HouseAds!.Calls;
-        // What the career scene asks for once it has loaded is its own business.
-        Assert.Equal(new[] { "HideTopBanner", "ShowInterstitial", "ShowBottomLeftRectangle", "ShowAdaptiveTopBanner" }, calls.Take(4).Select(c => c.Name));
-        Assert.InRange(calls[1].Time - calls[0].Time, 1.49, 1.52);
-    }
 }

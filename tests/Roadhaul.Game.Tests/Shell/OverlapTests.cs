@@ -82,7 +82,7 @@ public class OverlapTests
     };
 
     // Each panel of each mode, shown the way the player reaches it, with the driving screen still up beneath it.
-    private static readonly Dictionary<string, Func<HeadlessHost>> PanelSetups = new()
+    internal static readonly Dictionary<string, Func<HeadlessHost>> PanelSetups = new()
     {
         ["career 1 pause"] = () => Career(0, 1, c => c.paus(), 2.2f),
         ["career 1 complete"] = () => Career(0, 1, c => c.comp(), 3.5f),

@@ -104,7 +104,8 @@ public class ProfileTests
         p.Sound.Value = 0.25f;
         p.Music.Value = 0.5f;
         m.Host.Step();
-        Assert.Equal(0.25f, p.Sound_Audi.Volume);
+        // The slider scales the engine sample from silent to the level an engine stands at on the road.
+        Assert.Equal(0.25f * p.SoundLevel, p.Sound_Audi.Volume);
         Assert.Equal(0.5f, m.Host.Engine.Settings.MusicVolume);
         Assert.Equal(0.5f, m.Prefs.GetFloat("music_Vol"));
 

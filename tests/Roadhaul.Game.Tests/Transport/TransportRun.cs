@@ -42,7 +42,7 @@ internal sealed class TransportRun
         return run;
     }
 
-    public GameObject Vehicle => Gp.Player_MP[GameMP.LevelTable[GameMP.Level].Vehicle];
+    public GameObject Vehicle => Gp.Player_MP[Gp.Jobs[GameMP.Level].Vehicle];
     public RigidBody Body => Vehicle.GetComponent<RigidBody>()!;
 
     public GameObject Volume(string tag) => Gp.Levels_MP[GameMP.Level].GetComponentsInChildren<BoxCollider>()

@@ -17,7 +17,6 @@ public class FaultIsolationTests
         {
             if (Where == "Start") Snap();
             if (Where == "sequence") StartSequence(Later());
-            if (Where == "delayed call") Schedule(Snap, 0.25f);
             if (Where == "named call") Invoke(nameof(Snap), 0.25f);
         }
 
@@ -73,7 +72,7 @@ public class FaultIsolationTests
         return (host, crane, counter);
     }
 
-    public static TheoryData<string> Places => new() { "Start", "OnEnable", "Update", "FixedUpdate", "LateUpdate", "trigger", "sequence", "delayed call", "named call", "click" };
+    public static TheoryData<string> Places => new() { "Start", "OnEnable", "Update", "FixedUpdate", "LateUpdate", "trigger", "sequence", "named call", "click" };
 
     [Theory]
     [MemberData(nameof(Places))]

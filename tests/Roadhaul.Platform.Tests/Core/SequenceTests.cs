@@ -42,6 +42,7 @@ public class SequenceTests
 
         public void Ping() => Events.Add("ping " + Clock.Time.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture));
         public void Pong() => Events.Add("pong");
+        public void Act() => Events.Add("action");
     }
 
     private sealed class TriggerRecorder : Recorder
@@ -181,34 +182,12 @@ public class SequenceTests
     }
 
     [Fact]
-    public void A_scheduled_action_runs_once_at_its_time_unless_cancelled_first()
-    {
-        var r = EngineFixture.With<Recorder>(out var host);
-        var kept = r.Schedule(() => r.Events.Add("kept"), 0.5f);
-        var dropped = r.Schedule(() => r.Events.Add("dropped"), 0.5f);
-        var laterAll = r.Schedule(() => r.Events.Add("late"), 2f);
-        host.Advance(0.2f);
-        dropped.Cancel();
-        Assert.True(kept.IsPending);
-        Assert.False(dropped.IsPending);
-        host.Advance(0.32f);
-        Assert.Equal(new[] { "kept" }, r.Events);
-        Assert.False(kept.IsPending);
-        kept.Cancel();
-        r.CancelInvoke();
-        Assert.False(laterAll.IsPending);
-        host.Advance(3f);
-        Assert.Equal(new[] { "kept" }, r.Events);
-    }
-
-    [Fact]
     public void Waiting_sequences_and_pending_calls_allocate_nothing_per_frame()
     {
         var r = EngineFixture.With<Recorder>(out var host);
         r.StartSequence(r.Timed("a", 10f));
         r.StartSequence(r.Outer());
         r.Invoke(nameof(Recorder.Pong), 10f);
-        r.Schedule(r.Pong, 10f);
         host.Advance(1f);
         // The runtime may allocate once while it re-optimises hot methods; a per-frame cost shows in every window.
         var fewest = long.MaxValue;
@@ -254,7 +233,7 @@ public class SequenceTests
         }, frameTime: frameTime);
         r.StartSequence(r.Timed("first", 1f));
         r.Invoke(nameof(Recorder.Pong), 1f);
-        r.Schedule(() => r.Events.Add("action"), 1f);
+        r.Invoke(nameof(Recorder.Act), 1f);
         r.StartSequence(r.Timed("second", 1f));
         r.StartSequence(r.Timed("early", 0.9f));
         r.Events.Clear();

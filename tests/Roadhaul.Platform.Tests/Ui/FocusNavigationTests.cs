@@ -28,8 +28,11 @@ public class FocusNavigationTests
         null => null,
     };
 
-    [Fact]
-    public void Tab_goes_in_reading_order_over_what_can_be_reached_and_Shift_Tab_goes_back()
+    // The key that starts the typing on a text field the ring has reached.
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    public void Tab_goes_in_reading_order_Shift_Tab_goes_back_and_a_field_types_once_told(Key startTyping)
     {
         var (host, _, field) = Screen();
         var seen = new List<string?>();
@@ -37,10 +40,14 @@ public class FocusNavigationTests
         Assert.Equal(new[] { "A", "B", "C", "Name", "A" }, seen);
         host.Key(Key.LeftShift, true);
         host.Tap(Key.Tab);
+        host.Key(Key.LeftShift, false);
         Assert.Equal("Name", Focus(host));
+        Assert.False(field.Focused);
+        host.Tap(startTyping);
         Assert.True(field.Focused);
         host.Type("Zoë");
         Assert.Equal("Zoë", field.Text);
+        host.Key(Key.LeftShift, true);
         host.Tap(Key.Tab);
         Assert.Equal("C", Focus(host));
         Assert.False(field.Focused);

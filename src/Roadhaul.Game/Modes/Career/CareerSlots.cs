@@ -38,6 +38,12 @@ public static class CareerSlots
     public static readonly int[] FinishBay = { 0, 3, 2, 1, 5, 6, 7, 4, 9, 10 };
     /// <summary>Each level's introduction camera in `cam`, or -1 where it has none of its own.</summary>
     public static readonly int[] IntroCamera = { Level0Intro, -1, -1, Level3Intro, Level4Intro, -1, Level6Intro, -1, -1, -1 };
+    /// <summary>Each level's introduction, by level number.</summary>
+    public static readonly CareerIntro[] Intro =
+    {
+        CareerIntro.OpeningScene, CareerIntro.None, CareerIntro.None, CareerIntro.Walk, CareerIntro.FadeOut, CareerIntro.Wait5,
+        CareerIntro.Wait6, CareerIntro.None, CareerIntro.None, CareerIntro.Finale,
+    };
     /// <summary>Each level's guide arrows in `arrows`: the first entry and how many, switched on at its start.</summary>
     public static readonly (int First, int Count)[] Arrows = { (0, 2), (2, 2), (4, 3), (7, 1), (8, 2), (10, 4), (14, 6), (20, 6), (26, 6), (32, 3) };
     public const int ArrowCount = 35;

@@ -18,15 +18,11 @@ public sealed partial class Gameplay : Behaviour
     public List<GameObject> cam = new();
     public List<GameObject> man = new();
     public List<GameObject> parking = new();
-    public List<GameObject> firework = new();
-    public List<GameObject> car = new();
     public List<GameObject> arrow = new();
     public List<GameObject> startposition = new();
     public List<GameObject> startposition1 = new();
-    public List<GameObject> startposition2 = new();
     public List<GameObject> level = new();
     public List<GameObject> level1 = new();
-    public List<GameObject> level2 = new();
     public List<GameObject> arrows = new();
     public List<GameObject> mode3Complete_Pos = new();
     public List<GameObject> park_UI = new();
@@ -56,7 +52,6 @@ public sealed partial class Gameplay : Behaviour
     public List<GameObject> sound = new();
     public List<GameObject> pick_Passengers = new();
     public List<GameObject> trigger = new();
-    public List<GameObject> triggerss = new();
     public List<GameObject> Arroowwws = new();
     public Material plane_mat = null!;
     public List<Picture> plane_text = new();
@@ -152,21 +147,26 @@ public sealed partial class Gameplay : Behaviour
     {
         var l = LevelSelection.LevelNo;
         level[l].SetActive(true);
-        if (l >= 0 && l < CareerSlots.LevelCount) LevelSlotsOn(l);
-        switch (l)
+        if (l >= 0 && l < CareerSlots.LevelCount)
         {
-            case 0: StartSequence(wait()); break;
-            case 1: GiveControl(); break;
-            case 2: GiveControl(); break;
-            case 3: StartSequence(Delay2()); break;
-            case 4: StartSequence(Delay4()); break;
-            case 5: StartSequence(L6delay()); break;
-            case 6: StartSequence(L7delay()); break;
-            case 7: GiveControl(); break;
-            case 8: GiveControl(); break;
-            case 9: rcccam.SetActive(true); StartSequence(LXdelay()); break;
+            LevelSlotsOn(l);
+            Introduce(CareerSlots.Intro[l]);
         }
         PlaceVehicle(startposition[l]);
+    }
+
+    private void Introduce(CareerIntro intro)
+    {
+        switch (intro)
+        {
+            case CareerIntro.None: GiveControl(); break;
+            case CareerIntro.OpeningScene: StartSequence(wait()); break;
+            case CareerIntro.Walk: StartSequence(Delay2()); break;
+            case CareerIntro.FadeOut: StartSequence(Delay4()); break;
+            case CareerIntro.Wait5: StartSequence(L6delay()); break;
+            case CareerIntro.Wait6: StartSequence(L7delay()); break;
+            case CareerIntro.Finale: rcccam.SetActive(true); StartSequence(LXdelay()); break;
+        }
     }
 
     public void mode2()

@@ -97,7 +97,7 @@ public sealed partial class Gameplay
 
     public void next()
     {
-        Invoke(nameof(Delay_Next), 3f);
+        InvokeSkippable(nameof(Delay_Next), 3f);
         My_Loading_OverALL.SetActive(true);
     }
 
@@ -105,8 +105,8 @@ public sealed partial class Gameplay
     {
         var onward = StoreKeys.ModeIndex.Read(Prefs) switch
         {
-            0 => Flow.Next(LevelSelection.LevelNo, level.Count, n => LevelSelection.LevelNo = n),
-            1 => Flow.Next(LevelSelection1.LevelNo, level1.Count, n => LevelSelection1.LevelNo = n),
+            0 => Flow.Next(PlayMode.Career, level.Count),
+            1 => Flow.Next(PlayMode.Courses, level1.Count),
             // The tour goes on from the save point just reached.
             _ => Reload(),
         };
@@ -122,7 +122,7 @@ public sealed partial class Gameplay
     public void home()
     {
         Clock.Rate = 1f;
-        Invoke(nameof(Delay_Home), 3f);
+        InvokeSkippable(nameof(Delay_Home), 3f);
         My_Loading_OverALL.SetActive(true);
     }
 
@@ -136,7 +136,7 @@ public sealed partial class Gameplay
     {
         Clock.Rate = 1f;
         My_Loading_OverALL.SetActive(true);
-        Invoke(nameof(Delay_Reset), 3f);
+        InvokeSkippable(nameof(Delay_Reset), 3f);
     }
 
     public void Delay_Reset() => Flow.Restart();

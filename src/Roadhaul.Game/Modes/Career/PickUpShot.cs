@@ -27,6 +27,6 @@ public sealed class PickUpShot : Behaviour
         var right = Vector3.Cross(v.Forward with { Y = 0 }, Vector3.UnitY) * -1f;
         var eye = v.Position + v.Forward * 12f + right * 7f + new Vector3(0, 3.5f, 0);
         Transform.Position = eye;
-        Transform.Rotation = Roadhaul.Platform.Transform.LookRotation(v.Position + right * 2f + new Vector3(0, 1.2f, 0) - eye);
+        Transform.Rotation = Roadhaul.Platform.Core.Transform.LookRotation(v.Position + right * 2f + new Vector3(0, 1.2f, 0) - eye);
     }
 }

@@ -38,12 +38,12 @@ public sealed class Game_Park : Behaviour
         Levels_park[Level].SetActive(true);
         Vehicle.GameObject.SetActive(true);
         Vehicle.PlaceAt(Pos_start[Level].Position, Pos_start[Level].Rotation);
-        if (Level == 9)
+        if (ParkingLevel.Of(Level).Framing is { } framing)
         {
-            Camera.XOffset = -0.16f;
-            Camera.YOffset = 1.48f;
-            Camera.Distance = 7.5f;
-            Camera.Height = 3.57f;
+            Camera.XOffset = framing.XOffset;
+            Camera.YOffset = framing.YOffset;
+            Camera.Distance = framing.Distance;
+            Camera.Height = framing.Height;
         }
         Vehicle.Body.Drag = ParkTags.Free;
         Ads?.ShowTopRightBanner();
@@ -70,7 +70,7 @@ public sealed class Game_Park : Behaviour
 
     public void Next_M6()
     {
-        if (Flow.Next(Level, Levels_park.Count, n => LevelSelection_M6.LevelNo = n)) return;
+        if (Flow.Next(PlayMode.Parking, Levels_park.Count)) return;
         Ads?.HideTopRightBanner();
         Ads?.ShowAdaptiveTopBanner();
     }

@@ -7,7 +7,7 @@ using Roadhaul.Platform;
 namespace Roadhaul.Game.Modes.Parking;
 
 /// <summary>
-/// The parking car's rules: counts the hits it may still take, rides the carriers of levels 3, 5 and 6,
+/// The parking car's rules: counts the hits it may still take, rides the carrier where its level has one,
 /// and reports the finish and the failure to the controller. A run ends once: a finished run no longer fails,
 /// a failing run no longer finishes, and the finish pays only on the first entry. An obstacle costs one hit per
 /// contact, however often a pushed pile of cones parts from the car and meets it again.
@@ -43,9 +43,9 @@ public sealed class Player_Park : Behaviour
         var volume = other.GameObject;
         if (volume.Tag == ParkTags.Carrier)
         {
-            if (Level == 6) yield return Ride(volume, volume.GetChild(0).Transform, volume.GetComponent<Animator>()!, 6.3f);
-            else if (Level == 5) yield return Ride(volume, volume.GetChild(0).Transform, volume.GetComponent<Animator>()!, 5.3f);
-            else if (Level == 3) yield return Ride(volume, GM_Park.Pos_Other[0], GM_Park.Anim_Other[0], 6.3f);
+            var level = ParkingLevel.Of(Level);
+            if (level.Carrier == CarrierSpot.Own) yield return Ride(volume, volume.GetChild(0).Transform, volume.GetComponent<Animator>()!, level.RideSeconds);
+            else if (level.Carrier == CarrierSpot.Lift) yield return Ride(volume, GM_Park.Pos_Other[0], GM_Park.Anim_Other[0], level.RideSeconds);
         }
         if (volume.Tag == ParkTags.Finish && !finished && !failing) yield return Finish();
         if (volume.Tag == ParkTags.Obstacle && contacts.Meet(other, Clock.Time)) yield return Hit();

@@ -64,69 +64,45 @@ public sealed class GamePlay_M5 : Behaviour
 
     private VehicleController Controller => Vehicle.GetComponent<VehicleController>()!;
 
+    /// <summary>The lesson's introduction, from its data: card, scene, banner, then play. A level with no lesson never starts.</summary>
     private IEnumerator Delay_LevelStart_Anim()
     {
-        switch (Level)
+        if (Lesson.Of(Level) is not { } lesson) yield break;
+        var signal = ANim_M5[RulesSlots.IntroSignal];
+        if (lesson.ChaseViewInIntro) Rcc_Cam.Enabled = true;
+        Circle_Png_Anim[Level].SetActive(true);
+        yield return Wait.Seconds(lesson.CardSeconds);
+        Circle_Png_Anim[Level].SetActive(false);
+        switch (lesson.Scene)
         {
-            case 0:
-                Circle_Png_Anim[0].SetActive(true);
-                yield return Wait.Seconds(5f);
-                Circle_Png_Anim[0].SetActive(false);
-                yield return Wait.Seconds(5.35f);
-                Data_M5[RulesSlots.WellDone].SetActive(true);
-                yield return Wait.Seconds(2f);
-                Data_M5[RulesSlots.WellDone].SetActive(false);
-                All_Data_ON();
+            case IntroScene.Signal:
+                signal.Enabled = true;
+                signal.SetBool("signalon", true);
                 break;
-            case 1:
-                Circle_Png_Anim[1].SetActive(true);
-                yield return Wait.Seconds(7f);
-                Circle_Png_Anim[1].SetActive(false);
-                yield return Wait.Seconds(3.3f);
-                Data_M5[RulesSlots.WellDone].SetActive(true);
-                yield return Wait.Seconds(2f);
-                Data_M5[RulesSlots.WellDone].SetActive(false);
-                yield return Wait.Seconds(7.15f);
-                All_Data_ON();
-                break;
-            case 2:
-                Circle_Png_Anim[2].SetActive(true);
-                yield return Wait.Seconds(5f);
-                Circle_Png_Anim[2].SetActive(false);
-                ANim_M5[RulesSlots.IntroSignal].Enabled = true;
-                ANim_M5[RulesSlots.IntroSignal].SetBool("signalon", true);
-                yield return Wait.Seconds(5f);
-                Data_M5[RulesSlots.WellDone].SetActive(true);
-                yield return Wait.Seconds(3f);
-                Data_M5[RulesSlots.WellDone].SetActive(false);
-                ANim_M5[RulesSlots.IntroSignal].SetBool("signalon", false);
-                Data_M5[RulesSlots.SignalHint].SetActive(false);
-                All_Data_ON();
-                yield return Wait.Seconds(3f);
-                ANim_M5[RulesSlots.IntroSignal].Enabled = false;
-                break;
-            case 3:
-                Circle_Png_Anim[3].SetActive(true);
-                yield return Wait.Seconds(5f);
-                Circle_Png_Anim[3].SetActive(false);
+            case IntroScene.RedCross:
                 Data_M5[RulesSlots.RedCrossHint].SetActive(true);
                 Sounds_m5[RulesSlots.Horn].Play();
-                yield return Wait.Seconds(2f);
-                Data_M5[RulesSlots.RedCrossHint].SetActive(false);
-                yield return Wait.Seconds(2f);
-                Data_M5[RulesSlots.WellDone].SetActive(true);
-                yield return Wait.Seconds(3f);
-                Data_M5[RulesSlots.WellDone].SetActive(false);
-                All_Data_ON();
-                break;
-            case 4:
-                Rcc_Cam.Enabled = true;
-                Circle_Png_Anim[4].SetActive(true);
-                yield return Wait.Seconds(7f);
-                Circle_Png_Anim[4].SetActive(false);
-                All_Data_ON();
                 break;
         }
+        if (lesson.SceneSeconds > 0) yield return Wait.Seconds(lesson.SceneSeconds);
+        if (lesson.Scene == IntroScene.RedCross) Data_M5[RulesSlots.RedCrossHint].SetActive(false);
+        if (lesson.PauseSeconds > 0) yield return Wait.Seconds(lesson.PauseSeconds);
+        if (lesson.BannerSeconds > 0)
+        {
+            Data_M5[RulesSlots.WellDone].SetActive(true);
+            yield return Wait.Seconds(lesson.BannerSeconds);
+            Data_M5[RulesSlots.WellDone].SetActive(false);
+        }
+        if (lesson.Scene == IntroScene.Signal)
+        {
+            signal.SetBool("signalon", false);
+            Data_M5[RulesSlots.SignalHint].SetActive(false);
+        }
+        if (lesson.LastSeconds > 0) yield return Wait.Seconds(lesson.LastSeconds);
+        All_Data_ON();
+        if (lesson.Scene != IntroScene.Signal) yield break;
+        yield return Wait.Seconds(3f);
+        signal.Enabled = false;
     }
 
     public void All_Data_ON()
@@ -188,7 +164,7 @@ public sealed class GamePlay_M5 : Behaviour
         Ads?.HideBottomLeftBanner();
     }
 
-    public void Next_M5() => Flow.Next(Level, Levels_M5.Count, n => LevelSelection_M5.LevelNo = n);
+    public void Next_M5() => Flow.Next(PlayMode.Rules, Levels_M5.Count);
 
     public void Restart() => Flow.Restart();
 

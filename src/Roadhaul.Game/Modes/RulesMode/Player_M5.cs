@@ -1,6 +1,5 @@
 using System.Collections;
 using Roadhaul.Game.Shell;
-using Roadhaul.Game.State;
 using Roadhaul.Platform.Vehicles;
 using Roadhaul.Platform;
 
@@ -19,7 +18,13 @@ public sealed class Player_M5 : Behaviour
 
     private static int Level => LevelSelection_M5.LevelNo;
 
-    private int IndicatorKey => StoreKeys.Indicator.Read(Prefs);
+    private static LessonRule? Rule => Lesson.Of(Level)?.Rule;
+
+    /// <summary>The vehicle these rules sit on, whose lamps and gear they judge.</summary>
+    private VehicleController Vehicle => GetComponent<VehicleController>()!;
+
+    /// <summary>The indicator check judged on this visit: once judged, the lamps go off and the check waits for the next visit.</summary>
+    private GameObject? judgedIn;
 
     protected override void Update()
     {
@@ -39,9 +44,12 @@ public sealed class Player_M5 : Behaviour
                 if (Speed_Bool) GM_M5.Report?.Judged(RulesTags.SpeedPicture, followed: false);
                 break;
             case RulesTags.RightIndicatorCheck:
-                var key = IndicatorKey;
-                if (key == 3) StartSequence(IndicatorCheck(GM_M5.Rule_Follow_PNG[RulesTags.IndicatorPicture], followed: true));
-                else if (key == 4) StartSequence(IndicatorCheck(GM_M5.Rule_NotFollow_Png[RulesTags.IndicatorPicture], followed: false));
+                if (judgedIn == volume) break;
+                var verdict = Verdicts.Indicating(Vehicle.Indicator);
+                if (verdict == Verdict.None) break;
+                judgedIn = volume;
+                var followed = verdict == Verdict.Followed;
+                StartSequence(IndicatorCheck((followed ? GM_M5.Rule_Follow_PNG : GM_M5.Rule_NotFollow_Png)[RulesTags.IndicatorPicture], followed));
                 break;
             case RulesTags.LevelCheck:
                 LevelCheck(volume);
@@ -52,6 +60,7 @@ public sealed class Player_M5 : Behaviour
     protected override void OnTriggerExit(Collider other)
     {
         if (other.GameObject.Tag == RulesTags.RedCross) GM_M5.Rule_NotFollow_Png[Level].SetActive(false);
+        if (other.GameObject == judgedIn) judgedIn = null;
     }
 
     private IEnumerator Entered(GameObject volume)
@@ -112,16 +121,16 @@ public sealed class Player_M5 : Behaviour
                 yield return Show(data[RulesSlots.StopHint], 3f);
                 break;
             case RulesTags.SignalCheck:
-                if (Level == 3)
+                if (Rule == LessonRule.StopSign)
                 {
-                    GM_M5.Rule_Follow_PNG[3].SetActive(true);
+                    GM_M5.Rule_Follow_PNG[Level].SetActive(true);
                     data[RulesSlots.WellDone].SetActive(true);
-                    GM_M5.Report?.Judged(3, followed: true);
+                    GM_M5.Report?.Judged(Level, followed: true);
                     yield return Wait.Seconds(2f);
                     GM_M5.Rule_Follow_PNG[Level].SetActive(false);
                     data[RulesSlots.WellDone].SetActive(false);
                 }
-                if (Level == 2)
+                if (Rule == LessonRule.Signal)
                 {
                     if (Sig == 5)
                     {
@@ -145,19 +154,20 @@ public sealed class Player_M5 : Behaviour
         picture.SetActive(false);
     }
 
+    /// <summary>
+    /// The lesson's own check. The gear lesson judges the first step inside and the volume is spent; the indicator
+    /// lesson judges once a visit and puts the lamps out, as a driver does after the turn.
+    /// </summary>
     private void LevelCheck(GameObject volume)
     {
-        if (Level == 0)
+        if (Rule is not { } rule || judgedIn == volume) return;
+        var verdict = Verdicts.AtCheck(rule, Vehicle.Indicator, Vehicle.CurrentGear);
+        if (verdict != Verdict.None) StartSequence(verdict == Verdict.Followed ? On_Rule_Follow() : ON_Rule_NotFollow());
+        if (rule == LessonRule.LowGear) Collider(volume).Enabled = false;
+        else if (verdict != Verdict.None)
         {
-            var gear = GM_M5.Vehicle.GetComponent<VehicleController>()!.CurrentGear;
-            if (gear < 2) StartSequence(On_Rule_Follow());
-            else if (IndicatorKey == 4) StartSequence(ON_Rule_NotFollow());
-            Collider(volume).Enabled = false;
-        }
-        else if (Level == 1)
-        {
-            if (IndicatorKey == 3) { StartSequence(On_Rule_Follow()); IndicatorsOff(); }
-            else if (IndicatorKey == 4) { StartSequence(ON_Rule_NotFollow()); IndicatorsOff(); }
+            judgedIn = volume;
+            IndicatorsOff();
         }
     }
 

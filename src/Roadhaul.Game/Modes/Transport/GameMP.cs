@@ -41,20 +41,8 @@ public sealed class GameMP : Behaviour
     public bool bool_Left;
     public bool bool_right;
 
-    /// <summary>The level's vehicle and where it starts, by level: (vehicle, start marker or -1, chase distance and height or null).</summary>
-    public static readonly (int Vehicle, int Start, (float Distance, float Height)? Camera)[] LevelTable =
-    {
-        (0, -1, (14, 3)),
-        (1, -1, null),
-        (2, 0, null),
-        (2, 1, null),
-        (3, 2, (15, 2)),
-        (4, 3, null),
-        (6, 5, (34, 10)),
-        (5, 4, (34, 11)),
-        (7, 6, (29, 10)),
-        (8, 7, (23, 5)),
-    };
+    /// <summary>Each level's vehicle, start and chase view, by level number.</summary>
+    public List<TransportJob> Jobs = new();
 
     public static int Level => LevelSelection_.LevelNo;
 
@@ -76,11 +64,14 @@ public sealed class GameMP : Behaviour
         Data_0[3].Transform.Position = view.Position;
         Data_0[3].Transform.Rotation = view.Rotation;
         Cam_Rcc.GetComponent<Camera>()!.Enabled = false;
-        if (Level >= 0 && Level < LevelTable.Length) ApplyRow(LevelTable[Level]);
+        if (JobOf(Level) is { } job) ApplyRow(job);
         Ads?.HideBottomLeftBanner();
     }
 
-    private void ApplyRow((int Vehicle, int Start, (float Distance, float Height)? Camera) row)
+    /// <summary>The job of a level number, or null outside the table (no row is applied).</summary>
+    public TransportJob? JobOf(int level) => level >= 0 && level < Jobs.Count ? Jobs[level] : null;
+
+    private void ApplyRow(TransportJob row)
     {
         var vehicle = Player_MP[row.Vehicle];
         vehicle.SetActive(true);
@@ -170,7 +161,7 @@ public sealed class GameMP : Behaviour
     public void Pause() => Flow.Pause(Driven, Delay_Pause(), stopClock: true);
 
     /// <summary>The level's own vehicle, which the player drives.</summary>
-    private VehicleController? Driven => Level >= 0 && Level < LevelTable.Length ? Player_MP[LevelTable[Level].Vehicle].GetComponent<VehicleController>() : null;
+    private VehicleController? Driven => JobOf(Level) is { } job ? Player_MP[job.Vehicle].GetComponent<VehicleController>() : null;
 
     private PanelFlow Delay_Pause() => new() { Panel = Panels_[1], Banners = new[] { Banner.AdaptiveTop, Banner.BottomLeftRectangle } };
 
@@ -204,7 +195,7 @@ public sealed class GameMP : Behaviour
     public void Next()
     {
         Clock.Rate = 1f;
-        Flow.Next(Level, Levels_MP.Count, n => LevelSelection_.LevelNo = n);
+        Flow.Next(PlayMode.Transport, Levels_MP.Count);
     }
 
     public void Restart() => Flow.Restart();

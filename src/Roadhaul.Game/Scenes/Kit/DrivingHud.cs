@@ -1,3 +1,4 @@
+using Roadhaul.Game.State;
 using Roadhaul.Platform;
 using Roadhaul.Platform.Vehicles;
 
@@ -20,6 +21,7 @@ public static class DrivingHud
     {
         var canvas = UiKit.Group(scene, null, "Driving HUD");
         var dashboard = canvas.AddComponent(new Dashboard { Camera = camera });
+        canvas.AddComponent(new DrivingMarkers { Dashboard = dashboard });
         Speedometer(scene, canvas, dashboard);
         dashboard.LeftArrow = Lamp(scene, canvas, "Left arrow", GaugeArt.ArrowLeft, 478);
         dashboard.RightArrow = Lamp(scene, canvas, "Right arrow", GaugeArt.ArrowRight, 750);
@@ -36,16 +38,16 @@ public static class DrivingHud
         var controls = canvas.AddComponent(new MobileControls());
         // Q, E and H work them from the keyboard; the buttons are for the pointer.
         controls.PointerOnly.AddRange(indicators);
-        controls.Accelerator = UiKit.Button(scene, canvas, "GO", new Rect(1130, 460, 120, 220), "Accelerator", () => { }, Palette.Go, 30);
-        controls.Brake = UiKit.Button(scene, canvas, "STOP", new Rect(990, 560, 120, 120), "Brake", () => { }, Palette.Stop, 26);
+        controls.Accelerator = UiKit.Button(scene, canvas, "GO", new Rect(1130, 460, 120, 220), "Accelerator", null, Palette.Go, 30);
+        controls.Brake = UiKit.Button(scene, canvas, "STOP", new Rect(990, 560, 120, 120), "Brake", null, Palette.Stop, 26);
         controls.WheelGroup = UiKit.Group(scene, canvas, "Wheel scheme");
         controls.Wheel = scene.Create("Steering wheel", controls.WheelGroup).AddComponent(new Image
         {
             Rect = new Rect(50, 440, 240, 240), Picture = GaugeArt.SteeringWheel, CornerRadius = 120,
         });
         controls.ButtonsGroup = UiKit.Group(scene, canvas, "Button scheme");
-        controls.LeftButton = UiKit.Button(scene, controls.ButtonsGroup, "<", new Rect(40, 560, 130, 120), "SteerLeft", () => { }, Palette.PanelLight, 44);
-        controls.RightButton = UiKit.Button(scene, controls.ButtonsGroup, ">", new Rect(190, 560, 130, 120), "SteerRight", () => { }, Palette.PanelLight, 44);
+        controls.LeftButton = UiKit.Button(scene, controls.ButtonsGroup, "<", new Rect(40, 560, 130, 120), "SteerLeft", null, Palette.PanelLight, 44);
+        controls.RightButton = UiKit.Button(scene, controls.ButtonsGroup, ">", new Rect(190, 560, 130, 120), "SteerRight", null, Palette.PanelLight, 44);
         controls.TiltGroup = UiKit.Group(scene, canvas, "Tilt scheme");
         var marker = UiKit.Panel(scene, controls.TiltGroup, "Tilt marker", new Rect(70, 600, 220, 50), Palette.Panel, 25);
         marker.GetComponent<Image>()!.BlocksPointer = false;

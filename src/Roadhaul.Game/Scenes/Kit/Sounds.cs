@@ -5,7 +5,7 @@ namespace Roadhaul.Game.Scenes.Kit;
 /// <summary>The game's sounds, synthesised the first time each is played; one clip per event the modes make a sound for.</summary>
 public static class Sounds
 {
-    private static readonly Lazy<SoundClip> click = Make("Click", 0.06f, t => Synth.Sine(1800f, t) * MathF.Exp(-t * 70f) * 0.6f);
+    private static readonly Lazy<SoundClip> click = Make("Click", 0.06f, t => Synth.Sine(1800f, t) * MathF.Exp(-t * 70f) * 0.6f, SoundGroup.Interface);
 
     private static readonly Lazy<SoundClip> engine = Make("Engine idle", 2f, t =>
     {
@@ -43,9 +43,18 @@ public static class Sounds
     private static readonly Lazy<SoundClip> hit = Make("Hit", 0.25f, t =>
         (Synth.Sine(140f - 200f * t, t) * 0.7f + Synth.Noise(t) * 0.2f) * Synth.Pluck(t, 0.002f, 22f));
 
-    // Two reeds a minor third apart, as truck air horns are tuned.
-    private static readonly Lazy<SoundClip> horn = Make("Horn", 0.8f, t =>
-        (Synth.Reed(220f, t) + Synth.Reed(261.6f, t)) * 0.22f * Synth.Gate(t, 0.8f, 0.03f));
+    // Two reeds a minor third apart, as truck air horns are tuned; whole cycles of both in the loop, so it sounds on as long as it is held.
+    private static readonly Lazy<SoundClip> horn = Make("Horn", 1f, HornWave);
+    private static readonly Lazy<SoundClip> hornBlast = Make("Horn blast", 0.8f, t => HornWave(t) * Synth.Gate(t, 0.8f, 0.03f));
+
+    // A tyre letting go: a wavering whistle over a band of hiss around 1.8 kHz, every part whole in the second it loops.
+    private static readonly Lazy<SoundClip> tyres = Make("Tyres", 1f, t =>
+    {
+        var whistle = MathF.Sin(MathF.Tau * 1150f * t + 9f * MathF.Sin(MathF.Tau * 6f * t))
+            + 0.6f * MathF.Sin(MathF.Tau * 1730f * t + 7f * MathF.Sin(MathF.Tau * 9f * t + 1f))
+            + 0.3f * MathF.Sin(MathF.Tau * 2410f * t + 5f * MathF.Sin(MathF.Tau * 13f * t + 2f));
+        return (0.16f * whistle + 0.45f * Synth.Band(t, 1800f, 900, 1f)) * (0.85f + 0.15f * Synth.Sine(7f, t));
+    });
 
     // A quick upward sweep from 500 Hz to 1.9 kHz.
     private static readonly Lazy<SoundClip> pickUp = Make("Pick-up", 0.3f, t =>
@@ -59,7 +68,6 @@ public static class Sounds
 
     private static readonly Lazy<SoundClip> menuMusic = Make("Menu music", MusicLoops.Seconds, MusicLoops.Menu, SoundGroup.Music);
     private static readonly Lazy<SoundClip> drivingMusic = Make("Driving music", MusicLoops.Seconds, MusicLoops.Driving, SoundGroup.Music);
-    private static readonly Lazy<SoundClip>[] engines = EngineNotes.Clips();
 
     public static SoundClip Click => click.Value;
     public static SoundClip Engine => engine.Value;
@@ -67,15 +75,19 @@ public static class Sounds
     public static SoundClip Complete => complete.Value;
     public static SoundClip Crash => crash.Value;
     public static SoundClip Hit => hit.Value;
+    /// <summary>The horn as long as it is held: a loop.</summary>
     public static SoundClip Horn => horn.Value;
+    /// <summary>One blast of the horn, for a scene to play once.</summary>
+    public static SoundClip HornBlast => hornBlast.Value;
+    /// <summary>The tyres' squeal: a loop to pitch and swell with the slide.</summary>
+    public static SoundClip Tyres => tyres.Value;
     public static SoundClip PickUp => pickUp.Value;
     public static SoundClip Signal => signal.Value;
     public static SoundClip Beep => beep.Value;
     public static SoundClip MenuMusic => menuMusic.Value;
     public static SoundClip DrivingMusic => drivingMusic.Value;
 
-    /// <summary>The engine loop of vehicle kind n (the order of <see cref="VehicleDesign.All"/>), to be pitched by the revs.</summary>
-    public static SoundClip EngineOf(int kind) => engines[kind].Value;
+    private static float HornWave(float t) => (Synth.Reed(220f, t) + Synth.Reed(262f, t)) * 0.22f;
 
     internal static Lazy<SoundClip> Make(string name, float seconds, Func<float, float> wave, SoundGroup group = SoundGroup.World) =>
         new(() => new SoundClip(name, seconds, wave) { Group = group });

@@ -26,6 +26,22 @@ internal static class Synth
         return n / (float)uint.MaxValue * 2f - 1f;
     }
 
+    /// <summary>
+    /// Hiss in a band <paramref name="width"/> Hz wide around <paramref name="centre"/>: smooth random steps moved up to
+    /// the centre. It repeats every <paramref name="loopSeconds"/>, so a loop of that length wraps unheard.
+    /// </summary>
+    public static float Band(float t, float centre, int width, float loopSeconds)
+    {
+        var period = (int)(width * loopSeconds);
+        var x = t * width;
+        var k = (int)MathF.Floor(x);
+        var f = x - k;
+        var a = Noise((k % period) / 22050f);
+        var b = Noise(((k + 1) % period) / 22050f);
+        var smooth = a + (b - a) * f * f * (3f - 2f * f);
+        return smooth * Sine(centre, t);
+    }
+
     /// <summary>Frequency of a note counted in semitones from A4 (440 Hz).</summary>
     public static float Note(int semitonesFromA4) => 440f * MathF.Pow(2f, semitonesFromA4 / 12f);
 }

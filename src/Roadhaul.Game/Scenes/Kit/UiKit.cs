@@ -27,7 +27,8 @@ public static class UiKit
     }
 
     /// <summary>A rounded button with a caption; the operation text is how tests and logs name it.</summary>
-    public static Button Button(Scene scene, GameObject parent, string caption, Rect rect, string operation, Action onClick,
+    /// <summary>A button; one without <paramref name="onClick"/> only holds (a pedal, a turn) and makes no click.</summary>
+    public static Button Button(Scene scene, GameObject parent, string caption, Rect rect, string operation, Action? onClick,
         Color? color = null, float textSize = 28, bool isBack = false)
     {
         var o = scene.Create("Button " + operation, parent);

@@ -55,10 +55,24 @@ public static class VehicleModels
         root.AddComponent(new VehicleLamps
         {
             LeftIndicators = model.Left, RightIndicators = model.Right, BrakeLights = model.Brake, ReverseLights = model.Reverse,
+            Ticker = root.AddComponent(new AudioSource { Clip = VehicleSounds.Tick, Volume = SoundLevels.Volume(VehicleSounds.Tick, SoundRole.Warning) }),
         });
-        root.AddComponent(new EngineAudio { BasePitch = design.Style == VehicleStyle.Car ? 1.3f : 0.85f, Clip = Sounds.EngineOf(kind) });
+        root.AddComponent(new EngineAudio { BasePitch = design.Style == VehicleStyle.Car ? 1.3f : 0.85f, Character = EngineNotes.Of(kind) });
+        if (player) DriverSounds(root);
         root.AddComponent<VehicleReset>();
         return vehicle;
+    }
+
+    /// <summary>What the driven vehicle sounds like beyond its engine: its knocks and crashes, its tyres, its horn.</summary>
+    private static void DriverSounds(GameObject root)
+    {
+        root.AddComponent(new ImpactSounds
+        {
+            Knock = Sounds.Hit, Crash = Sounds.Crash,
+            KnockLevel = SoundLevels.Volume(Sounds.Hit, SoundRole.Event), CrashLevel = SoundLevels.Volume(Sounds.Crash, SoundRole.Event),
+        });
+        root.AddComponent(new TyreSqueal { Clip = Sounds.Tyres, Level = SoundLevels.Volume(Sounds.Tyres, SoundRole.Tyres) });
+        root.AddComponent(new VehicleHorn { Clip = Sounds.Horn, Level = SoundLevels.Volume(Sounds.Horn, SoundRole.Event) });
     }
 
     private sealed record Parts(GameObject Root, List<Wheel> Wheels, List<MeshRenderer> Left, List<MeshRenderer> Right,

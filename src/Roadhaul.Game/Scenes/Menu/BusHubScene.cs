@@ -14,6 +14,7 @@ public static class BusHubScene
     public static void Build(Scene scene)
     {
         MenuYard.Build(scene, vehicle: 2);
+        MenuMusic.Build(scene);
         // The bus shows between the title and the cards.
         var orbit = scene.All<OrbitCamera>().Single();
         orbit.Target = new System.Numerics.Vector3(0, 0.8f, 0);

@@ -25,6 +25,13 @@ public static class ConsentSplashScene
         UiKit.Text(scene, notice, "Please read the privacy policy and accept to continue.", new Rect(40, 162, 720, 34), 24, color: Palette.MutedText);
         var policy = LinkSettings.Current(scene.Engine.Log).PrivacyPolicy;
         UiKit.Button(scene, notice, "Privacy policy", new Rect(90, 250, 280, 70), $"OpenLink({policy})", () => splash.OpenLink(policy), Palette.PanelLight);
-        UiKit.Button(scene, notice, "Accept", new Rect(430, 250, 280, 70), "PP_OK", splash.PP_OK, Palette.Go, 32);
+        var accept = UiKit.Button(scene, notice, "Accept", new Rect(430, 250, 280, 70), "PP_OK", splash.PP_OK, Palette.Go, 32);
+        accept.IsMainAction = true;
+        var caption = accept.GameObject.GetComponentInChildren<Label>()!;
+        splash.Accepted = () =>
+        {
+            caption.Text = "Accepted ✓";
+            accept.Interactable = false;
+        };
     }
 }

@@ -10,7 +10,8 @@ public static class MenuProfile
 {
     private static readonly string[] TabNames = { "Flags", "Avatars", "Frames", "Badges" };
 
-    public static GameObject Build(MenuUi ui, GameObject canvas, GameObject main)
+    /// <summary>The profile's music slider is the volume of the menu's <paramref name="music"/>, which plays on every panel.</summary>
+    public static GameObject Build(MenuUi ui, GameObject canvas, GameObject main, AudioSource music)
     {
         var scene = ui.Scene;
         var root = UiKit.Panel(scene, canvas, "Profile panel", new Rect(0, 0, Widget.CanvasWidth, Widget.CanvasHeight), Palette.Shade, 0);
@@ -42,7 +43,7 @@ public static class MenuProfile
         profile.Frame_sprit = ProfileArt.Frames;
         profile.Acheivemnt = ProfileArt.Badges;
 
-        Sound(scene, root, profile);
+        Sound(scene, root, profile, music);
         // Every choice is stored the moment it is made, so there is nothing for a Save button to do: Done leaves.
         void Close() { profile.Save(); root.SetActive(false); main.SetActive(true); }
         ui.Button(root, "Done", new Rect(60, 620, 180, 64), "Profile_Back", Close, Palette.Go, isBack: true).IsMainAction = true;
@@ -96,10 +97,11 @@ public static class MenuProfile
         return page;
     }
 
-    private static void Sound(Scene scene, GameObject root, ProfileManger profile)
+    private static void Sound(Scene scene, GameObject root, ProfileManger profile, AudioSource music)
     {
-        profile.Music_Audi = root.AddComponent(new AudioSource { Clip = Sounds.MenuMusic, Loop = true, PlayOnAwake = true });
+        profile.Music_Audi = music;
         profile.Sound_Audi = root.AddComponent(new AudioSource { Clip = Sounds.Engine, Loop = true, PlayOnAwake = true });
+        profile.SoundLevel = SoundLevels.Volume(Sounds.Engine, SoundRole.Engine);
         UiKit.Text(scene, root, "MUSIC", new Rect(580, 590, 100, 30), 22, TextAlign.Left, Palette.MutedText);
         profile.Music = scene.Create("Music", root).AddComponent(new Slider { Rect = new Rect(670, 594, 180, 22), Value = 1f });
         UiKit.Text(scene, root, "ENGINE", new Rect(580, 640, 100, 30), 22, TextAlign.Left, Palette.MutedText);

@@ -13,7 +13,8 @@ public static class MenuScene
         MenuYard.Build(scene);
         var canvas = UiKit.Group(scene, null, "Canvas");
         var menu = canvas.AddComponent<MianMenu>();
-        menu.Click = canvas.AddComponent(new AudioSource { Clip = Sounds.Click });
+        menu.Click = InterfaceSounds.ClickOf(scene);
+        var music = MenuMusic.Build(scene);
         var ui = new MenuUi(scene, menu);
 
         var panels = new GameObject[15];
@@ -29,7 +30,7 @@ public static class MenuScene
         MenuModes.Build(ui, canvas, loadingLayer, panels);
         panels[9] = MenuGarage.Build(ui, canvas);
         panels[10] = MenuSettings.Build(ui, canvas);
-        var profile = MenuProfile.Build(ui, canvas, main);
+        var profile = MenuProfile.Build(ui, canvas, main, music);
         ui.IconButton(main, "Profile", Icons.Person, new Rect(40, 290, 260, 76), "Profile", () => { main.SetActive(false); profile.SetActive(true); });
         (ui.Menu.totalCoins, ui.Menu.totalCoins2, ui.Menu.totalCoins3) = MenuTopBar.Build(scene, canvas);
         // The garage shows the cash in the top bar's wallet, as every other menu panel does, not in a second one.

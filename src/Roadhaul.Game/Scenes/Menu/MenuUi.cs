@@ -5,12 +5,12 @@ using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Scenes.Menu;
 
-/// <summary>What the menu's builders share: the scene, the menu behaviour and buttons that click.</summary>
+/// <summary>What the menu's builders share: the scene, the menu behaviour and its buttons.</summary>
 public sealed record MenuUi(Scene Scene, MianMenu Menu)
 {
     public Button Button(GameObject parent, string caption, Rect rect, string operation, Action onClick,
         Color? color = null, float textSize = 30, bool isBack = false) =>
-        UiKit.Button(Scene, parent, caption, rect, operation, () => { Menu.Click_play(); onClick(); }, color, textSize, isBack);
+        UiKit.Button(Scene, parent, caption, rect, operation, onClick, color, textSize, isBack);
 
     /// <summary>A side button of the main panel: a picture at the left, the caption beside it.</summary>
     public Button IconButton(GameObject parent, string caption, Picture icon, Rect rect, string operation, Action onClick)

@@ -20,6 +20,6 @@ public static class StartupScene
         var bar = scene.Create("Bar", track).AddComponent(new Image { Rect = new Rect(0, 0, 500, 16), Color = Palette.Accent, CornerRadius = 8, Fill = 0 });
         var fill = canvas.AddComponent<ProgressFill>();
         fill.Bar = bar;
-        UiKit.Text(scene, canvas, "Loading...", new Rect(0, 664, Widget.CanvasWidth, 36), 24, color: Palette.MutedText);
+        UiKit.Text(scene, canvas, "Press Enter or click to start", new Rect(0, 664, Widget.CanvasWidth, 36), 24, color: Palette.MutedText);
     }
 }

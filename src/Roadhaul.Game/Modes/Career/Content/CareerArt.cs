@@ -65,7 +65,7 @@ public static class CareerArt
         var o = scene.Create(name, parent);
         o.Transform.Position = at + new Vector3(0, 3f, 0);
         o.AddComponent(new MeshRenderer { Mesh = SignMesh, Material = new Material { Color = color, Unlit = true } });
-        o.AddComponent(new AudioSource { Clip = ring, PlayOnAwake = true, Loop = true, Volume = 0.5f });
+        o.AddComponent(new AudioSource { Clip = ring, PlayOnAwake = true, Loop = true, Volume = SoundLevels.Volume(ring, SoundRole.Warning) });
         o.SetActive(false);
         return o;
     }

@@ -105,7 +105,7 @@ public static class CareerLevels
             shared.man1 = CareerArt.Person(scene, l.Root, "Crossing 1", near, Green, l.Yaw(k) - 90, far);
             shared.man2 = CareerArt.Person(scene, l.Root, "Crossing 2", near + l.Direction(k) * 1.2f, Red, l.Yaw(k) - 90, far + l.Direction(k) * 1.2f);
             var sign = scene.Create("Crossing sign", l.Root);
-            LessonProps.Sign(scene, sign, volume.Transform.Position with { Y = 0 } + l.Side(k) * CityLevel.Kerb, "STOP", Palette.Stop, l.Yaw(k) + 180);
+            SignBoards.Sign(scene, sign, volume.Transform.Position with { Y = 0 } + l.Side(k) * CityLevel.Kerb, "STOP", Palette.Stop, l.Yaw(k) + 180);
             game.arrow.Add(sign);
             shared.Cube = scene.Create("Crossing barrier", l.Root);
             shared.Cube.Transform.Position = l.At(k, v.Along + 10) + new Vector3(0, 0.5f, 0);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Roadhaul.Game.Guidance;
 using Roadhaul.Game.Modes.Career;
-using Roadhaul.Game.Modes.RulesMode.Content;
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Scenes;
 using Roadhaul.Game.State;
@@ -14,14 +13,14 @@ namespace Roadhaul.Game.Modes.Career.Content;
 /// <summary>
 /// The career scene: the city, the content of each kind of play under its own root (mode-1 levels, the yard
 /// courses, the city tour, and a root kept for the rules course), the garage's vehicles, the camera rig, sounds
-/// and screens, all handed to the controller.
+/// and screens, all handed to the controller. The rules course is built onto it by the build list.
 /// </summary>
 public static class CareerScene
 {
     /// <summary>The vehicle's rule markers, by child number: at every finish, at course and tour finishes, while passengers board.</summary>
     public static readonly string[] RuleMarkers = { "Finish marker", "Hazard lights", "Passengers aboard" };
 
-    public static void Build(Scene scene)
+    public static Gameplay Build(Scene scene)
     {
         scene.Look.SkyTop = Color.Hex(0x3E6FB0);
         scene.Look.SkyHorizon = Color.Hex(0xE8D8C0);
@@ -61,7 +60,7 @@ public static class CareerScene
         Vehicles(scene, game, shared, SavePointBanner(scene, game.modes[2]));
         var shot = scene.Create("Pick-up camera");
         shot.AddComponent(new PickUpShot { game = game, Camera = shot.AddComponent(new Camera { FarPlane = 400f, FieldOfView = 55f, Depth = 1, Enabled = false }) });
-        RulesCourse.Build(scene, new RulesCourseSite(game.modes[3], game.player, game.myCamera));
+        return game;
     }
 
     /// <summary>The chase camera rig: its camera sits on child 0 of child 0. It stays on, and cut-scene cameras draw over it.</summary>
@@ -106,15 +105,22 @@ public static class CareerScene
 
     private static void Sounds(Scene scene, Gameplay game)
     {
-        game.BG_Music = Sound(scene, "Background music", Kit.Sounds.DrivingMusic, loop: true, volume: 0.3f);
-        game.sound.Add(Sound(scene, "Driving music", Kit.Sounds.DrivingMusic, loop: true, volume: 0.2f));
-        game.sound.Add(Sound(scene, "Completion", Kit.Sounds.Complete, loop: false, volume: 0.8f));
+        // The background and the in-play music start together on one loop: each is half of the music's level.
+        var half = Kit.SoundLevels.Volume(Kit.Sounds.DrivingMusic, Kit.SoundRole.DrivingMusic) / 2f;
+        game.BG_Music = Sound(scene, "Background music", Kit.Sounds.DrivingMusic, loop: true, volume: half);
+        game.sound.Add(Sound(scene, "Driving music", Kit.Sounds.DrivingMusic, loop: true, volume: half));
+        game.sound.Add(Sound(scene, "Completion", Kit.Sounds.Complete, loop: false, Kit.SoundRole.Event));
         game.sound[1].SetActive(false);
-        game.checkpoint_Sound = Sound(scene, "Checkpoint", Kit.Sounds.Checkpoint, loop: false, volume: 0.8f);
+        game.checkpoint_Sound = Sound(scene, "Checkpoint", Kit.Sounds.Checkpoint, loop: false, Kit.SoundRole.Event);
         game.checkpoint_Sound.SetActive(false);
-        game.enginesound = Sound(scene, "Engine", Kit.Sounds.Engine, loop: true, volume: 0.2f);
+        // The chosen vehicle's engine plays here, so it is heard only once the player has control.
+        game.enginesound = scene.Create("Engine");
+        game.enginesound.AddComponent(new AudioSource { Loop = true, PlayOnAwake = true });
         game.enginesound.SetActive(false);
     }
+
+    private static GameObject Sound(Scene scene, string name, SoundClip clip, bool loop, Kit.SoundRole role) =>
+        Sound(scene, name, clip, loop, Kit.SoundLevels.Volume(clip, role));
 
     private static GameObject Sound(Scene scene, string name, SoundClip clip, bool loop, float volume)
     {
@@ -140,6 +146,7 @@ public static class CareerScene
         {
             var vehicle = VehicleModels.Spawn(scene, null, kind, Vector3.Zero, Quaternion.Identity, player: true, ruleMarkers: RuleMarkers);
             vehicle.DrivingControls = game.uipanel;
+            vehicle.GetComponent<EngineAudio>()!.Source = game.enginesound.GetComponent<AudioSource>();
             Markers(vehicle);
             vehicle.GameObject.AddComponent(new Player
             {

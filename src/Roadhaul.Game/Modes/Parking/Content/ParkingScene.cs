@@ -23,6 +23,8 @@ public static class ParkingScene
         ParkingYard.Build(scene);
         var vehicle = VehicleModels.Spawn(scene, null, CarKind, new Vector3(0, 0.3f, 0), Quaternion.Identity, player: true, ruleMarkers: VehicleMarks.Names);
         VehicleMarks.Decorate(vehicle);
+        // Every obstacle hit is a bump the course counts and sounds itself.
+        vehicle.GetComponent<ImpactSounds>()!.QuietTags.Add(ParkTags.Obstacle);
         GameObject hud = null!;
         var levels = ParkingLevels.Build(scene, vehicle, () => hud);
 
@@ -50,10 +52,13 @@ public static class ParkingScene
         var panels = ParkingPanels.Build(scene, UiKit.Group(scene, null, "Parking panels"), park);
 
         var sounds = scene.Create("Sounds");
-        var music = sounds.AddComponent(new AudioSource { Clip = Sounds.DrivingMusic, Loop = true, PlayOnAwake = true, Volume = 0.35f });
-        var parked = sounds.AddComponent(new AudioSource { Clip = Sounds.Complete });
-        var bump = sounds.AddComponent(new AudioSource { Clip = Sounds.Hit });
-        var beep = sounds.AddComponent(new AudioSource { Clip = Sounds.Beep, Volume = 0.6f });
+        var music = sounds.AddComponent(new AudioSource
+        {
+            Clip = Sounds.DrivingMusic, Loop = true, PlayOnAwake = true, Volume = SoundLevels.Volume(Sounds.DrivingMusic, SoundRole.DrivingMusic),
+        });
+        var parked = sounds.AddComponent(new AudioSource { Clip = Sounds.Complete, Volume = SoundLevels.Volume(Sounds.Complete, SoundRole.Event) });
+        var bump = sounds.AddComponent(new AudioSource { Clip = Sounds.Hit, Volume = SoundLevels.Volume(Sounds.Hit, SoundRole.Event) });
+        var beep = sounds.AddComponent(new AudioSource { Clip = Sounds.Beep, Volume = SoundLevels.Volume(Sounds.Beep, SoundRole.Warning) });
 
         park.Player_Park.Add(vehicle);
         park.Levels_park = levels.Roots;

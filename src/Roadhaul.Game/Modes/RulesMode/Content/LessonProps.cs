@@ -1,5 +1,4 @@
 using System.Numerics;
-using Roadhaul.Game.Modes.TestGround.Content;
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Scenes;
 using Roadhaul.Platform;
@@ -12,27 +11,6 @@ public static class LessonProps
     public static readonly Color Amber = Color.Hex(0xF5A623);
     private static readonly Color Pole = Color.Hex(0x4A4F57);
     private static readonly Color Housing = Color.Hex(0x202327);
-
-    /// <summary>A road sign on a post, its lettered face turned to the traffic that comes from <paramref name="facingYaw"/>.</summary>
-    public static void Sign(Scene scene, GameObject parent, Vector3 at, string word, Color color, float facingYaw)
-    {
-        var lines = new[] { word };
-        const float width = 2.2f;
-        var height = width / SignLettering.Aspect(lines);
-        var turn = Matrix4x4.CreateRotationY(facingYaw * MathF.PI / 180f);
-        var forward = Vector3.Transform(Vector3.UnitZ, turn);
-        var centre = new Vector3(0, 2.4f + height / 2, 0);
-        var o = scene.Create("Sign " + word, parent);
-        o.Transform.Position = at;
-        o.AddComponent(new MeshRenderer
-        {
-            Mesh = new MeshBuilder()
-                .Box(new Vector3(0.12f, 2.4f + height, 0.12f), Pole, Matrix4x4.CreateTranslation(-forward * 0.1f + new Vector3(0, (2.4f + height) / 2, 0)))
-                .Box(new Vector3(width + 0.2f, height + 0.2f, 0.08f), color, turn * Matrix4x4.CreateTranslation(centre - forward * 0.02f))
-                .Build("sign " + word),
-        });
-        SignBoards.Face(scene, o, "Sign " + word, centre + forward * 0.03f, facingYaw, width, lines, color, Color.White);
-    }
 
     /// <summary>A traffic light whose red lamp lights while its animation's "signalon" flag is set; green otherwise.</summary>
     public static Animator TrafficLight(Scene scene, GameObject parent, Vector3 at, Quaternion facing)

@@ -167,9 +167,14 @@ public static class RulesCourse
 
     private static void SoundSources(Scene scene, GameObject root, GamePlay_M5 gm)
     {
-        var clips = new[] { Sounds.DrivingMusic, Sounds.Signal, Sounds.Complete, Sounds.Click, Sounds.Horn };
-        foreach (var clip in clips)
-            gm.Sounds_m5.Add(scene.Create("Sound " + clip.Name, root).AddComponent(new AudioSource { Clip = clip, Loop = clip == Sounds.DrivingMusic }));
+        var clips = new[]
+        {
+            (Sounds.DrivingMusic, SoundRole.DrivingMusic), (Sounds.Signal, SoundRole.Event), (Sounds.Complete, SoundRole.Event),
+            (Sounds.Click, SoundRole.Interface), (Sounds.HornBlast, SoundRole.Event),
+        };
+        foreach (var (clip, role) in clips)
+            gm.Sounds_m5.Add(scene.Create("Sound " + clip.Name, root)
+                .AddComponent(new AudioSource { Clip = clip, Loop = clip == Sounds.DrivingMusic, Volume = SoundLevels.Volume(clip, role) }));
     }
 
     /// <summary>A traffic light on the screen that shows red while "signalon2" is set and green otherwise.</summary>

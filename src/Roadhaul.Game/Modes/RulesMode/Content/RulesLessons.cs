@@ -37,7 +37,7 @@ public static class RulesLessons
     {
         J a = (2, 1), b = (2, 2), c = (3, 2);
         var check = l.Volume(RulesTags.LevelCheck, CityMap.InLane(a, b, 100), a, b, length: 8);
-        LessonProps.Sign(l.Scene, l.Root, CityMap.InLane(a, b, 92) + Side(a, b, 4.5f), "SLOW", LessonProps.Amber, Yaw(b, a));
+        SignBoards.Sign(l.Scene, l.Root, CityMap.InLane(a, b, 92) + Side(a, b, 4.5f), "SLOW", LessonProps.Amber, Yaw(b, a));
         var checkpoint = l.Checkpoint(CityMap.InLane(a, b, 60), a, b);
         var finish = l.Finish(b, c);
         l.Intro(CityMap.InLane(a, b, 100), a, b);
@@ -104,7 +104,7 @@ public static class RulesLessons
         }
         var stop = l.Volume(RulesTags.Stop, CityMap.InLane(a, b, 126), a, b, length: 8);
         LessonProps.StopLine(l.Scene, stop);
-        LessonProps.Sign(l.Scene, l.Root, CityMap.InLane(a, b, 128) + Side(a, b, 4.5f), "STOP", Palette.Stop, Yaw(b, a));
+        SignBoards.Sign(l.Scene, l.Root, CityMap.InLane(a, b, 128) + Side(a, b, 4.5f), "STOP", Palette.Stop, Yaw(b, a));
         var check = l.Volume(RulesTags.SignalCheck, CityMap.InLane(b, d, 28), b, d, length: 8);
         var finish = l.Finish(b, d);
         l.Intro(CityMap.InLane(a, b, 75), a, b);
@@ -126,7 +126,7 @@ public static class RulesLessons
         var zoneStart = CityMap.InLane(a, b, 30);
         var zoneEnd = CityMap.InLane(b, c, 80);
         var zone = l.Volume(RulesTags.SpeedZone, (zoneStart + zoneEnd) / 2, a, b, length: Vector3.Distance(zoneStart, zoneEnd), width: 7);
-        LessonProps.Sign(l.Scene, l.Root, zoneStart + Side(a, b, 4.5f), "60", Palette.Stop, Yaw(b, a));
+        SignBoards.Sign(l.Scene, l.Root, zoneStart + Side(a, b, 4.5f), "60", Palette.Stop, Yaw(b, a));
         var hint = l.Volume(RulesTags.Right, CityMap.InLane(b, c, 90), b, c, length: 6);
         var check = l.Volume(RulesTags.RightIndicatorCheck, CityMap.InLane(c, e, JudgedAlong), c, e, length: 10);
         var finish = l.Finish(c, e);

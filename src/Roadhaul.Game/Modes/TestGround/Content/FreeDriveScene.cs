@@ -53,6 +53,11 @@ public static class FreeDriveScene
         var (dashboard, _, canvas) = DrivingHud.Build(scene, camera);
         controller.Dashboard = dashboard;
         TestGroundHud.Build(scene, canvas, dashboard, controller);
+        // The same music under the engine as every other drive.
+        scene.Create("Music").AddComponent(new AudioSource
+        {
+            Clip = Sounds.DrivingMusic, Loop = true, PlayOnAwake = true, Volume = SoundLevels.Volume(Sounds.DrivingMusic, SoundRole.DrivingMusic),
+        });
     }
 
     /// <summary>The loop: a 500 m straight, a hairpin, a wavy back straight and a wide bend home.</summary>

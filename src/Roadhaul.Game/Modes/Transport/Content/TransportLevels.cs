@@ -6,22 +6,46 @@ using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Modes.Transport.Content;
 
-/// <summary>The ten jobs: each builds its volumes, obstacles and arrows under its root and returns its route.</summary>
+/// <summary>The ten jobs in one table: each row sets its level up and builds its volumes, obstacles and arrows under its root.</summary>
 public static class TransportLevels
 {
-    public static readonly (string Title, string Brief)[] Jobs =
+    /// <summary>The ten jobs, by level number: what the controller sets up for each, and how its content is built.</summary>
+    public static readonly Job[] All =
     {
-        ("Quarry run", "Load gravel under the quarry loader and tip it at the building site."),
-        ("Small loads", "Take the light tipper to the quarry, then on to the building site."),
-        ("Steel on the trailer", "Couple the pipe trailer in the yard and haul it into town."),
-        ("Northern haul", "Down to the yard for the trailer, then haul it up to the north road."),
-        ("Car from the ship", "Hold the crane buttons to swing the car onto your deck, then push it on."),
-        ("Depot shuttle", "Drive the bus to the stop, let the passengers board, bring them east."),
-        ("Heavy gravel", "The big tipper: quarry to the building site, mind the rocks."),
-        ("Harbour line", "Pick up the dock workers at the stop on the middle road."),
-        ("Light tipper", "One more gravel load for the site, the long way round."),
-        ("Quay fill", "Open the back at the quay, hold LIFT to tip the spoil, close up and finish."),
+        new(new TransportJob("Quarry run", "Load gravel under the quarry loader and tip it at the building site.", 0, -1, (14, 3)),
+            (scene, root, route, kit) => Gravel(scene, Start(scene, root, route, -120, 60, 0, 1), kit, kit.Tippers[0], Quarry(-120, 100, 0), b => b.Rock(-81.5f, 122),
+                b => b.Check(30, 100).Go(120, 100).Barrier(60, 108.5f, 0)).Finish(120, 12)),
+        new(new TransportJob("Small loads", "Take the light tipper to the quarry, then on to the building site.", 1, -1, null),
+            (scene, root, route, kit) => Gravel(scene, Start(scene, root, route, 0, -60, 0, 1).Check(0, 20).Barrier(8.5f, 60, 90), kit, kit.Tippers[1], Quarry(0, 100, 0),
+                b => b.Rock(-21.5f, 120), b => b.Go(120, 100)).Check(120, -20).Finish(120, -60)),
+        new(new TransportJob("Steel on the trailer", "Couple the pipe trailer in the yard and haul it into town.", 2, 0, null),
+            (scene, root, route, kit) => Trailer(scene, Start(scene, root, route, -120, -80, 0, 1).Go(-120, -40))
+                .Go(-160, 30).Go(-120, 30).Go(-120, 0).Check(-60, 0).Barrier(-30, 8.5f, 0).Finish(60, 0)),
+        new(new TransportJob("Northern haul", "Down to the yard for the trailer, then haul it up to the north road.", 2, 1, null),
+            (scene, root, route, kit) => Trailer(scene, Start(scene, root, route, -120, 70, 0, -1).Check(-120, 10).Rock(-111.5f, -20).Go(-120, -40))
+                .Go(-160, 30).Go(-120, 30).Go(-120, 100).Finish(40, 100)),
+        new(new TransportJob("Car from the ship", "Hold the crane buttons to swing the car onto your deck, then push it on.", 3, 2, (15, 2)),
+            (scene, root, route, kit) => Carrier(scene, Start(scene, root, route, 0, -60, 0, -1).Go(0, -100).Go(-80, -100).Check(-80, -118).Go(-80, -135))
+                .Barrier(-20, -126.5f, 0).Go(0, -135).Finish(30, -135)),
+        new(new TransportJob("Depot shuttle", "Drive the bus to the stop, let the passengers board, bring them east.", 4, 3, null),
+            (scene, root, route, kit) => Passengers(scene, Start(scene, root, route, 0, -70, 0, 1).Check(0, -30).Go(0, 0), FirstStop)
+                .Barrier(90, 8.5f, 0).Go(120, 0).Finish(120, -40)),
+        new(new TransportJob("Heavy gravel", "The big tipper: quarry to the building site, mind the rocks.", 6, 5, (34, 10)),
+            (scene, root, route, kit) => Gravel(scene, Start(scene, root, route, -60, 0, -1, 0).Go(-120, 0).Check(-120, 50).Rock(-128.5f, 30), kit, kit.Tippers[6],
+                Quarry(-120, 100, 0), b => { }, b => b.Check(60, 100).Barrier(100, 108.5f, 0).Go(120, 100)).Finish(120, -30)),
+        new(new TransportJob("Harbour line", "Pick up the dock workers at the stop on the middle road.", 5, 4, (34, 11)),
+            (scene, root, route, kit) => Passengers(scene, Start(scene, root, route, 60, -100, -1, 0).Check(30, -100).Go(0, -100).Barrier(-8.5f, -70, 90), SecondStop)
+                .Go(0, 0).Rock(-40, -8.5f).Finish(-80, 0)),
+        new(new TransportJob("Light tipper", "One more gravel load for the site, the long way round.", 7, 6, (29, 10)),
+            (scene, root, route, kit) => Gravel(scene, Start(scene, root, route, 60, 100, -1, 0).Check(20, 100).Rock(-40, 91.5f), kit, kit.Tippers[7], Quarry(-90, 100, 1),
+                b => { }, b => b.Go(120, 100)).Check(120, -20).Barrier(128.5f, -40, 90).Finish(120, -70)),
+        new(new TransportJob("Quay fill", "Open the back at the quay, hold LIFT to tip the spoil, close up and finish.", 8, 7, (23, 5)),
+            (scene, root, route, kit) => Tipper(scene, Start(scene, root, route, -120, -60, 0, -1).Go(-120, -100).Go(-80, -100).Check(-80, -118).Barrier(-60, -126.5f, 0))
+                .Finish(40, -135)),
     };
+
+    /// <summary>A job's row for the controller and the builder of its volumes, obstacles and arrows.</summary>
+    public sealed record Job(TransportJob Row, Action<Scene, GameObject, Route, Equipment> Content);
 
     /// <summary>What the levels animate that lives outside them: the loader's boom and the tippers of the gravel trucks.</summary>
     public sealed record Equipment(Transform LoaderBoom, IReadOnlyDictionary<int, Rigs.Tipper> Tippers);
@@ -38,50 +62,8 @@ public static class TransportLevels
 
     public static Route Build(Scene scene, GameObject root, int level, Equipment kit)
     {
-        var route = new Route(Jobs[level].Title);
-        switch (level)
-        {
-            case 0:
-                Gravel(scene, Start(scene, root, route, -120, 60, 0, 1), kit, kit.Tippers[0], Quarry(-120, 100, 0), b => b.Rock(-81.5f, 122),
-                    b => b.Check(30, 100).Go(120, 100).Barrier(60, 108.5f, 0)).Finish(120, 12);
-                break;
-            case 1:
-                Gravel(scene, Start(scene, root, route, 0, -60, 0, 1).Check(0, 20).Barrier(8.5f, 60, 90), kit, kit.Tippers[1], Quarry(0, 100, 0),
-                    b => b.Rock(-21.5f, 120), b => b.Go(120, 100)).Check(120, -20).Finish(120, -60);
-                break;
-            case 2:
-                Trailer(scene, Start(scene, root, route, -120, -80, 0, 1).Go(-120, -40))
-                    .Go(-160, 30).Go(-120, 30).Go(-120, 0).Check(-60, 0).Barrier(-30, 8.5f, 0).Finish(60, 0);
-                break;
-            case 3:
-                Trailer(scene, Start(scene, root, route, -120, 70, 0, -1).Check(-120, 10).Rock(-111.5f, -20).Go(-120, -40))
-                    .Go(-160, 30).Go(-120, 30).Go(-120, 100).Finish(40, 100);
-                break;
-            case 4:
-                Carrier(scene, Start(scene, root, route, 0, -60, 0, -1).Go(0, -100).Go(-80, -100).Check(-80, -118).Go(-80, -135))
-                    .Barrier(-20, -126.5f, 0).Go(0, -135).Finish(30, -135);
-                break;
-            case 5:
-                Passengers(scene, Start(scene, root, route, 0, -70, 0, 1).Check(0, -30).Go(0, 0), FirstStop)
-                    .Barrier(90, 8.5f, 0).Go(120, 0).Finish(120, -40);
-                break;
-            case 6:
-                Gravel(scene, Start(scene, root, route, -60, 0, -1, 0).Go(-120, 0).Check(-120, 50).Rock(-128.5f, 30), kit, kit.Tippers[6],
-                    Quarry(-120, 100, 0), b => { }, b => b.Check(60, 100).Barrier(100, 108.5f, 0).Go(120, 100)).Finish(120, -30);
-                break;
-            case 7:
-                Passengers(scene, Start(scene, root, route, 60, -100, -1, 0).Check(30, -100).Go(0, -100).Barrier(-8.5f, -70, 90), SecondStop)
-                    .Go(0, 0).Rock(-40, -8.5f).Finish(-80, 0);
-                break;
-            case 8:
-                Gravel(scene, Start(scene, root, route, 60, 100, -1, 0).Check(20, 100).Rock(-40, 91.5f), kit, kit.Tippers[7], Quarry(-90, 100, 1),
-                    b => { }, b => b.Go(120, 100)).Check(120, -20).Barrier(128.5f, -40, 90).Finish(120, -70);
-                break;
-            default:
-                Tipper(scene, Start(scene, root, route, -120, -60, 0, -1).Go(-120, -100).Go(-80, -100).Check(-80, -118).Barrier(-60, -126.5f, 0))
-                    .Finish(40, -135);
-                break;
-        }
+        var route = new Route(All[level].Row.Title);
+        All[level].Content(scene, root, route, kit);
         return route;
     }
 

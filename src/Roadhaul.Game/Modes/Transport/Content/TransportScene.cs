@@ -61,11 +61,12 @@ public static class TransportScene
 
         var levelsRoot = scene.Create("Levels");
         var kit = new TransportLevels.Equipment(boom, tippers);
-        for (var level = 0; level < TransportLevels.Jobs.Length; level++)
+        for (var level = 0; level < TransportLevels.All.Length; level++)
         {
             var root = scene.Create("Level " + (level + 1), levelsRoot);
             root.SetActive(false);
             gp.Levels_MP.Add(root);
+            gp.Jobs.Add(TransportLevels.All[level].Row);
             routes.Levels.Add(TransportLevels.Build(scene, root, level, kit));
         }
         Markers(scene, gp, routes.Levels);
@@ -129,13 +130,13 @@ public static class TransportScene
     private static void SoundsOf(Scene scene, GameMP gp)
     {
         var holder = scene.Create("Sounds");
-        AudioSource Source(string name, SoundClip clip, bool loop, bool playNow, float volume = 1f) =>
-            scene.Create(name, holder).AddComponent(new AudioSource { Clip = clip, Loop = loop, PlayOnAwake = playNow, Volume = volume });
-        gp.Sounds_.Add(Source("Checkpoint", Sounds.Checkpoint, false, false));
-        gp.Sounds_.Add(Source("Crash", Sounds.Crash, false, false));
-        gp.Sounds_.Add(Source("Ambience", TransportSounds.Ambience, true, true, 0.6f));
-        gp.Music_main = Source("Music main", Sounds.MenuMusic, true, true, 0.7f);
-        gp.Music_game = Source("Music game", Sounds.DrivingMusic, true, false, 0.5f);
+        AudioSource Source(string name, SoundClip clip, bool loop, bool playNow, SoundRole role) => scene.Create(name, holder)
+            .AddComponent(new AudioSource { Clip = clip, Loop = loop, PlayOnAwake = playNow, Volume = SoundLevels.Volume(clip, role) });
+        gp.Sounds_.Add(Source("Checkpoint", Sounds.Checkpoint, false, false, SoundRole.Event));
+        gp.Sounds_.Add(Source("Crash", Sounds.Crash, false, false, SoundRole.Event));
+        gp.Sounds_.Add(Source("Ambience", TransportSounds.Ambience, true, true, SoundRole.Ambience));
+        gp.Music_main = Source("Music main", Sounds.MenuMusic, true, true, SoundRole.Music);
+        gp.Music_game = Source("Music game", Sounds.DrivingMusic, true, false, SoundRole.DrivingMusic);
     }
 
     private static GameObject Vehicle(Scene scene, GameMP gp, int index, Dictionary<int, Rigs.Tipper> tippers)
@@ -147,6 +148,8 @@ public static class TransportScene
         vehicle.GameObject.Name = $"Transport vehicle {index}";
         vehicle.DrivingControls = gp.Ui_Game;
         vehicle.GameObject.AddComponent(new Player_MP { GP = gp });
+        // Hitting an obstacle ends the job with the mode's own crash.
+        vehicle.GetComponent<ImpactSounds>()!.QuietTags.Add(TransportTags.Obstacle);
         if (Array.IndexOf(GravelTrucks, index) >= 0) vehicle.GameObject.AddComponent<bajri>();
         if (bare && index != CarCarrier) tippers[index] = Rigs.TipperBody(scene, vehicle.GameObject, kind, tailgate: index == TipperTruck);
         vehicle.GameObject.SetActive(false);

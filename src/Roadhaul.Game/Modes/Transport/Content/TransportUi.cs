@@ -53,15 +53,15 @@ public static class TransportUi
         var screen = UiKit.Group(scene, main, "Pre-play");
         var card = UiKit.Panel(scene, screen, "Job card", new Rect(340, 430, 600, 270), Palette.Panel);
         UiKit.Panel(scene, card, "Stripe", new Rect(0, 0, 600, 8), Accent, 4);
-        for (var level = 0; level < TransportLevels.Jobs.Length; level++)
+        for (var level = 0; level < TransportLevels.All.Length; level++)
         {
             var job = UiKit.Group(scene, card, "Job " + (level + 1), new Rect(0, 0, 600, 270));
             job.AddComponent(new LevelOnly { Level = level });
-            UiKit.Text(scene, job, $"JOB {level + 1}: {TransportLevels.Jobs[level].Title.ToUpperInvariant()}", new Rect(0, 24, 600, 50), 36, color: Palette.Accent);
-            UiKit.Text(scene, job, TransportLevels.Jobs[level].Brief, new Rect(20, 84, 560, 60), 22, color: Palette.Text);
+            UiKit.Text(scene, job, $"JOB {level + 1}: {TransportLevels.All[level].Row.Title.ToUpperInvariant()}", new Rect(0, 24, 600, 50), 36, color: Palette.Accent);
+            UiKit.Text(scene, job, TransportLevels.All[level].Row.Brief, new Rect(20, 84, 560, 60), 22, color: Palette.Text);
         }
         UiKit.Text(scene, card, "Pays 500 and opens the next job", new Rect(0, 140, 600, 30), 20, color: Palette.MutedText);
-        UiKit.Button(scene, card, "PLAY", new Rect(190, 180, 220, 70), "Play", gp.Play, Palette.Go, 34);
+        UiKit.Button(scene, card, "PLAY", new Rect(190, 180, 220, 70), "Play", gp.Play, Palette.Go, 34).IsMainAction = true;
         UiKit.Button(scene, screen, "Home", new Rect(20, 20, 120, 60), "Home", gp.Home, Palette.PanelLight, 24, isBack: true);
         return screen;
     }
@@ -96,7 +96,7 @@ public static class TransportUi
     public static Button Hold(Scene scene, GameObject parent, string caption, Rect rect, string operation, Action press, Action release,
         DrivingAction action, Color color)
     {
-        var button = UiKit.Button(scene, parent, caption, rect, operation, () => { }, color, 28);
+        var button = UiKit.Button(scene, parent, caption, rect, operation, null, color, 28);
         button.OnPress = press;
         button.OnRelease = release;
         button.HoldAction = action;
@@ -160,13 +160,13 @@ public static class TransportUi
     private static GameObject Complete(Scene scene, GameMP gp)
     {
         var canvas = UiKit.Panel(scene, null, "Canvas complete", new Rect(0, 0, Widget.CanvasWidth, Widget.CanvasHeight), Palette.Shade, 0);
-        var card = UiKit.Panel(scene, canvas, "Card", new Rect(390, 100, 500, 580), Palette.Panel);
+        var card = UiKit.Panel(scene, canvas, "Card", new Rect(390, 100, 500, 520), Palette.Panel);
         UiKit.Panel(scene, card, "Stripe", new Rect(0, 0, 500, 8), Palette.Go, 4);
         UiKit.Text(scene, card, "JOB COMPLETE", new Rect(0, 30, 500, 70), 56, color: Palette.Accent);
         scene.Create("Coin", card).AddComponent(new Image { Rect = new Rect(160, 118, 48, 48), Picture = Icons.Coin, BlocksPointer = false });
         UiKit.Text(scene, card, "+" + GameMP.Reward, new Rect(220, 112, 140, 60), 44, TextAlign.Left);
         // Room under the pay for how the job went (the scene lays the results lines there).
-        PanelCard.Onward(scene, card, 30, 480, 440,
+        PanelCard.Onward(scene, card, 30, 420, 440,
             new CardButton("Next", "Next", gp.Next), new CardButton("Restart", "Restart", gp.Restart), new CardButton("Home", "Home", gp.Home));
         canvas.SetActive(false);
         return canvas;

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Roadhaul.Platform.Vehicles;
+using Roadhaul.Platform;
 
-namespace Roadhaul.Platform;
+namespace Roadhaul.Game.Tests;
 
 /// <summary>Rule tests put a vehicle where a rule fires, without driving there.</summary>
 public static class Placing

@@ -1,12 +1,14 @@
-namespace Roadhaul.Game.Shell;
+using Roadhaul.Game.State;
+
+namespace Roadhaul.Game.Settings;
 
 /// <summary>Quality tier by device memory in megabytes.</summary>
 public static class QualityTier
 {
     /// <summary>Plays at a tier from now on: the scenes read it for their far planes.</summary>
-    public static void Use(Roadhaul.Platform.Device device, int tier)
+    public static void Use(Roadhaul.Platform.Services.Device device, int tier)
     {
-        splasssh1.camfar = tier;
+        GameRun.Current.QualityTier = tier;
         device.SetQualityLevel(tier, applyExpensiveChanges: true);
     }
 

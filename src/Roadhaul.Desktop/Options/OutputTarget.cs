@@ -1,12 +1,12 @@
 namespace Roadhaul.Desktop.Options;
 
-/// <summary>Checks, before the game starts, that a screenshot can be written where the command line asks.</summary>
-internal static class ScreenshotTarget
+/// <summary>Checks, before the game starts, that a file the command line asks for (a screenshot, a recording) can be written there.</summary>
+internal static class OutputTarget
 {
-    /// <summary>Why the PNG could not be written there, or null when it can.</summary>
-    public static string? Problem(string path)
+    /// <summary>Why the option's file could not be written there, or null when it can.</summary>
+    public static string? Problem(string option, string path, string extension)
     {
-        if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return $"--screenshot {path} must end in .png";
+        if (!path.EndsWith(extension, StringComparison.OrdinalIgnoreCase)) return $"{option} {path} must end in {extension}";
         string full;
         try
         {
@@ -14,18 +14,18 @@ internal static class ScreenshotTarget
         }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
-            return $"--screenshot {path} is not a usable path ({e.Message})";
+            return $"{option} {path} is not a usable path ({e.Message})";
         }
-        if (Directory.Exists(full)) return $"--screenshot {path} is a folder";
-        // The missing folders on the way are created when the shot is saved; the first one that exists must take files.
+        if (Directory.Exists(full)) return $"{option} {path} is a folder";
+        // The missing folders on the way are created when the file is written; the first one that exists must take files.
         var folder = Path.GetDirectoryName(full);
         while (folder is not null && !Directory.Exists(folder))
         {
-            if (File.Exists(folder)) return $"--screenshot {path}: {folder} is a file, not a folder";
+            if (File.Exists(folder)) return $"{option} {path}: {folder} is a file, not a folder";
             folder = Path.GetDirectoryName(folder);
         }
-        if (folder is null) return $"--screenshot {path} has no folder to go in";
-        return CanWrite(full, folder) ? null : $"--screenshot {path} cannot be written (the folder {folder} does not take files)";
+        if (folder is null) return $"{option} {path} has no folder to go in";
+        return CanWrite(full, folder) ? null : $"{option} {path} cannot be written (the folder {folder} does not take files)";
     }
 
     private static bool CanWrite(string file, string folder)
@@ -36,7 +36,7 @@ internal static class ScreenshotTarget
             {
                 // A file made read-only is kept, even where the user could write through the flag.
                 if (File.GetAttributes(file).HasFlag(FileAttributes.ReadOnly)) return false;
-                // Opened without truncating: an earlier shot stays until the new one replaces it.
+                // Opened without truncating: an earlier file stays until the new one replaces it.
                 using var existing = new FileStream(file, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
                 return true;
             }

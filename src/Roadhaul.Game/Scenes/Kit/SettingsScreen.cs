@@ -1,9 +1,8 @@
 using Roadhaul.Game.Effects;
-using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Settings;
 using Roadhaul.Platform;
 
-namespace Roadhaul.Game.Settings;
+namespace Roadhaul.Game.Scenes.Kit;
 
 /// <summary>
 /// The settings screen that any screen can open over itself: one per scene, built with the first button that opens it.
@@ -16,8 +15,8 @@ public static class SettingsScreen
     public const string CloseOperation = "CloseSettings";
     private static readonly string[] TabNames = { "Display", "Sound", "Controls", "Game" };
     private const float BoxWidth = 930, BoxHeight = 620, ValueWidth = 150;
-    // Every driving action's row fits above the notice line.
-    private const float RowPitch = 26, RowHeight = 24;
+    // Every driving action's row fits above the notice line, which the rebinding prompt uses.
+    private const float RowPitch = 22, RowHeight = 21, NoticeTop = 560;
 
     /// <summary>A button that opens the scene's settings screen.</summary>
     public static Button OpenButton(Scene scene, GameObject parent, Rect rect, string caption = "Settings", float textSize = 26)
@@ -55,7 +54,7 @@ public static class SettingsScreen
         Controls(scene, panel.Tabs[2], panel, values);
         Game(scene, panel.Tabs[3], panel, values);
         panel.Values.AddRange(values);
-        panel.Notice = UiKit.Text(scene, box, "", new Rect(20, 548, 660, 56), 20, TextAlign.Left, Palette.Accent, "Notice");
+        panel.Notice = UiKit.Text(scene, box, "", new Rect(20, NoticeTop, 660, 44), 20, TextAlign.Left, Palette.Accent, "Notice");
         UiKit.Button(scene, box, "Done", new Rect(710, 552, 195, 56), CloseOperation, panel.Close, Palette.Go, 26, isBack: true);
         shade.SetActive(false);
         return panel;
@@ -89,11 +88,11 @@ public static class SettingsScreen
             var action = (DrivingAction)a;
             var index = a;
             var y = 148 + a * RowPitch;
-            UiKit.Text(scene, page, BindingNames.Of(action), new Rect(20, y, 170, RowHeight), 19, TextAlign.Left);
+            UiKit.Text(scene, page, BindingNames.Of(action), new Rect(20, y, 170, RowHeight), 17, TextAlign.Left);
             var key = UiKit.Button(scene, page, "", new Rect(195, y, 150, RowHeight), "Key " + action, () => panel.ListenKey(index), Palette.PanelLight);
-            panel.KeyCaptions.Add(UiKit.Text(scene, key.GameObject, "", new Rect(0, 0, 150, RowHeight), 17, TextAlign.Center, Palette.Text, "Caption"));
+            panel.KeyCaptions.Add(UiKit.Text(scene, key.GameObject, "", new Rect(0, 0, 150, RowHeight), 16, TextAlign.Center, Palette.Text, "Caption"));
             var pad = UiKit.Button(scene, page, "", new Rect(355, y, 150, RowHeight), "Pad " + action, () => panel.ListenPad(index), Palette.PanelLight);
-            panel.PadCaptions.Add(UiKit.Text(scene, pad.GameObject, "", new Rect(0, 0, 150, RowHeight), 17, TextAlign.Center, Palette.Text, "Caption"));
+            panel.PadCaptions.Add(UiKit.Text(scene, pad.GameObject, "", new Rect(0, 0, 150, RowHeight), 16, TextAlign.Center, Palette.Text, "Caption"));
         }
         Stepper(scene, page, values, SettingRow.Sensitivity, "Steering sensitivity", 530, 150, panel.Sensitivity, compact: true);
         Stepper(scene, page, values, SettingRow.StickDeadZone, "Stick dead zone", 530, 215, panel.StickDeadZone, compact: true);

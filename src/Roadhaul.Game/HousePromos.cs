@@ -1,8 +1,9 @@
 using Roadhaul.Game.Scenes.Kit;
 using Roadhaul.Game.Scenes;
+using Roadhaul.Game.Shell;
 using Roadhaul.Platform;
 
-namespace Roadhaul.Game.Shell;
+namespace Roadhaul.Game;
 
 /// <summary>What the house ads promote: the game's own modes, each with the way to it a player would take.</summary>
 public static class HousePromos

@@ -1,15 +1,14 @@
 using System.Numerics;
-using Roadhaul.Game.Scenes.Kit;
-using Roadhaul.Game.Scenes;
 using Roadhaul.Platform;
 
-namespace Roadhaul.Game.Modes.TestGround.Content;
+namespace Roadhaul.Game.Scenes.Kit;
 
 /// <summary>Boards on posts with lettered faces: the posts and backing join the area's scenery, the face is a picture of its own.</summary>
 public static class SignBoards
 {
     private static readonly Color Post = Color.Hex(0x8A9099);
     private static readonly Color Backing = Color.Hex(0x2B3038);
+    private static readonly Color SignPole = Color.Hex(0x4A4F57);
 
     /// <summary>A board <paramref name="width"/> metres wide whose face looks along <paramref name="facingYaw"/> (0 is +Z), its bottom at <paramref name="lift"/>.</summary>
     public static void Board(Scene scene, Scenery s, Vector3 at, float facingYaw, float width, string[] lines, Color background, Color ink,
@@ -26,6 +25,27 @@ public static class SignBoards
         s.Solid(center - forward * 0.02f, new Vector3(width + 0.3f, height + 0.3f, 0.1f), Backing, facingYaw);
 
         Face(scene, s.Root, "Sign " + string.Join(" ", lines), center + forward * 0.05f, facingYaw, width, lines, background, ink);
+    }
+
+    /// <summary>A road sign on a post, its lettered face turned to the traffic that comes from <paramref name="facingYaw"/>.</summary>
+    public static void Sign(Scene scene, GameObject parent, Vector3 at, string word, Color color, float facingYaw)
+    {
+        var lines = new[] { word };
+        const float width = 2.2f;
+        var height = width / SignLettering.Aspect(lines);
+        var turn = Matrix4x4.CreateRotationY(facingYaw * MathF.PI / 180f);
+        var forward = Vector3.Transform(Vector3.UnitZ, turn);
+        var centre = new Vector3(0, 2.4f + height / 2, 0);
+        var o = scene.Create("Sign " + word, parent);
+        o.Transform.Position = at;
+        o.AddComponent(new MeshRenderer
+        {
+            Mesh = new MeshBuilder()
+                .Box(new Vector3(0.12f, 2.4f + height, 0.12f), SignPole, Matrix4x4.CreateTranslation(-forward * 0.1f + new Vector3(0, (2.4f + height) / 2, 0)))
+                .Box(new Vector3(width + 0.2f, height + 0.2f, 0.08f), color, turn * Matrix4x4.CreateTranslation(centre - forward * 0.02f))
+                .Build("sign " + word),
+        });
+        Face(scene, o, "Sign " + word, centre + forward * 0.03f, facingYaw, width, lines, color, Color.White);
     }
 
     /// <summary>The lettered face alone, <paramref name="width"/> metres wide, centred at a point and looking along a yaw.</summary>

@@ -1,0 +1,68 @@
+using System.Numerics;
+
+namespace Roadhaul.Platform.Vehicles;
+
+/// <summary>
+/// Knocks and crashes by how hard the vehicle hits something: the change of its own velocity in the step of the
+/// contact. A touch makes no sound, a bump a knock, a hard impact a crash, each louder the harder it was.
+/// </summary>
+public sealed class ImpactSounds : Behaviour
+{
+    /// <summary>Speed changes in m/s: below the first nothing is heard, from the second on it is a crash, full at the third.</summary>
+    public const float TouchBelow = 1.5f, CrashFrom = 4f, FullAt = 12f;
+
+    public SoundClip? Knock;
+    public SoundClip? Crash;
+    /// <summary>The volume of each clip at the hardest impact.</summary>
+    public float KnockLevel = 1f, CrashLevel = 1f;
+    /// <summary>Tags of what the mode sounds itself when hit, so one hit makes one sound.</summary>
+    public List<string> QuietTags = new();
+    public AudioSource? KnockSource;
+    public AudioSource? CrashSource;
+    private RigidBody? body;
+    private Vector3 before;
+    private double soundedAt = -1;
+    private float soundedStrength;
+
+    protected override void Start()
+    {
+        body = GetComponent<RigidBody>();
+        KnockSource ??= GameObject.AddComponent(new AudioSource { Clip = Knock });
+        CrashSource ??= GameObject.AddComponent(new AudioSource { Clip = Crash });
+    }
+
+    // Runs before the physics step, so the contact's event finds the velocity the impact changed.
+    protected override void FixedUpdate()
+    {
+        if (body is not null) before = body.Velocity;
+    }
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (body is null || QuietTags.Contains(collision.Tag)) return;
+        var strength = (body.Velocity - before).Length();
+        // Two colliders met in one step are one impact, as loud as the harder.
+        if (Clock.Time == soundedAt && strength <= soundedStrength) return;
+        if (!Sound(strength)) return;
+        soundedAt = Clock.Time;
+        soundedStrength = strength;
+    }
+
+    /// <summary>Plays the sound an impact of that strength makes; false for a touch.</summary>
+    public bool Sound(float strength)
+    {
+        if (strength < TouchBelow || KnockSource is null || CrashSource is null) return false;
+        var crash = strength >= CrashFrom;
+        var source = crash ? CrashSource : KnockSource;
+        (crash ? KnockSource : CrashSource).Stop();
+        source.Volume = (crash ? CrashLevel : KnockLevel) * VolumeOf(strength);
+        // Harder hits ring a little lower.
+        source.Pitch = crash ? 1.1f - 0.2f * Math.Clamp((strength - CrashFrom) / (FullAt - CrashFrom), 0f, 1f) : 1f;
+        source.Play();
+        return true;
+    }
+
+    /// <summary>A knock at the threshold is a fifth of a full crash; loudness rises with strength up to it.</summary>
+    public static float VolumeOf(float strength) =>
+        strength < TouchBelow ? 0f : 0.2f + 0.8f * Math.Clamp((strength - TouchBelow) / (FullAt - TouchBelow), 0f, 1f);
+}
