@@ -1,6 +1,6 @@
 using Roadhaul.Desktop.Ui;
 using Roadhaul.Platform;
-using Transform = Roadhaul.Platform.Transform;
+using Transform = Roadhaul.Platform.Core.Transform;
 
 namespace Roadhaul.Desktop.Window;
 
