@@ -1,3 +1,4 @@
+using Roadhaul.Game.Modes.Parking;
 using System.Numerics;
 using Roadhaul.Game.Results;
 using Roadhaul.Game.Modes.Transport;
@@ -39,7 +40,7 @@ public class PauseHoldTests
         ["parking"] = noAds =>
         {
             var run = ParkingRun.Start(0, noAds: noAds);
-            return new Run(run.Host, run.Car, run.Park.Pause, run.Park.Resume, () => run.Park.Panels_PK[1].ActiveSelf, run.Park.Records);
+            return new Run(run.Host, run.Car, run.Park.Pause, run.Park.Resume, () => run.Park.Panels_PK[ParkSlots.PausePanel].ActiveSelf, run.Park.Records);
         },
         ["transport"] = noAds =>
         {
@@ -90,7 +91,8 @@ public class PauseHoldTests
         Assert.Equal(driven, run.Records?.Seconds ?? 0);
         if (ads is not null)
         {
-            Assert.Equal(asked + 1, ads.Calls.Count(c => c.Name == "ShowInterstitial"));
+            // The modes' pauses ask for one as they always did; the test ground never asks.
+            Assert.Equal(asked + (run.Records is null ? 0 : 1), ads.Calls.Count(c => c.Name == "ShowInterstitial"));
             Assert.Equal(shown, ads.InterstitialsShown);
         }
 
