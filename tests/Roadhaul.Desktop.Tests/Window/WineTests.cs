@@ -74,17 +74,19 @@ public sealed class WineTests(WineTests.WindowsRelease release) : IDisposable, I
         Assert.Equal(3, Prefs.Open(saves).GetInt("PP_OK"));
         Assert.Contains("scene: GamePlay", File.ReadAllText(Path.Combine(user, "AppData", "Local", "Roadhaul", "roadhaul.log")));
 
-        // The test ground again, started by the game's own options, for a picture of it under Wine.
+        // The test ground again, started by the game's own options, for a picture of it under Wine; late enough that a
+        // busy machine has long made its world.
         var shot = Path.Combine(folder, "ground.png");
-        using (var second = Wine(screen, game, "--scene", "GamePlay", "--screenshot", WindowsPath(shot), "--at", "8", "--quit-after", "8.5"))
+        using (var second = Wine(screen, game, "--scene", "GamePlay", "--screenshot", WindowsPath(shot), "--at", "20", "--quit-after", "20.5"))
         {
             Assert.True(second.WaitForExit(TimeSpan.FromSeconds(120)), "the second run ends by --quit-after");
             Assert.True(second.ExitCode == 0, $"exit {second.ExitCode}");
         }
         var ground = new Png(shot);
         Assert.True(ground.DistinctColors() > 500, $"the test ground under Wine looks blank ({ground.DistinctColors()} colours)");
-        var sky = ground.At(640, 120);
-        Assert.True(sky.B > sky.R + 40, $"sky over the test ground: {sky}");
+        // Sky above, the ground's grass below, wherever the chase view frames them.
+        Assert.True(Share(ground, 0, 240, c => c.B > c.R + 40 && c.B >= c.G) > 0.25, "blue sky in the upper third");
+        Assert.True(Share(ground, 240, 720, c => c.G > c.R + 40 && c.G > c.B + 40) > 0.15, "green grass in the lower two thirds");
         Assert.Equal(3, Prefs.Open(saves).GetInt("PP_OK"));
 
         // Linux's folders stay out of it: not inside the Windows home, nor in the Linux home Wine ran from.
@@ -143,6 +145,15 @@ public sealed class WineTests(WineTests.WindowsRelease release) : IDisposable, I
             Assert.True(File.Exists(exe), "the zip holds no roadhaul-win-x64/Roadhaul.exe");
             return exe;
         }
+    }
+
+    private static double Share(Png shot, int top, int bottom, Func<Raylib_cs.Color, bool> matches)
+    {
+        var count = 0;
+        for (var y = top; y < bottom; y += 4)
+            for (var x = 0; x < shot.Width; x += 4)
+                if (matches(shot.At(x, y))) count++;
+        return count / ((bottom - top) / 4.0 * (shot.Width / 4.0));
     }
 
     private string WineUser()
