@@ -10,6 +10,7 @@ namespace Roadhaul.Platform.Vehicles;
 /// </summary>
 public sealed class ChaseCamera : Behaviour
 {
+    /// <summary>The vehicle it follows; the scene's player vehicle when null.</summary>
     public VehicleController? Target;
     /// <summary>Metres behind the vehicle the chase view stands at rest; speed pulls it back further.</summary>
     public float Distance = 9f;
@@ -25,6 +26,7 @@ public sealed class ChaseCamera : Behaviour
     /// <summary>The chase view sees the road this many metres beyond the vehicle's nose over its roof and load (0 drops the rule):
     /// it rises above <see cref="Height"/> when that is too low for it.</summary>
     public float RoadAhead = 30f;
+    /// <summary>Which view it shows now.</summary>
     public CameraView View;
 
     /// <summary>Metres the view pulls back per m/s of speed, up to <see cref="MaxPullBack"/> of its distance.</summary>
@@ -37,9 +39,14 @@ public sealed class ChaseCamera : Behaviour
     private float front = 2.5f, top = 1.5f, length = 5f;
     private GameObject? towed;
 
+    /// <summary>
+    /// How far the player has dragged the view round the vehicle, radians about the vertical; it eases back to 0.
+    /// </summary>
     public float OrbitYaw => yaw;
+    /// <summary>How far the player has dragged the view up or down, radians.</summary>
     public float OrbitPitch => pitch;
 
+    /// <summary>Switches to the next view: chase, cab, wheel, then chase again.</summary>
     public void NextView()
     {
         View = (CameraView)(((int)View + 1) % 3);
@@ -86,6 +93,7 @@ public sealed class ChaseCamera : Behaviour
 
     private static Matrix4x4 Inverse(Matrix4x4 m) => Matrix4x4.Invert(m, out var inverse) ? inverse : Matrix4x4.Identity;
 
+    /// <inheritdoc/>
     protected override void LateUpdate()
     {
         if (Input.ActionPressed(DrivingAction.Camera)) NextView();

@@ -38,6 +38,7 @@ public sealed class VehicleController : Behaviour
             Tune();
         }
     }
+    /// <summary>The wheels the vehicle rides on.</summary>
     public List<Wheel> Wheels = new();
     /// <summary>Reads the player's controls each physics step.</summary>
     public bool IsPlayer;
@@ -53,8 +54,11 @@ public sealed class VehicleController : Behaviour
     /// <summary>Whether the player's controls reach the vehicle now.</summary>
     public bool DrivingControlsLive => DrivingControls is null || DrivingControls.ActiveInHierarchy;
 
+    /// <summary>The vehicle's body on its object.</summary>
     public RigidBody Body { get; private set; } = null!;
+    /// <summary>The gearbox, made for its tuning.</summary>
     public Gearbox Gearbox { get; private set; } = null!;
+    /// <summary>The handling preset laid over the tuning; the first until one is chosen.</summary>
     public VehiclePreset Preset { get; private set; } = VehiclePreset.All[0];
 
     /// <summary>Speed cap in km/h; the speed reading never shows more.</summary>
@@ -68,6 +72,7 @@ public sealed class VehicleController : Behaviour
     public float CurrentSpeed => MathF.Min(MathF.Abs(ForwardSpeed) * 3.6f, MaxSpeed);
     /// <summary>Signed speed along the vehicle's nose, m/s.</summary>
     public float ForwardSpeed => Body is null ? 0 : Vector3.Dot(Body.Velocity, Transform.Forward);
+    /// <summary>The forward gear engaged, counted from 0.</summary>
     public int CurrentGear => Gearbox?.Gear ?? 0;
     /// <summary>Distance between the front and rear axles, m.</summary>
     public float Wheelbase => wheelbase;
@@ -75,18 +80,22 @@ public sealed class VehicleController : Behaviour
     public float Rpm { get; private set; }
     /// <summary>Revs the wheels turn the engine at through the gear engaged, before the clutch slips at low speed; the limiter cuts drive at <see cref="VehicleTuning.MaxRpm"/>.</summary>
     public float GearRpm { get; private set; }
+    /// <summary>True while the vehicle drives backwards in reverse.</summary>
     public bool IsReversing { get; private set; }
+    /// <summary>True while the foot brake or the handbrake is on.</summary>
     public bool IsBraking { get; private set; }
     /// <summary>The pedal this step, 0 to 1.</summary>
     public float Throttle => throttle;
     /// <summary>Front wheel angle in degrees, negative to the left, within the tuning's full lock.</summary>
     public float SteerAngle => steer;
 
+    /// <summary>Which indicators blink; the lamps, the dashboard and the game's rules all read it.</summary>
     public IndicatorState Indicator { get; set; }
 
     /// <summary>Whether a trailer hangs on this vehicle's hitch now.</summary>
     public bool Towing => hitch is { Coupled: true };
 
+    /// <summary>True while no wheel touches the ground.</summary>
     public bool AllWheelsOff => !Wheels.Exists(w => w.Grounded);
 
     /// <summary>The player's vehicle in this scene: active, enabled, reading the player's controls.</summary>
@@ -99,12 +108,16 @@ public sealed class VehicleController : Behaviour
         return last;
     }
 
+    /// <summary>
+    /// Lays the handling preset of that number (1–3) over the tuning; a number out of range takes the nearest.
+    /// </summary>
     public void UsePreset(int number)
     {
         Preset = VehiclePreset.ByNumber(number);
         Tune();
     }
 
+    /// <summary>Switches every indicator off, the hazard lights too.</summary>
     public void SwitchIndicatorsOff() => Indicator = IndicatorState.Off;
 
     /// <summary>Controls for the next physics step: throttle and brake 0..1, steering -1 (left) .. 1 (right).</summary>
@@ -134,6 +147,7 @@ public sealed class VehicleController : Behaviour
         foreach (var w in Wheels) { w.Compression = 0; w.LastCompression = 0; }
     }
 
+    /// <inheritdoc/>
     protected override void Awake()
     {
         Body = GetComponent<RigidBody>() ?? GameObject.AddComponent(new RigidBody());
@@ -142,8 +156,10 @@ public sealed class VehicleController : Behaviour
     }
 
     // The scene fits a hitch after the vehicle is built.
+    /// <inheritdoc/>
     protected override void Start() => hitch = GameObject.GetComponentInChildren<Hitch>();
 
+    /// <inheritdoc/>
     protected override void OnEnable()
     {
         if (IsPlayer) Body.KeepAwake = true;
@@ -167,6 +183,7 @@ public sealed class VehicleController : Behaviour
         rearCount = Math.Max(1, Wheels.Count(w => w.Rear));
     }
 
+    /// <inheritdoc/>
     protected override void FixedUpdate()
     {
         if (IsPlayer && !drivenThisStep) ReadPlayer();
@@ -205,6 +222,7 @@ public sealed class VehicleController : Behaviour
         LimitOverspeed(kmh, cap);
     }
 
+    /// <inheritdoc/>
     protected override void Update()
     {
         // While the player drives, the arrows steer; menu focus waits until play stops or pauses (held, or the clock stopped).

@@ -8,7 +8,9 @@ namespace Roadhaul.Platform.Vehicles;
 /// </summary>
 public sealed class VehicleReset : Behaviour
 {
+    /// <summary>Seconds on its side before a vehicle is put back by itself.</summary>
     public const float SideTimeout = 3f;
+    /// <summary>The notice shown when a vehicle was put back without being asked.</summary>
     public const string PutBackNotice = "Back on the road";
 
     /// <summary>Where the level wants the vehicle put instead (a job that must stay possible); null, or null back: the nearest road.</summary>
@@ -17,8 +19,10 @@ public sealed class VehicleReset : Behaviour
     private float onSide;
     private VehicleController? vehicle;
 
+    /// <inheritdoc/>
     protected override void Start() => vehicle = GetComponent<VehicleController>();
 
+    /// <inheritdoc/>
     protected override void Update()
     {
         if (vehicle is null) return;
@@ -31,6 +35,9 @@ public sealed class VehicleReset : Behaviour
         if (vehicle.IsPlayer) Log.Notice(PutBackNotice);
     }
 
+    /// <summary>
+    /// Puts the vehicle back on its wheels, where the level wants it or on the nearest road, a trailer in line behind.
+    /// </summary>
     public void ResetVehicle()
     {
         if (vehicle is null) return;
