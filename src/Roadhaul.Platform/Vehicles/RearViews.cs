@@ -12,7 +12,7 @@ public sealed class RearViews : Behaviour
     /// <summary>Below this speed, in km/h, a slow-showing rear camera (the parking course's) is on.</summary>
     public const float SlowSpeed = 12f;
     /// <summary>A vehicle longer than this, in metres, is a bus or truck and gets the wide mirror.</summary>
-    public const float LongVehicle = 6.5f;
+    public const float LongVehicle = 6f;
     private const float GuideStart = 0.6f, GuideEnd = 7f;
     // Where in the cab view a mirror's picture may sit, in canvas units from the top.
     private const float CabViewTop = 150f, CabViewBottom = 440f;

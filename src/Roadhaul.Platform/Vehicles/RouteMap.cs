@@ -71,7 +71,7 @@ public sealed class RouteMap : Behaviour
         Small.Camera?.GameObject.SetActive(small);
         FullPicture.Camera?.GameObject.SetActive(IsOpen);
         if (vehicle is null || !live) return;
-        var guide = Guide();
+        var guide = IRouteGuide.Active(Scene);
         var way = guide?.WayAhead;
         var target = guide?.NextTarget;
         var at = vehicle.Transform.Position;
@@ -91,13 +91,6 @@ public sealed class RouteMap : Behaviour
             Trace(Small, SmallLine, way, SmallSpan / SmallLine.Count * 1.4f);
             Mark(Small, SmallTarget, target);
         }
-    }
-
-    private IRouteGuide? Guide()
-    {
-        foreach (var g in Scene.All<IRouteGuide>())
-            if (g is Behaviour { IsActiveAndEnabled: true } && g.WayAhead.Count > 0) return g;
-        return null;
     }
 
     /// <summary>Puts the map's camera above the point, looking straight down with the heading at the top.</summary>

@@ -18,6 +18,12 @@ public sealed class VehicleController : Behaviour
     private bool drivenThisStep;
     private bool keySteering;
     private bool rolling;
+    private float changeHeldFor;
+    private float coastBraking;
+    /// <summary>Below this, m/s, the vehicle stands as far as choosing forward or reverse goes.</summary>
+    private const float StandSpeed = 0.3f;
+    /// <summary>How long the pedal of the other direction is held at a stand before that direction is taken, s.</summary>
+    public const float ChangePause = 0.5f;
     private float steer;
     private float springRate, damperRate;
     private float wheelbase, driveRadius;
@@ -143,6 +149,8 @@ public sealed class VehicleController : Behaviour
         }
         Body.Teleport(position, rotation);
         Gearbox.Reset();
+        IsReversing = false;
+        changeHeldFor = 0;
         steer = 0;
         foreach (var w in Wheels) { w.Compression = 0; w.LastCompression = 0; }
     }
@@ -192,13 +200,12 @@ public sealed class VehicleController : Behaviour
         var dt = Clock.FixedDeltaTime;
         var speed = ForwardSpeed;
 
-        // Holding the brake near standstill, or already reversing, drives backwards.
-        if (IsReversing) IsReversing = brake > 0.05f && throttle < 0.05f && speed < 1f;
-        else IsReversing = brake > 0.05f && throttle < 0.05f && speed < 0.5f;
-        if (Held) IsReversing = false;
+        ChooseDirection(speed, dt);
+        // Whichever pedal points against the gear engaged is the brake.
         var drivePedal = Held ? 0 : IsReversing ? brake : throttle;
-        var brakePedal = Held ? 1 : IsReversing ? 0 : brake;
-        if (!IsReversing && throttle > 0.05f && speed < -0.5f) brakePedal = MathF.Max(brakePedal, throttle);
+        var brakePedal = Held ? 1 : IsReversing ? throttle : brake;
+        // Rolling against the gear (back down a slope, on in reverse): driving brakes as well.
+        if (drivePedal > 0.05f && (IsReversing ? speed > 0.5f : speed < -0.5f)) brakePedal = MathF.Max(brakePedal, drivePedal);
         IsBraking = brakePedal > 0.05f || handbrake;
 
         var kmh = MathF.Abs(speed) * 3.6f;
@@ -212,6 +219,7 @@ public sealed class VehicleController : Behaviour
         var cap = IsReversing ? MathF.Min(MaxSpeed, Towing ? TowingReverseTopSpeed : ReverseTopSpeed) : MaxSpeed;
         drivePedal *= Math.Clamp((cap + 0.6f - kmh) / 2f, 0, 1);
 
+        coastBraking = drivePedal < 0.05f ? EngineBraking(kmh) : 0;
         UpdateSteering(dt, MathF.Abs(speed));
         var driveForce = EngineForce(speed, drivePedal, dt);
         if (IsReversing) driveForce = -driveForce;
@@ -220,6 +228,28 @@ public sealed class VehicleController : Behaviour
         AntiRoll();
         AirDrag();
         LimitOverspeed(kmh, cap);
+    }
+
+    /// <summary>
+    /// Reverse is a gear, not a direction of the pedal: it is taken and left only from a stand, after the pedal of the
+    /// new direction has been held there a moment, so braking to a stop never runs on into driving the other way.
+    /// </summary>
+    private void ChooseDirection(float speed, float dt)
+    {
+        if (Held)
+        {
+            IsReversing = false;
+            changeHeldFor = 0;
+            return;
+        }
+        var wantsBack = brake > 0.05f && throttle < 0.05f;
+        var wantsForward = throttle > 0.05f && brake < 0.05f;
+        var asks = IsReversing ? wantsForward : wantsBack;
+        var standing = IsReversing ? speed > -StandSpeed : speed < StandSpeed;
+        changeHeldFor = asks && standing ? changeHeldFor + dt : 0;
+        if (changeHeldFor < ChangePause) return;
+        IsReversing = !IsReversing;
+        changeHeldFor = 0;
     }
 
     /// <inheritdoc/>
@@ -307,6 +337,12 @@ public sealed class VehicleController : Behaviour
         return torque * ratio * Tuning.FinalDrive * 0.9f / driveRadius * pedal;
     }
 
+    /// <summary>
+    /// How hard the engine holds a vehicle rolling with no pedal, m/s²: firmly at manoeuvring speed and in reverse, so a
+    /// car let go in a bay stops within a few metres; gently at road speed, where it should coast.
+    /// </summary>
+    private float EngineBraking(float kmh) => IsReversing ? 1.5f : 0.3f + 1.0f * Math.Clamp(1f - kmh / 30f, 0, 1);
+
     /// <summary>Share of peak torque at a fraction of the rev limit: rises to a peak at 55 %, falls off towards the limit.</summary>
     public static float TorqueCurve(float revs)
     {
@@ -365,7 +401,10 @@ public sealed class VehicleController : Behaviour
         var stopping = MathF.Abs(along) * share / dt;
         var brakeForce = Tuning.BrakeForce / Math.Max(1, Wheels.Count) * brakePedal;
         if (locked) brakeForce = MathF.Max(brakeForce, Tuning.BrakeForce * 0.5f / rearCount);
-        var idle = throttle < 0.05f && brake < 0.05f && MathF.Abs(along) < 0.6f && !IsReversing ? stopping * 0.5f : share * Gravity * 0.012f;
+        var released = throttle < 0.05f && brake < 0.05f;
+        // A deck that moves carries its riders as children, whose bodies leave its motion out: no engine hold there.
+        var coast = hit.PointVelocity.LengthSquared() < 0.01f ? coastBraking : 0;
+        var idle = released && MathF.Abs(along) < 0.6f ? stopping * 0.5f : share * (Gravity * 0.012f + coast);
         var resist = MathF.Min(brakeForce + idle, stopping) * -MathF.Sign(along);
         var longitudinal = driveForce + resist;
         var total = MathF.Sqrt(lateral * lateral + longitudinal * longitudinal);

@@ -44,9 +44,23 @@ public sealed class VehicleReset : Behaviour
         onSide = 0;
         var heading = Transform.Forward with { Y = 0 };
         if (heading.LengthSquared() < 1e-4f) heading = Vector3.UnitZ;
-        var spot = Spot?.Invoke() ?? RoadPath.Nearest(Scene, Transform.Position, Vector3.Normalize(heading));
-        var (position, rotation) = spot ?? (Transform.Position with { Y = MathF.Max(Transform.Position.Y, 0) }, RoadPath.Facing(heading));
-        vehicle.PlaceAt(position + Vector3.UnitY * 0.3f, rotation);
+        heading = Vector3.Normalize(heading);
+        if (Spot?.Invoke() is { } asked)
+        {
+            Place(asked.Position, asked.Rotation);
+            return;
+        }
+        // Facing the way the route leads on, not the way the vehicle happened to lie after a spin or a fall.
+        var guide = IRouteGuide.Active(Scene);
+        var onward = (guide is null ? null : IRouteGuide.WayOn(guide, Transform.Position)) ?? heading;
+        var (position, rotation) = RoadPath.Nearest(Scene, Transform.Position, onward)
+            ?? (Transform.Position with { Y = MathF.Max(Transform.Position.Y, 0) }, RoadPath.Facing(onward));
+        Place(position, rotation);
+    }
+
+    private void Place(Vector3 position, Quaternion rotation)
+    {
+        vehicle!.PlaceAt(position + Vector3.UnitY * 0.3f, rotation);
         GameObject.GetComponentInChildren<Hitch>()?.LineUpBehind();
     }
 }
