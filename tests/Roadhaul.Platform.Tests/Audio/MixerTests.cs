@@ -61,7 +61,7 @@ public class MixerTests
         }
     }
 
-    public static TheoryData<string> Holds() => new() { "clock stopped", "window away", "paused, clock running" };
+    public static TheoryData<string> Holds() => new() { "clock stopped", "window away", "paused, clock running", "promotion open" };
 
     [Theory]
     [MemberData(nameof(Holds))]
@@ -95,6 +95,13 @@ public class MixerTests
         {
             case "clock stopped": l.Engine.Clock.Rate = on ? 0 : 1; break;
             case "paused, clock running": pause.HoldsWorld = on; break;
+            case "promotion open":
+                if (!on) break;
+                // Open for a second and a half of the hold, then it closes by itself.
+                var ads = new HouseAds(l.Engine.Clock) { Promos = new[] { new HousePromo("A", "", Color.White, "", "Other") }, Policy = new InterstitialPolicy(0, 0, 1) };
+                l.Engine.UseAds(ads);
+                ads.ShowInterstitial();
+                break;
             default:
                 l.Engine.Settings.PauseOnFocusLoss = true;
                 l.Host.SetFocus(!on);
