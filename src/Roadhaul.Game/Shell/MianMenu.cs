@@ -29,78 +29,78 @@ public sealed class MianMenu : Behaviour
 
     public void Play()
     {
-        Panels[4].SetActive(true);
-        Panels[3].SetActive(false);
+        Panels[MenuSlots.Modes].SetActive(true);
+        Panels[MenuSlots.Main].SetActive(false);
         StoreKeys.Profile.Write(Prefs, 4);
     }
 
     public void Mode_Back()
     {
-        Panels[4].SetActive(false);
-        Panels[9].SetActive(false);
-        Panels[3].SetActive(true);
+        Panels[MenuSlots.Modes].SetActive(false);
+        Panels[MenuSlots.Garage].SetActive(false);
+        Panels[MenuSlots.Main].SetActive(true);
     }
 
-    public void Mode1_Slect() => Swap(5, 4);
+    public void Mode1_Slect() => Swap(MenuSlots.Career1, MenuSlots.Modes);
 
-    public void Mode2_Slect() => Swap(6, 4);
+    public void Mode2_Slect() => Swap(MenuSlots.Career2, MenuSlots.Modes);
 
-    public void Mode3_Slect() => Swap(7, 4);
+    public void Mode3_Slect() => Swap(MenuSlots.Career3, MenuSlots.Modes);
 
     public void Levels_Back()
     {
-        Panels[5].SetActive(false);
-        Panels[6].SetActive(false);
-        Panels[7].SetActive(false);
-        Panels[4].SetActive(true);
+        Panels[MenuSlots.Career1].SetActive(false);
+        Panels[MenuSlots.Career2].SetActive(false);
+        Panels[MenuSlots.Career3].SetActive(false);
+        Panels[MenuSlots.Modes].SetActive(true);
     }
 
     public void Mode5_levelsPanel()
     {
-        Panels[4].SetActive(false);
-        Panels[13].SetActive(true);
+        Panels[MenuSlots.Modes].SetActive(false);
+        Panels[MenuSlots.Rules].SetActive(true);
     }
 
     public void Mode5_levelsPanel_Back()
     {
-        Panels[4].SetActive(true);
-        Panels[13].SetActive(false);
-        Panels[14].SetActive(false);
+        Panels[MenuSlots.Modes].SetActive(true);
+        Panels[MenuSlots.Rules].SetActive(false);
+        Panels[MenuSlots.Parking].SetActive(false);
     }
 
     public void Mode6()
     {
-        Panels[14].SetActive(true);
+        Panels[MenuSlots.Parking].SetActive(true);
         StoreKeys.Park.Write(Prefs, 3);
     }
 
-    public void Setting() => Swap(10, 3);
+    public void Setting() => Swap(MenuSlots.Settings, MenuSlots.Main);
 
     public void Settting_Save()
     {
-        Panels[10].SetActive(false);
-        Panels[3].SetActive(true);
+        Panels[MenuSlots.Settings].SetActive(false);
+        Panels[MenuSlots.Main].SetActive(true);
     }
 
-    public void Garge() => Swap(9, 3);
+    public void Garge() => Swap(MenuSlots.Garage, MenuSlots.Main);
 
     public void Garge_Select()
     {
-        Panels[9].SetActive(false);
-        Panels[3].SetActive(true);
-        Panels[0].SetActive(true);
+        Panels[MenuSlots.Garage].SetActive(false);
+        Panels[MenuSlots.Main].SetActive(true);
+        Panels[MenuSlots.RewardCover].SetActive(true);
     }
 
     public void Exit()
     {
-        Swap(11, 3);
+        Swap(MenuSlots.Exit, MenuSlots.Main);
         Ads?.ShowBottomLeftRectangle();
     }
 
     public void Exit_NO()
     {
-        Panels[11].SetActive(false);
-        Panels[3].SetActive(true);
+        Panels[MenuSlots.Exit].SetActive(false);
+        Panels[MenuSlots.Main].SetActive(true);
         Ads?.HideBottomLeftBanner();
     }
 
@@ -132,7 +132,7 @@ public sealed class MianMenu : Behaviour
     {
         // The cash is credited before any advertisement, whether or not it is watched.
         Cash.Reward(Prefs, 50, 50, 40);
-        var flow = new PanelFlow { Cover = Panels[0], AfterInterstitial = 1f, Banners = new[] { Banner.AdaptiveTop } };
+        var flow = new PanelFlow { Cover = Panels[MenuSlots.RewardCover], AfterInterstitial = 1f, Banners = new[] { Banner.AdaptiveTop } };
         StartSequence(flow.Run(Ads));
     }
 

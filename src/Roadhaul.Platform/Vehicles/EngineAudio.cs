@@ -8,6 +8,8 @@ public sealed class EngineAudio : Behaviour
     public EngineCharacter Character = EngineCharacter.Plain;
     /// <summary>Big diesels sound deeper.</summary>
     public float BasePitch = 1f;
+    /// <summary>Scales the engine's loudness, so it stands where the game's levels want it in the mix.</summary>
+    public float Level = 1f;
     private VehicleController? vehicle;
     private EngineSynth? synth;
 
@@ -41,7 +43,7 @@ public sealed class EngineAudio : Behaviour
         synth.Throttle = vehicle.Throttle;
         synth.Load = pulling ? vehicle.Throttle : 0;
         synth.Limiting = pulling && vehicle.Throttle > 0.5f && revs > 0.96f;
-        Source.Volume = 0.4f + 0.2f * vehicle.Throttle + 0.15f * revs;
+        Source.Volume = Level * (0.4f + 0.2f * vehicle.Throttle + 0.15f * revs);
         Source.Centred = vehicle.IsPlayer;
     }
 }

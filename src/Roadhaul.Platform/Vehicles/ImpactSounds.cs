@@ -20,6 +20,7 @@ public sealed class ImpactSounds : Behaviour
     public AudioSource? KnockSource;
     public AudioSource? CrashSource;
     private RigidBody? body;
+    private VehicleController? vehicle;
     private Vector3 before;
     private double soundedAt = -1;
     private float soundedStrength;
@@ -27,8 +28,11 @@ public sealed class ImpactSounds : Behaviour
     protected override void Start()
     {
         body = GetComponent<RigidBody>();
+        vehicle = GetComponent<VehicleController>();
         KnockSource ??= GameObject.AddComponent(new AudioSource { Clip = Knock });
         CrashSource ??= GameObject.AddComponent(new AudioSource { Clip = Crash });
+        // The player's own vehicle is heard in the middle, as its engine is.
+        KnockSource.Centred = CrashSource.Centred = vehicle?.IsPlayer ?? false;
     }
 
     // Runs before the physics step, so the contact's event finds the velocity the impact changed.

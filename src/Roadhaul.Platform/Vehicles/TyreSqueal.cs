@@ -27,6 +27,7 @@ public sealed class TyreSqueal : Behaviour
     {
         vehicle = GetComponent<VehicleController>();
         Source ??= GameObject.AddComponent(new AudioSource { Clip = Clip, Loop = true });
+        Source.Centred = vehicle?.IsPlayer ?? false;
     }
 
     protected override void Update()

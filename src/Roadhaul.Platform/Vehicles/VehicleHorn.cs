@@ -20,6 +20,7 @@ public sealed class VehicleHorn : Behaviour
     {
         vehicle = GetComponent<VehicleController>();
         Source ??= GameObject.AddComponent(new AudioSource { Clip = Clip, Loop = true });
+        Source.Centred = vehicle?.IsPlayer ?? false;
     }
 
     protected override void Update()

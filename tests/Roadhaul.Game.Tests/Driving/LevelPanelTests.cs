@@ -1,3 +1,4 @@
+using Roadhaul.Game.Modes.Parking;
 using Roadhaul.Game.Tests.Parking;
 using Roadhaul.Game.Tests.RulesMode;
 using Roadhaul.Game.Tests.Transport;
@@ -15,7 +16,7 @@ public class LevelPanelTests
     {
         ["career"] = () => { var c = CareerRun.Start(0, 1); return new Panels(c.Game.pause, c.Game.complete); },
         ["driving school"] = () => { var (_, gm) = School.Start(0); return new Panels(gm.Panels[1], gm.Panels[0]); },
-        ["parking"] = () => { var run = ParkingRun.Start(0); return new Panels(run.Park.Panels_PK[1], run.Park.Panels_PK[0]); },
+        ["parking"] = () => { var run = ParkingRun.Start(0); return new Panels(run.Park.Panels_PK[ParkSlots.PausePanel], run.Park.Panels_PK[ParkSlots.CompletePanel]); },
         ["transport"] = () => { var run = TransportRun.Start(0); return new Panels(run.Gp.Panels_[1], run.Gp.CANV_FX); },
         ["test ground"] = () => { var (_, drive) = TestGround.Start(); return new Panels(drive.PausePanel!, null); },
     };

@@ -1,3 +1,4 @@
+using Roadhaul.Game.Modes.Parking;
 using System.Numerics;
 using Roadhaul.Game.Results;
 using Roadhaul.Game.Modes.Transport;
@@ -39,7 +40,7 @@ public class PauseHoldTests
         ["parking"] = noAds =>
         {
             var run = ParkingRun.Start(0, noAds: noAds);
-            return new Run(run.Host, run.Car, run.Park.Pause, run.Park.Resume, () => run.Park.Panels_PK[1].ActiveSelf, run.Park.Records);
+            return new Run(run.Host, run.Car, run.Park.Pause, run.Park.Resume, () => run.Park.Panels_PK[ParkSlots.PausePanel].ActiveSelf, run.Park.Records);
         },
         ["transport"] = noAds =>
         {

@@ -1,3 +1,4 @@
+using Roadhaul.Game.Modes.Parking;
 using System.Numerics;
 using Roadhaul.Game.Modes.TestGround.Content;
 using Roadhaul.Game.Scenes.Kit;
@@ -69,7 +70,7 @@ public class VehicleSoundTests
         var at = run.Car.Transform.Position + new Vector3(14, 0, 0);
         run.Car.PlaceAt(at, run.Car.Transform.Rotation);
         Props.Cone(run.Host.Scene, null, at with { Y = 0.02f } + run.Car.Transform.Forward * 3f);
-        var bump = run.Park.Sound_pk[2];
+        var bump = run.Park.Sound_pk[ParkSlots.BumpSound];
         var impacts = run.Car.GetComponent<ImpactSounds>()!;
         run.Host.Step();
         for (var t = 0; t < 100; t++) { run.Car.Drive(0.6f, 0, false, 0); run.Host.Step(); }

@@ -19,7 +19,7 @@ public class ParkingBannerTests
             case "pause":
                 run.Host.Press("Pause");
                 run.Host.Advance(2.6f);
-                Assert.True(run.Park.Panels_PK[1].ActiveSelf);
+                Assert.True(run.Park.Panels_PK[ParkSlots.PausePanel].ActiveSelf);
                 break;
             case "finish" or "complete":
                 run.ParkInBay();

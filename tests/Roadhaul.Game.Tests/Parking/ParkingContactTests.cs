@@ -73,7 +73,7 @@ public class ParkingContactTests
         for (var i = 0; i < 150; i++)
         {
             run.Host.Step();
-            seen |= run.Park.Panels_PK[3].ActiveSelf;
+            seen |= run.Park.Panels_PK[ParkSlots.FinishBanner].ActiveSelf;
         }
         Assert.Equal(parked, seen);
         Assert.Equal(parked, run.Course.Bay.Inside);

@@ -18,19 +18,21 @@ public class ParkingContentTests
             {
                 var value = field.GetValue(behaviour);
                 Assert.True(value is not null, $"{behaviour.GetType().Name}.{field.Name}");
-                if (value is IList list) Assert.All(list.Cast<object?>(), e => Assert.NotNull(e));
+                if (value is IList list && field.Name != nameof(Game_Park.Panels_PK)) Assert.All(list.Cast<object?>(), e => Assert.NotNull(e));
             }
         var park = run.Park;
         Assert.Single(park.Player_Park);
-        Assert.Equal(10, park.Levels_park.Count);
-        Assert.Equal(10, park.Pos_start.Count);
-        Assert.Equal(8, park.Panels_PK.Count);
-        Assert.Equal(8, park.Panels_PK.Distinct().Count());
-        Assert.Equal(3, park.Sound_pk.Count);
+        Assert.Equal(park.Levels_park.Count, park.Pos_start.Count);
+        Assert.Equal(ParkingLevel.All.Length, park.Levels_park.Count);
+        // Every panel the table names is one of its own; the slot it leaves unused holds nothing.
+        var panels = park.Panels_PK.Where(p => p is not null).ToList();
+        Assert.Equal(panels.Count, panels.Distinct().Count());
+        Assert.All(ParkSlots.UnusedPanels, slot => Assert.Null(park.Panels_PK[slot]));
+        Assert.Equal(ParkSlots.PanelCount - ParkSlots.UnusedPanels.Length, panels.Count);
         Assert.Single(park.Pos_Other);
         Assert.Single(park.Anim_Other);
         Assert.NotNull(park.Others_PK[0].GetComponent<Roadhaul.Platform.Vehicles.ChaseCamera>());
-        Assert.Same(park.Panels_PK[4], park.Player_Park[0].DrivingControls);
+        Assert.Same(park.Panels_PK[ParkSlots.DrivingControls], park.Player_Park[0].DrivingControls);
         Assert.Equal(VehicleMarksNames, Enumerable.Range(0, 3).Select(i => park.Player_Park[0].GameObject.GetChild(i).Name));
     }
 

@@ -1,3 +1,4 @@
+using Roadhaul.Game.Modes.Parking;
 using System.Numerics;
 using Roadhaul.Game.Shell;
 using Roadhaul.Platform.Vehicles;
@@ -44,22 +45,22 @@ public class ParkingControllerTests
         prefs.SetInt("TotalCash2", 9999);
         var run = ParkingRun.Start(4, prefs, noAds);
         run.ParkInBay();
-        Assert.True(run.Park.Panels_PK[3].ActiveSelf);
+        Assert.True(run.Park.Panels_PK[ParkSlots.FinishBanner].ActiveSelf);
         Assert.False(run.Controls.ActiveSelf);
         Assert.True(run.Car.GameObject.GetChild(0).ActiveSelf);
         Assert.Equal(12f, run.Car.Body.Drag);
         run.Host.Advance(3.02f);
-        Assert.False(run.Park.Panels_PK[3].ActiveSelf);
+        Assert.False(run.Park.Panels_PK[ParkSlots.FinishBanner].ActiveSelf);
         Assert.Equal(700, prefs.GetInt("TotalCash"));
         Assert.Equal(750, prefs.GetInt("TotalCash2"));
         Assert.Equal(720, prefs.GetInt("TotalCash3"));
         Assert.Equal(1, prefs.GetInt("UnlockLevel_M64"));
-        Assert.True(run.Park.Panels_PK[5].ActiveSelf);
+        Assert.True(run.Park.Panels_PK[ParkSlots.Cover].ActiveSelf);
         run.Host.Advance(2.4f);
-        Assert.False(run.Park.Panels_PK[0].ActiveSelf);
+        Assert.False(run.Park.Panels_PK[ParkSlots.CompletePanel].ActiveSelf);
         run.Host.Advance(0.2f);
-        Assert.True(run.Park.Panels_PK[0].ActiveSelf);
-        Assert.False(run.Park.Panels_PK[5].ActiveSelf);
+        Assert.True(run.Park.Panels_PK[ParkSlots.CompletePanel].ActiveSelf);
+        Assert.False(run.Park.Panels_PK[ParkSlots.Cover].ActiveSelf);
         if (noAds) return;
         var ads = run.Host.Engine.HouseAds!;
         Assert.Equal(1, ads.Calls.Count(c => c.Name == "ShowInterstitial"));
@@ -113,8 +114,8 @@ public class ParkingControllerTests
         run.Host.Press("Pause");
         Assert.Equal(12f, run.Car.Body.Drag);
         var driven = run.Park.Records.Seconds;
-        Assert.True(run.Park.Panels_PK[1].ActiveSelf);
-        Assert.False(run.Park.Panels_PK[5].ActiveSelf);
+        Assert.True(run.Park.Panels_PK[ParkSlots.PausePanel].ActiveSelf);
+        Assert.False(run.Park.Panels_PK[ParkSlots.Cover].ActiveSelf);
         Assert.Equal(new[] { "HideTopRightBanner", "ShowInterstitial", "ShowAdaptiveTopBanner", "ShowBottomLeftRectangle" },
             ads.Calls.Skip(calls).Select(c => c.Name));
         run.Host.Advance(2.6f);
@@ -123,7 +124,7 @@ public class ParkingControllerTests
         run.Host.Press("Resume");
         Assert.Equal(1f, run.Host.Engine.Clock.Rate);
         Assert.Equal(0.01f, run.Car.Body.Drag);
-        Assert.False(run.Park.Panels_PK[1].ActiveSelf);
+        Assert.False(run.Park.Panels_PK[ParkSlots.PausePanel].ActiveSelf);
         Assert.True(ads.TopRightBanner && !ads.TopBanner && !ads.BottomLeftRectangle);
     }
 
@@ -132,10 +133,10 @@ public class ParkingControllerTests
     {
         var run = ParkingRun.Start(0);
         run.Host.Tap(Key.Escape);
-        Assert.True(run.Park.Panels_PK[1].ActiveSelf);
+        Assert.True(run.Park.Panels_PK[ParkSlots.PausePanel].ActiveSelf);
         Assert.Equal(12f, run.Car.Body.Drag);
         run.Host.Tap(Key.Escape);
-        Assert.False(run.Park.Panels_PK[1].ActiveSelf);
+        Assert.False(run.Park.Panels_PK[ParkSlots.PausePanel].ActiveSelf);
         Assert.Equal(0.01f, run.Car.Body.Drag);
     }
 

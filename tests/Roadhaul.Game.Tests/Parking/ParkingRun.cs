@@ -26,7 +26,7 @@ internal sealed class ParkingRun
     public Player_Park Rules { get; }
     public ParkingCourse Course => Park.Levels_park[LevelSelection_M6.LevelNo].GetComponent<ParkingCourse>()!;
     public Prefs Prefs => Host.Engine.Prefs;
-    public GameObject Controls => Park.Panels_PK[4];
+    public GameObject Controls => Park.Panels_PK[ParkSlots.DrivingControls];
 
     public static ParkingRun Start(int level, Prefs? prefs = null, bool noAds = false)
     {

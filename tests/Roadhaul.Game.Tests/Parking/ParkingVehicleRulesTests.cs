@@ -29,7 +29,7 @@ public class ParkingVehicleRulesTests
         Hit(run, zone);
         Assert.Equal("9", run.Park.txt_Health.Text);
         Assert.True(flash.ActiveSelf);
-        Assert.Equal(1, run.Park.Sound_pk[2].PlayCount);
+        Assert.Equal(1, run.Park.Sound_pk[ParkSlots.BumpSound].PlayCount);
         run.Host.Advance(2.1f);
         Assert.False(flash.ActiveSelf);
 
@@ -44,18 +44,18 @@ public class ParkingVehicleRulesTests
         Hit(run, zone);
         Assert.Equal(0, run.Rules.chance);
         Assert.Equal("1", run.Park.txt_Health.Text);
-        Assert.True(run.Park.Panels_PK[7].ActiveSelf);
+        Assert.True(run.Park.Panels_PK[ParkSlots.CrashBanner].ActiveSelf);
         Assert.Equal(12f, run.Car.Body.Drag);
         run.Host.Advance(2.02f);
-        Assert.False(run.Park.Panels_PK[7].ActiveSelf);
+        Assert.False(run.Park.Panels_PK[ParkSlots.CrashBanner].ActiveSelf);
         Assert.Equal("0", run.Park.txt_Health.Text);
-        Assert.True(run.Park.Panels_PK[5].ActiveSelf);
+        Assert.True(run.Park.Panels_PK[ParkSlots.Cover].ActiveSelf);
 
         Hit(run, zone);
         Assert.Equal(-1, run.Rules.chance);
         Assert.Equal("0", run.Park.txt_Health.Text);
         run.Host.Advance(3);
-        Assert.True(run.Park.Panels_PK[2].ActiveSelf);
+        Assert.True(run.Park.Panels_PK[ParkSlots.FailPanel].ActiveSelf);
         Assert.Equal(1, run.Host.Engine.HouseAds!.Calls.Count(c => c.Name == "ShowInterstitial"));
         Assert.True(dent.ActiveSelf);
         Assert.Equal(0, prefs.GetInt("TotalCash"));
@@ -69,23 +69,23 @@ public class ParkingVehicleRulesTests
         var zone = NoGoZone(failing);
         for (var i = 0; i < 10; i++) Hit(failing, zone);
         failing.ParkInBay();
-        Assert.False(failing.Park.Panels_PK[3].ActiveSelf);
+        Assert.False(failing.Park.Panels_PK[ParkSlots.FinishBanner].ActiveSelf);
         failing.Host.Advance(8);
         Assert.Equal(0, prefs.GetInt("TotalCash"));
-        Assert.True(failing.Park.Panels_PK[2].ActiveSelf);
+        Assert.True(failing.Park.Panels_PK[ParkSlots.FailPanel].ActiveSelf);
 
         var finished = ParkingRun.Start(4, prefs);
         zone = NoGoZone(finished);
         finished.ParkInBay();
-        Assert.True(finished.Park.Panels_PK[3].ActiveSelf);
+        Assert.True(finished.Park.Panels_PK[ParkSlots.FinishBanner].ActiveSelf);
         finished.StandClear();
         for (var i = 0; i < 10; i++) Hit(finished, zone);
         Assert.Equal("0", finished.Park.txt_Health.Text);
-        Assert.False(finished.Park.Panels_PK[7].ActiveSelf);
+        Assert.False(finished.Park.Panels_PK[ParkSlots.CrashBanner].ActiveSelf);
         finished.Host.Advance(8);
         Assert.Equal(500, prefs.GetInt("TotalCash"));
-        Assert.True(finished.Park.Panels_PK[0].ActiveSelf);
-        Assert.False(finished.Park.Panels_PK[2].ActiveSelf);
+        Assert.True(finished.Park.Panels_PK[ParkSlots.CompletePanel].ActiveSelf);
+        Assert.False(finished.Park.Panels_PK[ParkSlots.FailPanel].ActiveSelf);
     }
 
     [Theory]

@@ -30,7 +30,8 @@ public class ContentTests
             {
                 var value = field.GetValue(behaviour);
                 Assert.True(value is not null, $"{behaviour.GetType().Name}.{field.Name}");
-                if (value is IList list) Assert.All(list.Cast<object?>(), e => Assert.NotNull(e));
+                // The menu's panels are laid out by their slot table, whose unused slots hold nothing (checked below).
+                if (value is IList list && !(behaviour is MianMenu && field.Name == nameof(MianMenu.Panels))) Assert.All(list.Cast<object?>(), e => Assert.NotNull(e));
             }
     }
 
@@ -53,11 +54,12 @@ public class ContentTests
     public void Menu_holds_every_panel_and_decorated_button_it_names()
     {
         var menu = Built("MianMenu").All<MianMenu>().Single();
-        Assert.True(menu.Panels.Count >= 15);
+        for (var slot = 0; slot < MenuSlots.Count; slot++) Assert.Equal(MenuSlots.Unused.Contains(slot), menu.Panels[slot] is null);
         Assert.NotNull(menu.Data[0].GetComponent<Animator>());
         Assert.NotNull(menu.Data[1].GetComponent<Image>());
         Assert.True(menu.Data[1].ChildCount >= 2);
-        Assert.Equal(menu.Panels.Count, menu.Panels.Distinct().Count());
+        var panels = menu.Panels.Where(p => p is not null).ToList();
+        Assert.Equal(panels.Count, panels.Distinct().Count());
     }
 
     [Fact]

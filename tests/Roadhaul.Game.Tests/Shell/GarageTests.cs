@@ -92,8 +92,8 @@ public class GarageTests
         var (m, _) = Open(prefs);
         m.Press("Right", "Mode_Back");
         Assert.Equal(1, prefs.GetInt("Garage_Index"));
-        Assert.True(m.Panels[3].ActiveSelf);
-        Assert.False(m.Panels[9].ActiveSelf);
+        Assert.True(m.Panels[MenuSlots.Main].ActiveSelf);
+        Assert.False(m.Panels[MenuSlots.Garage].ActiveSelf);
     }
 
     [Fact]
@@ -137,11 +137,11 @@ public class GarageTests
     {
         var (m, _) = Open();
         m.Host.Press("Garge_Select");
-        Assert.True(m.Panels[0].ActiveSelf);
-        Assert.True(m.Panels[3].ActiveSelf);
+        Assert.True(m.Panels[MenuSlots.RewardCover].ActiveSelf);
+        Assert.True(m.Panels[MenuSlots.Main].ActiveSelf);
         m.Host.Step(3);
         Assert.Equal(new[] { "MianMenu", "MainMenu", "MianMenu" }, m.Host.Engine.Scenes.History);
-        Assert.False(m.Screen<MianMenu>().Panels[0].ActiveSelf);
+        Assert.False(m.Screen<MianMenu>().Panels[MenuSlots.RewardCover].ActiveSelf);
     }
 
     [Fact]

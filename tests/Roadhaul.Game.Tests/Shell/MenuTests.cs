@@ -14,36 +14,36 @@ public class MenuTests
         Assert.Equal(1f, m.Host.Engine.Clock.Rate);
         Assert.Equal(new[] { "ShowAdaptiveTopBanner", "HideBottomLeftBanner" }, m.AdCalls.Select(c => c.Name).Take(2));
         Assert.All(new[] { m.Menu.totalCoins, m.Menu.totalCoins2, m.Menu.totalCoins3 }, l => Assert.Equal("0", l.Text));
-        Assert.True(m.Panels[3].ActiveSelf);
-        Assert.All(new[] { 0, 4, 5, 6, 7, 9, 10, 11, 13, 14 }, i => Assert.False(m.Panels[i].ActiveSelf));
+        Assert.True(m.Panels[MenuSlots.Main].ActiveSelf);
+        Assert.All(new[] { MenuSlots.RewardCover, MenuSlots.Modes, MenuSlots.Career1, MenuSlots.Career2, MenuSlots.Career3, MenuSlots.Garage, MenuSlots.Settings, MenuSlots.Exit, MenuSlots.Rules, MenuSlots.Parking }, i => Assert.False(m.Panels[i].ActiveSelf));
     }
 
     public static TheoryData<string[], string, int[], int[], string[], string[]> Operations => new()
     {
         // setup, operation, panels on, panels off, "key=value" written, advertising calls of the operation
-        { new string[0], "Play", new[] { 4 }, new[] { 3 }, new[] { "Prof1=4" }, new string[0] },
-        { new[] { "Play" }, "Mode_Back", new[] { 3 }, new[] { 4, 9 }, new string[0], new string[0] },
-        { new[] { "Play" }, "Mode1_Slect", new[] { 5 }, new[] { 4 }, new[] { "ModeIndex=0" }, new string[0] },
-        { new[] { "Play" }, "Mode2_Slect", new[] { 6 }, new[] { 4 }, new[] { "ModeIndex=1" }, new string[0] },
-        { new[] { "Play" }, "Mode3_Slect", new[] { 7 }, new[] { 4 }, new[] { "ModeIndex=2" }, new string[0] },
-        { new[] { "Play", "Mode2_Slect" }, "Levels_Back", new[] { 4 }, new[] { 5, 6, 7 }, new string[0], new string[0] },
-        { new[] { "Play" }, "Mode5_levelsPanel", new[] { 13 }, new[] { 4 }, new string[0], new string[0] },
-        { new[] { "Play", "Mode5_levelsPanel" }, "Mode5_levelsPanel_Back", new[] { 4 }, new[] { 13, 14 }, new string[0], new string[0] },
-        { new[] { "Play" }, "Mode6", new[] { 14, 4 }, new int[0], new[] { "Park=3" }, new string[0] },
-        { new[] { "Play", "Mode6" }, "Mode5_levelsPanel_Back", new[] { 4 }, new[] { 13, 14 }, new string[0], new string[0] },
-        { new string[0], "Setting", new[] { 10 }, new[] { 3 }, new string[0], new[] { "ShowBottomLeftRectangle", "HideTopBanner" } },
-        { new[] { "Setting" }, "Settting_Save", new[] { 3 }, new[] { 10 }, new string[0], new[] { "HideBottomLeftBanner", "ShowAdaptiveTopBanner" } },
-        { new[] { "Setting" }, "Steering", new[] { 10 }, new int[0], new[] { "MyControl=0" }, new string[0] },
-        { new[] { "Setting" }, "Touch", new[] { 10 }, new int[0], new[] { "MyControl=1" }, new string[0] },
-        { new[] { "Setting" }, "Tilt", new[] { 10 }, new int[0], new[] { "MyControl=2" }, new string[0] },
+        { new string[0], "Play", new[] { MenuSlots.Modes }, new[] { MenuSlots.Main }, new[] { "Prof1=4" }, new string[0] },
+        { new[] { "Play" }, "Mode_Back", new[] { MenuSlots.Main }, new[] { MenuSlots.Modes, MenuSlots.Garage }, new string[0], new string[0] },
+        { new[] { "Play" }, "Mode1_Slect", new[] { MenuSlots.Career1 }, new[] { MenuSlots.Modes }, new[] { "ModeIndex=0" }, new string[0] },
+        { new[] { "Play" }, "Mode2_Slect", new[] { MenuSlots.Career2 }, new[] { MenuSlots.Modes }, new[] { "ModeIndex=1" }, new string[0] },
+        { new[] { "Play" }, "Mode3_Slect", new[] { MenuSlots.Career3 }, new[] { MenuSlots.Modes }, new[] { "ModeIndex=2" }, new string[0] },
+        { new[] { "Play", "Mode2_Slect" }, "Levels_Back", new[] { MenuSlots.Modes }, new[] { MenuSlots.Career1, MenuSlots.Career2, MenuSlots.Career3 }, new string[0], new string[0] },
+        { new[] { "Play" }, "Mode5_levelsPanel", new[] { MenuSlots.Rules }, new[] { MenuSlots.Modes }, new string[0], new string[0] },
+        { new[] { "Play", "Mode5_levelsPanel" }, "Mode5_levelsPanel_Back", new[] { MenuSlots.Modes }, new[] { MenuSlots.Rules, MenuSlots.Parking }, new string[0], new string[0] },
+        { new[] { "Play" }, "Mode6", new[] { MenuSlots.Parking, MenuSlots.Modes }, new int[0], new[] { "Park=3" }, new string[0] },
+        { new[] { "Play", "Mode6" }, "Mode5_levelsPanel_Back", new[] { MenuSlots.Modes }, new[] { MenuSlots.Rules, MenuSlots.Parking }, new string[0], new string[0] },
+        { new string[0], "Setting", new[] { MenuSlots.Settings }, new[] { MenuSlots.Main }, new string[0], new[] { "ShowBottomLeftRectangle", "HideTopBanner" } },
+        { new[] { "Setting" }, "Settting_Save", new[] { MenuSlots.Main }, new[] { MenuSlots.Settings }, new string[0], new[] { "HideBottomLeftBanner", "ShowAdaptiveTopBanner" } },
+        { new[] { "Setting" }, "Steering", new[] { MenuSlots.Settings }, new int[0], new[] { "MyControl=0" }, new string[0] },
+        { new[] { "Setting" }, "Touch", new[] { MenuSlots.Settings }, new int[0], new[] { "MyControl=1" }, new string[0] },
+        { new[] { "Setting" }, "Tilt", new[] { MenuSlots.Settings }, new int[0], new[] { "MyControl=2" }, new string[0] },
         { new[] { "Setting" }, "musicOff", new int[0], new int[0], new[] { "Sound=0" }, new string[0] },
         { new[] { "Setting", "musicOff" }, "musicOnn", new int[0], new int[0], new[] { "Sound=1" }, new string[0] },
-        { new string[0], "Garge", new[] { 9 }, new[] { 3 }, new[] { "Vehicle0=1" }, new string[0] },
-        { new[] { "Garge" }, "Garge_Select", new[] { 3, 0 }, new[] { 9 }, new string[0], new string[0] },
-        { new[] { "Garge" }, "Mode_Back", new[] { 3 }, new[] { 4, 9 }, new string[0], new string[0] },
-        { new string[0], "Exit", new[] { 11 }, new[] { 3 }, new string[0], new[] { "ShowBottomLeftRectangle" } },
-        { new[] { "Exit" }, "Exit_NO", new[] { 3 }, new[] { 11 }, new string[0], new[] { "HideBottomLeftBanner" } },
-        { new string[0], "ADDD", new[] { 3 }, new int[0], new string[0], new[] { "ShowInterstitial" } },
+        { new string[0], "Garge", new[] { MenuSlots.Garage }, new[] { MenuSlots.Main }, new[] { "Vehicle0=1" }, new string[0] },
+        { new[] { "Garge" }, "Garge_Select", new[] { MenuSlots.Main, MenuSlots.RewardCover }, new[] { MenuSlots.Garage }, new string[0], new string[0] },
+        { new[] { "Garge" }, "Mode_Back", new[] { MenuSlots.Main }, new[] { MenuSlots.Modes, MenuSlots.Garage }, new string[0], new string[0] },
+        { new string[0], "Exit", new[] { MenuSlots.Exit }, new[] { MenuSlots.Main }, new string[0], new[] { "ShowBottomLeftRectangle" } },
+        { new[] { "Exit" }, "Exit_NO", new[] { MenuSlots.Main }, new[] { MenuSlots.Exit }, new string[0], new[] { "HideBottomLeftBanner" } },
+        { new string[0], "ADDD", new[] { MenuSlots.Main }, new int[0], new string[0], new[] { "ShowInterstitial" } },
     };
 
     [Theory]
@@ -98,7 +98,7 @@ public class MenuTests
     // The settings' rows of marks: 0 the control schemes, 1 music on and off. The one mark shown, or -1.
     private static int MarkedIn(MenuFixture m, int row)
     {
-        var marks = m.Panels[10].GetComponentsInChildren<ChoiceMarks>().ElementAt(row).Marks;
+        var marks = m.Panels[MenuSlots.Settings].GetComponentsInChildren<ChoiceMarks>().ElementAt(row).Marks;
         Assert.Single(marks, mark => mark.Enabled);
         return marks.FindIndex(mark => mark.Enabled);
     }
@@ -153,7 +153,7 @@ public class MenuTests
             m.Press(path);
             for (var i = 0; i < path.Length; i++) m.Host.Tap(Key.Escape);
             m.Host.Step();
-            Assert.True(m.Panels[3].ActiveInHierarchy, string.Join(" > ", path));
+            Assert.True(m.Panels[MenuSlots.Main].ActiveInHierarchy, string.Join(" > ", path));
             Assert.Equal("MianMenu", m.Host.Scene.Name);
         }
     }

@@ -180,7 +180,7 @@ public class ProfileTests
         m.Host.Tap(Key.Escape);
         m.Host.Step();
         Assert.False(screen.ActiveSelf);
-        Assert.True(m.Panels[3].ActiveSelf);
+        Assert.True(m.Panels[MenuSlots.Main].ActiveSelf);
     }
 
     [Fact]

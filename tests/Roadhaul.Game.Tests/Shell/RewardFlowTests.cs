@@ -1,3 +1,4 @@
+using Roadhaul.Game.Shell;
 using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Tests.Shell;
@@ -13,15 +14,15 @@ public class RewardFlowTests
         var ads = m.AdsFromNow();
         var pressedAt = m.Host.Engine.Clock.Time;
         m.Host.Press("Intersetial");
-        Assert.True(m.Panels[0].ActiveSelf);
+        Assert.True(m.Panels[MenuSlots.RewardCover].ActiveSelf);
         Assert.Equal((50, 100, 90), (m.Prefs.GetInt("TotalCash"), m.Prefs.GetInt("TotalCash2"), m.Prefs.GetInt("TotalCash3")));
 
         m.Host.Step();
         Assert.Equal(new[] { "50", "100", "90" }, new[] { m.Menu.totalCoins.Text, m.Menu.totalCoins2.Text, m.Menu.totalCoins3.Text });
         m.Host.Advance(2.4f);
-        Assert.True(m.Panels[0].ActiveSelf);
+        Assert.True(m.Panels[MenuSlots.RewardCover].ActiveSelf);
         m.Host.Advance(0.15f);
-        Assert.False(m.Panels[0].ActiveSelf);
+        Assert.False(m.Panels[MenuSlots.RewardCover].ActiveSelf);
 
         if (noAds) return;
         Assert.Equal(new[] { "HideTopBanner", "ShowInterstitial", "ShowAdaptiveTopBanner" }, ads());
@@ -44,7 +45,7 @@ public class RewardFlowTests
 
         // The first sequence closes the overlay at 2.5 s; the second opens nothing again, it only hides it at its own end.
         m.Host.Advance(1.6f);
-        Assert.False(m.Panels[0].ActiveSelf);
+        Assert.False(m.Panels[MenuSlots.RewardCover].ActiveSelf);
         Assert.Equal(2, m.Host.Engine.HouseAds!.Calls.Count(c => c.Name == "ShowInterstitial"));
     }
 }

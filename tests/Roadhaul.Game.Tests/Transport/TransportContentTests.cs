@@ -11,20 +11,25 @@ public class TransportContentTests
     public void The_lists_hold_every_index_the_rules_use()
     {
         var gp = TransportRun.Start(0, play: false).Gp;
-        Assert.Equal(9, gp.Player_MP.Count);
-        Assert.Equal(8, gp.Pos_Start_MP.Count);
-        Assert.Equal(8, gp.Pos_Dummy.Count);
-        Assert.Equal(19, gp.Data_0.Count);
-        Assert.Equal(10, gp.Levels_MP.Count);
-        Assert.Equal(10, gp.Pos_MainCemra.Count);
+        // Every job's vehicle and start are entries of their lists; each level has its root and its viewpoint.
+        Assert.All(gp.Jobs, job => Assert.InRange(job.Vehicle, 0, gp.Player_MP.Count - 1));
+        Assert.All(gp.Jobs, job => Assert.InRange(job.Start, -1, gp.Pos_Start_MP.Count - 1));
+        Assert.Equal(gp.Jobs.Count, gp.Levels_MP.Count);
+        Assert.Equal(gp.Jobs.Count, gp.Pos_MainCemra.Count);
+        // The car job's pick-up and the bus jobs move these vehicles; the placements go up to the second stop's.
+        Assert.InRange(5, 0, gp.Player_MP.Count - 1);
+        Assert.InRange(7, 0, gp.Pos_Dummy.Count - 1);
+        for (var slot = 0; slot < gp.Data_0.Count; slot++)
+            Assert.Equal(TransportSlots.UnusedData.Contains(slot), gp.Data_0[slot] is null);
+        Assert.Equal(TransportSlots.DataCount, gp.Data_0.Count);
         Assert.Equal(2, gp.Panels_.Count);
         Assert.Single(gp.PNG_);
         Assert.Equal(3, gp.Sounds_.Count);
         Assert.Single(gp.Truck_Lifter);
-        Assert.NotNull(gp.Data_0[1].GetComponent<Animator>());
-        Assert.NotNull(gp.Data_0[2].GetComponent<ChaseCamera>());
-        Assert.NotNull(gp.Data_0[9].GetComponent<MeshRenderer>());
-        Assert.NotNull(gp.Data_0[15].GetComponent<Animator>());
+        Assert.NotNull(gp.Data_0[TransportSlots.CrashShake].GetComponent<Animator>());
+        Assert.NotNull(gp.Data_0[TransportSlots.ChaseRig].GetComponent<ChaseCamera>());
+        Assert.NotNull(gp.Data_0[TransportSlots.QuayFence].GetComponent<MeshRenderer>());
+        Assert.NotNull(gp.Data_0[TransportSlots.Tailgate].GetComponent<Animator>());
         Assert.NotNull(gp.Cam_Rcc.GetComponent<Camera>());
         Assert.NotNull(gp.Cam_Rcc.GetComponent<Animator>());
         var trailerTruck = gp.Player_MP[2];
@@ -36,7 +41,7 @@ public class TransportContentTests
             Assert.Same(gp.Ui_Game, vehicle.GetComponent<VehicleController>()!.DrivingControls);
             Assert.NotNull(vehicle.GetComponent<RigidBody>());
         }
-        Assert.Same(gp, gp.Data_0[7].GetComponentInChildren<carpick>()!.gp);
+        Assert.Same(gp, gp.Data_0[TransportSlots.CraneJib].GetComponentInChildren<carpick>()!.gp);
     }
 
     // tag, the children whose animation the rules enable, the children they show or hide

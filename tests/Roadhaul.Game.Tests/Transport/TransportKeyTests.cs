@@ -13,8 +13,8 @@ public class TransportKeyTests
         var run = TransportRun.Start(4);
         run.PlaceInto(run.Volume(TransportTags.CarBay));
         run.RunFor(0.5f);
-        Assert.True(run.Gp.Data_0[12].ActiveSelf, "the crane's controls show");
-        var jib = run.Gp.Data_0[7].Transform;
+        Assert.True(run.Gp.Data_0[TransportSlots.CranePanel].ActiveSelf, "the crane's controls show");
+        var jib = run.Gp.Data_0[TransportSlots.CraneJib].Transform;
         var before = jib.LocalRotation;
         run.Host.Key(Key.Right, true);
         run.RunFor(1f);

@@ -24,8 +24,8 @@ public class TransportRuleTests
         Assert.True(finish.GetChild(0).GetComponent<Animator>()!.Enabled);
         run.Until(() => run.Gp.PNG_[0].ActiveSelf, 1.2f, "finish picture");
         Assert.InRange(run.Time - t0, 0.95, 1.05);
-        Assert.True(run.Gp.Data_0[0].ActiveSelf);
-        run.Until(() => !run.Gp.Data_0[0].ActiveSelf, 3.5f, "effect ends");
+        Assert.True(run.Gp.Data_0[TransportSlots.FinishEffect].ActiveSelf);
+        run.Until(() => !run.Gp.Data_0[TransportSlots.FinishEffect].ActiveSelf, 3.5f, "effect ends");
         Assert.InRange(run.Time - t0, 4.25, 4.35);
         Assert.Equal(1, run.Prefs.GetInt("UnlockLevel_MP0"));
         Assert.True(run.Gp.PNG_[0].ActiveSelf);
@@ -39,7 +39,7 @@ public class TransportRuleTests
         Hit(run, rock);
         Assert.Equal(12f, run.Body.Drag);
         Assert.True(run.Gp.Sounds_[1].IsPlaying);
-        Assert.True(run.Gp.Data_0[1].GetComponent<Animator>()!.Enabled);
+        Assert.True(run.Gp.Data_0[TransportSlots.CrashShake].GetComponent<Animator>()!.Enabled);
         Assert.False(run.Gp.Before_Loading.ActiveSelf);
         Assert.False(rock.IsDestroyed);
         run.Until(() => run.Gp.Before_Loading.ActiveSelf, 0.5f, "fail");
@@ -100,20 +100,20 @@ public class TransportRuleTests
         var run = TransportRun.Start(9);
         var open = run.Volume(TransportTags.BackOpen);
         var close = run.Volume(TransportTags.BackClose);
-        var gate = run.Gp.Data_0[15].GetComponent<Animator>()!;
+        var gate = run.Gp.Data_0[TransportSlots.Tailgate].GetComponent<Animator>()!;
         run.PlaceInto(open);
         Assert.Equal(20f, run.Body.Drag);
         Assert.True(gate.GetBool("back_open"));
-        Assert.True(run.Gp.Data_0[16].ActiveSelf);
+        Assert.True(run.Gp.Data_0[TransportSlots.SpoilHeap].ActiveSelf);
         Assert.False(open.GetChild(0).ActiveSelf);
         Assert.False(open.GetComponent<BoxCollider>()!.Enabled);
-        Assert.False(run.Gp.Data_0[17].ActiveSelf);
+        Assert.False(run.Gp.Data_0[TransportSlots.SpoilStream].ActiveSelf);
         run.RunFor(1.05f);
         Assert.Equal(0.1f, run.Body.Drag);
-        Assert.True(run.Gp.Data_0[17].ActiveSelf);
+        Assert.True(run.Gp.Data_0[TransportSlots.SpoilStream].ActiveSelf);
         run.PlaceInto(close);
         Assert.False(gate.GetBool("back_open"));
-        Assert.False(run.Gp.Data_0[17].ActiveSelf);
+        Assert.False(run.Gp.Data_0[TransportSlots.SpoilStream].ActiveSelf);
         Assert.False(close.GetComponent<BoxCollider>()!.Enabled);
     }
 
@@ -216,8 +216,8 @@ public class TransportRuleTests
         run.RunFor(3.05f);
         Assert.True(run.Gp.Ui_Game.ActiveSelf);
         Assert.Equal((33f, 6f), (run.Gp.ChaseCamera.Distance, run.Gp.ChaseCamera.Height));
-        Assert.False(run.Gp.Data_0[6].ActiveSelf);
-        Assert.True(run.Gp.Data_0[18].ActiveSelf);
+        Assert.False(run.Gp.Data_0[TransportSlots.TrailerStand].ActiveSelf);
+        Assert.True(run.Gp.Data_0[TransportSlots.TrailerLights].ActiveSelf);
         Assert.True(run.Vehicle.GetChild(1).ActiveSelf);
         Assert.False(run.Vehicle.GetChild(2).ActiveSelf);
         Assert.True(chaseView.Enabled);
@@ -233,10 +233,10 @@ public class TransportRuleTests
         var bay = run.Volume(TransportTags.CarBay);
         run.PlaceInto(bay);
         Assert.True(run.Body.IsKinematic);
-        Assert.True(run.Gp.Data_0[9].ActiveSelf);
-        Assert.False(run.Gp.Data_0[9].GetComponent<MeshRenderer>()!.Enabled);
+        Assert.True(run.Gp.Data_0[TransportSlots.QuayFence].ActiveSelf);
+        Assert.False(run.Gp.Data_0[TransportSlots.QuayFence].GetComponent<MeshRenderer>()!.Enabled);
         Assert.False(run.Gp.Ui_Game.ActiveSelf);
-        Assert.True(run.Gp.Data_0[12].ActiveSelf);
+        Assert.True(run.Gp.Data_0[TransportSlots.CranePanel].ActiveSelf);
         Assert.False(bay.GetChild(0).ActiveSelf);
         Assert.True((run.Vehicle.Transform.Position - run.Gp.Pos_Dummy[5].Position).Length() < 0.3f);
         run.RunFor(9.9f);
@@ -252,13 +252,13 @@ public class TransportRuleTests
         run.PlaceInto(run.Volume(TransportTags.CarBay));
         var t0 = run.Time;
         run.Host.Press("PUSH");
-        run.Until(() => !run.Gp.Data_0[8].ActiveSelf, 7.5f, "ramp stowed");
+        run.Until(() => !run.Gp.Data_0[TransportSlots.Ramp].ActiveSelf, 7.5f, "ramp stowed");
         Assert.InRange(run.Time - t0, 6.95, 7.05);
         Assert.True(run.Body.IsKinematic);
         run.Until(() => !run.Body.IsKinematic, 8.5f, "carrier freed");
         Assert.InRange(run.Time - t0, 14.95, 15.05);
         Assert.True(run.Gp.Ui_Game.ActiveSelf);
-        Assert.False(run.Gp.Data_0[12].ActiveSelf);
+        Assert.False(run.Gp.Data_0[TransportSlots.CranePanel].ActiveSelf);
     }
 
     // which turn buttons are held (by their keys), the crane's turn after one second
@@ -270,7 +270,7 @@ public class TransportRuleTests
     {
         var run = TransportRun.Start(4);
         run.PlaceInto(run.Volume(TransportTags.CarBay));
-        var jib = run.Gp.Data_0[7].Transform;
+        var jib = run.Gp.Data_0[TransportSlots.CraneJib].Transform;
         var before = jib.LocalRotation;
         run.Host.Key(Key.Left, left);
         run.Host.Key(Key.Right, right);
@@ -289,7 +289,7 @@ public class TransportRuleTests
     {
         var run = TransportRun.Start(4);
         run.PlaceInto(run.Volume(TransportTags.CarBay));
-        var jib = run.Gp.Data_0[7].Transform;
+        var jib = run.Gp.Data_0[TransportSlots.CraneJib].Transform;
         var before = jib.LocalRotation;
         ButtonHold.Hold(run.Host, "TurnRight", true);
         run.RunFor(0.5f);
@@ -327,13 +327,13 @@ public class TransportRuleTests
         var run = TransportRun.Start(4);
         run.PlaceInto(run.Volume(TransportTags.CarBay));
         run.Host.Key(Key.Left, true);
-        run.Until(() => run.Gp.Data_0[11].ActiveSelf, 8f, "car on the deck");
+        run.Until(() => run.Gp.Data_0[TransportSlots.CarOnDeck].ActiveSelf, 8f, "car on the deck");
         Assert.False(run.Gp.bool_Left);
         Assert.False(run.Gp.bool_right);
-        Assert.False(run.Gp.Data_0[10].ActiveSelf);
-        var at = run.Gp.Data_0[7].Transform.LocalRotation;
+        Assert.False(run.Gp.Data_0[TransportSlots.HookedCar].ActiveSelf);
+        var at = run.Gp.Data_0[TransportSlots.CraneJib].Transform.LocalRotation;
         run.RunFor(0.5f);
-        Assert.Equal(at, run.Gp.Data_0[7].Transform.LocalRotation);
+        Assert.Equal(at, run.Gp.Data_0[TransportSlots.CraneJib].Transform.LocalRotation);
     }
 
     private static List<GameObject> Obstacles(TransportRun run) =>

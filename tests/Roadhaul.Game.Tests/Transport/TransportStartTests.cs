@@ -33,7 +33,7 @@ public class TransportStartTests
         if (start is not null) Assert.True((placed.Position - start.Position).Length() < 0.5f, $"vehicle at {placed.Position}, marker at {start.Position}");
         Assert.Equal(distance ?? 16f, gp.ChaseCamera.Distance);
         Assert.Equal(height ?? 5f, gp.ChaseCamera.Height);
-        Assert.Equal(gp.Pos_MainCemra[level].Transform.Position, gp.Data_0[3].Transform.Position);
+        Assert.Equal(gp.Pos_MainCemra[level].Transform.Position, gp.Data_0[TransportSlots.PrePlayView].Transform.Position);
         Assert.True(gp.UI_Main.ActiveSelf);
         Assert.False(gp.Ui_Game.ActiveSelf);
         Assert.False(gp.Cam_Rcc.GetComponent<Camera>()!.Enabled);

@@ -56,13 +56,13 @@ public sealed class Game_Park : Behaviour
     public void Pause()
     {
         Vehicle.Body.Drag = ParkTags.Hold;
-        Flow.Pause(Vehicle, new PanelFlow { Hides = Banner.TopRight, Panel = Panels_PK[1] }, stopClock: false);
+        Flow.Pause(Vehicle, new PanelFlow { Hides = Banner.TopRight, Panel = Panels_PK[ParkSlots.PausePanel] }, stopClock: false);
     }
 
     public void Resume()
     {
         Vehicle.Body.Drag = ParkTags.Free;
-        Flow.Resume(Vehicle, Panels_PK[1], runClock: true);
+        Flow.Resume(Vehicle, Panels_PK[ParkSlots.PausePanel], runClock: true);
         Ads?.HideTopBanner();
         Ads?.ShowTopRightBanner();
         Ads?.HideBottomLeftBanner();
@@ -99,14 +99,14 @@ public sealed class Game_Park : Behaviour
         Flow.Complete(Delay_Comp_PK());
     }
 
-    private PanelFlow Delay_Fail1() => Panel(Panels_PK[2]);
+    private PanelFlow Delay_Fail1() => Panel(Panels_PK[ParkSlots.FailPanel]);
 
-    private PanelFlow Delay_Comp_PK() => Panel(Panels_PK[0]);
+    private PanelFlow Delay_Comp_PK() => Panel(Panels_PK[ParkSlots.CompletePanel]);
 
     /// <summary>The cover up and the top-right banner down, a wait, the interstitial, a wait, then the panel with its banners.</summary>
     private PanelFlow Panel(GameObject panel) => new()
     {
-        Cover = Panels_PK[5],
+        Cover = Panels_PK[ParkSlots.Cover],
         Hides = Banner.TopRight,
         BeforeInterstitial = 1.5f,
         AfterInterstitial = 1f,

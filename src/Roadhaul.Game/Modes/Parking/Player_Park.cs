@@ -23,7 +23,7 @@ public sealed class Player_Park : Behaviour
 
     private RigidBody Body => GetComponent<RigidBody>()!;
 
-    private GameObject DrivingControls => GM_Park.Panels_PK[4];
+    private GameObject DrivingControls => GM_Park.Panels_PK[ParkSlots.DrivingControls];
 
     private readonly ContactMemory contacts = new();
 
@@ -73,20 +73,20 @@ public sealed class Player_Park : Behaviour
     private IEnumerator Finish()
     {
         finished = true;
-        GM_Park.Sound_pk[0].Stop();
-        GM_Park.Sound_pk[1].Play();
+        GM_Park.Sound_pk[ParkSlots.Music].Stop();
+        GM_Park.Sound_pk[ParkSlots.ParkedSound].Play();
         Body.Drag = ParkTags.Hold;
         GameObject.GetChild(0).SetActive(true);
         DrivingControls.SetActive(false);
-        GM_Park.Panels_PK[3].SetActive(true);
+        GM_Park.Panels_PK[ParkSlots.FinishBanner].SetActive(true);
         yield return Wait.Seconds(3f);
-        GM_Park.Panels_PK[3].SetActive(false);
+        GM_Park.Panels_PK[ParkSlots.FinishBanner].SetActive(false);
         GM_Park.Complete_PK();
     }
 
     private IEnumerator Hit()
     {
-        GM_Park.Sound_pk[2].Play();
+        GM_Park.Sound_pk[ParkSlots.BumpSound].Play();
         var flash = GameObject.GetChild(1);
         flash.SetActive(true);
         chance--;
@@ -95,9 +95,9 @@ public sealed class Player_Park : Behaviour
         {
             failing = true;
             Body.Drag = ParkTags.Hold;
-            GM_Park.Panels_PK[7].SetActive(true);
+            GM_Park.Panels_PK[ParkSlots.CrashBanner].SetActive(true);
             yield return Wait.Seconds(2f);
-            GM_Park.Panels_PK[7].SetActive(false);
+            GM_Park.Panels_PK[ParkSlots.CrashBanner].SetActive(false);
             GM_Park.Fail_PK();
         }
         ShowHealth();

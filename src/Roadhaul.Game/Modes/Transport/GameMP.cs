@@ -49,7 +49,7 @@ public sealed class GameMP : Behaviour
     /// <summary>The first outcome of the run: once the finish is entered nothing fails it, once it failed nothing pays.</summary>
     public RunOutcome Outcome => Flow.Outcome;
 
-    public ChaseCamera ChaseCamera => Data_0[2].GetComponent<ChaseCamera>()!;
+    public ChaseCamera ChaseCamera => Data_0[TransportSlots.ChaseRig].GetComponent<ChaseCamera>()!;
 
     /// <summary>What the level's job asks before its finish pays.</summary>
     public JobTask Job => Levels_MP[Level].GetComponent<JobTask>()!;
@@ -61,8 +61,8 @@ public sealed class GameMP : Behaviour
         Ui_Game.SetActive(false);
         Levels_MP[Level].SetActive(true);
         var view = Pos_MainCemra[Level].Transform;
-        Data_0[3].Transform.Position = view.Position;
-        Data_0[3].Transform.Rotation = view.Rotation;
+        Data_0[TransportSlots.PrePlayView].Transform.Position = view.Position;
+        Data_0[TransportSlots.PrePlayView].Transform.Rotation = view.Rotation;
         Cam_Rcc.GetComponent<Camera>()!.Enabled = false;
         if (JobOf(Level) is { } job) ApplyRow(job);
         Ads?.HideBottomLeftBanner();
@@ -117,7 +117,7 @@ public sealed class GameMP : Behaviour
         if (bool_Left) turn += TurnRate * Clock.DeltaTime;
         if (bool_right) turn -= TurnRate * Clock.DeltaTime;
         if (turn == 0) return;
-        var part = Data_0[7].Transform;
+        var part = Data_0[TransportSlots.CraneJib].Transform;
         part.LocalRotation = Quaternion.Normalize(part.LocalRotation * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn * MathF.PI / 180f));
     }
 
@@ -131,11 +131,11 @@ public sealed class GameMP : Behaviour
     private System.Collections.IEnumerator del2()
     {
         yield return Wait.Seconds(7f);
-        Data_0[8].SetActive(false);
+        Data_0[TransportSlots.Ramp].SetActive(false);
         yield return Wait.Seconds(8f);
         Player_MP[3].GetComponent<RigidBody>()!.IsKinematic = false;
         Ui_Game.SetActive(true);
-        Data_0[12].SetActive(false);
+        Data_0[TransportSlots.CranePanel].SetActive(false);
     }
 
     public void inner_ON()

@@ -36,16 +36,16 @@ public sealed class Player_MP : Behaviour
                 volume.GetChild(0).SetActive(false);
                 Disarm(volume);
                 Body.Drag = 20f;
-                GP.Data_0[15].GetComponent<Animator>()!.SetBool(TransportTags.BackOpenFlag, true);
-                GP.Data_0[16].SetActive(true);
+                GP.Data_0[TransportSlots.Tailgate].GetComponent<Animator>()!.SetBool(TransportTags.BackOpenFlag, true);
+                GP.Data_0[TransportSlots.SpoilHeap].SetActive(true);
                 yield return Wait.Seconds(1f);
                 Body.Drag = 0.1f;
-                GP.Data_0[17].SetActive(true);
+                GP.Data_0[TransportSlots.SpoilStream].SetActive(true);
                 break;
             case TransportTags.BackClose:
                 Disarm(volume);
-                GP.Data_0[15].GetComponent<Animator>()!.SetBool(TransportTags.BackOpenFlag, false);
-                GP.Data_0[17].SetActive(false);
+                GP.Data_0[TransportSlots.Tailgate].GetComponent<Animator>()!.SetBool(TransportTags.BackOpenFlag, false);
+                GP.Data_0[TransportSlots.SpoilStream].SetActive(false);
                 break;
             case TransportTags.Passengers:
                 Disarm(volume);
@@ -59,14 +59,14 @@ public sealed class Player_MP : Behaviour
                 Body.Drag = 0.01f;
                 break;
             case TransportTags.CarBay:
-                GP.Data_0[9].SetActive(true);
-                GP.Data_0[9].GetComponent<MeshRenderer>()!.Enabled = false;
+                GP.Data_0[TransportSlots.QuayFence].SetActive(true);
+                GP.Data_0[TransportSlots.QuayFence].GetComponent<MeshRenderer>()!.Enabled = false;
                 Disarm(volume);
                 volume.GetChild(0).SetActive(false);
                 Body.IsKinematic = true;
                 GameMP.Place(GP.Player_MP[3], GP.Pos_Dummy[5]);
                 GP.Ui_Game.SetActive(false);
-                GP.Data_0[12].SetActive(true);
+                GP.Data_0[TransportSlots.CranePanel].SetActive(true);
                 yield return Wait.Seconds(10f);
                 volume.GetChild(1).SetActive(true);
                 break;
@@ -88,9 +88,9 @@ public sealed class Player_MP : Behaviour
                 Animate(volume.GetChild(0));
                 yield return Wait.Seconds(1f);
                 GP.PNG_[0].SetActive(true);
-                GP.Data_0[0].SetActive(true);
+                GP.Data_0[TransportSlots.FinishEffect].SetActive(true);
                 yield return Wait.Seconds(3.3f);
-                GP.Data_0[0].SetActive(false);
+                GP.Data_0[TransportSlots.FinishEffect].SetActive(false);
                 GP.Complete();
                 break;
             case TransportTags.Checkpoint:
@@ -119,14 +119,14 @@ public sealed class Player_MP : Behaviour
         GP.Ui_Game.SetActive(true);
         GP.ChaseCamera.Distance = 33f;
         GP.ChaseCamera.Height = 6f;
-        GP.Data_0[6].SetActive(false);
+        GP.Data_0[TransportSlots.TrailerStand].SetActive(false);
         ownAnimation.Enabled = false;
         Body.Drag = 0.01f;
         GameObject.GetChild(1).SetActive(true);
         chaseView.Enabled = true;
         GameObject.GetChild(2).SetActive(false);
         GameMP.Place(GameObject, GP.Pos_Dummy[0]);
-        GP.Data_0[18].SetActive(true);
+        GP.Data_0[TransportSlots.TrailerLights].SetActive(true);
     }
 
     private IEnumerator Crash(GameObject obstacle)
@@ -134,7 +134,7 @@ public sealed class Player_MP : Behaviour
         GP.Sounds_[2].Stop();
         GP.Sounds_[1].Play();
         Body.Drag = 12f;
-        GP.Data_0[1].GetComponent<Animator>()!.Enabled = true;
+        GP.Data_0[TransportSlots.CrashShake].GetComponent<Animator>()!.Enabled = true;
         yield return Wait.Seconds(0.3f);
         GP.Fail();
         obstacle.Destroy();

@@ -12,7 +12,7 @@ public sealed class carpick : Behaviour
         if (other.Tag != TransportTags.CarDeck) return;
         gp.bool_Left = false;
         gp.bool_right = false;
-        gp.Data_0[10].SetActive(false);
-        gp.Data_0[11].SetActive(true);
+        gp.Data_0[TransportSlots.HookedCar].SetActive(false);
+        gp.Data_0[TransportSlots.CarOnDeck].SetActive(true);
     }
 }

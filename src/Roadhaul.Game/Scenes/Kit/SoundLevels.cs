@@ -43,6 +43,15 @@ public static class SoundLevels
         _ => -34f,
     };
 
+    /// <summary>
+    /// What an engine makes at a steady 50 km/h at its own loudness, in dB below full scale, measured over the vehicles
+    /// (they lie within 2 dB of it): it is made as it runs, so there is no clip to measure.
+    /// </summary>
+    public const float EngineAtCruise = -24.8f;
+
+    /// <summary>The engine's loudness that brings a cruising engine to the engine's level.</summary>
+    public static float EngineLevel => MathF.Pow(10f, (Decibels(SoundRole.Engine) - EngineAtCruise) / 20f);
+
     /// <summary>The volume that brings this clip to its role's level (1 at most).</summary>
     public static float Volume(SoundClip clip, SoundRole role) =>
         MathF.Min(1f, MathF.Pow(10f, Decibels(role) / 20f) / MathF.Max(Loudness(clip, Continuous(role)), 1e-4f));

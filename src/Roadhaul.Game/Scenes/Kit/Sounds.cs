@@ -31,12 +31,13 @@ public static class Sounds
         return s * 0.28f;
     });
 
-    // Metal and glass: a low thump under a burst of noise that fades over most of a second.
+    // Metal and glass: a low thump under a burst of noise and the ring of bent panels, fading over most of a second.
     private static readonly Lazy<SoundClip> crash = Make("Crash", 0.9f, t =>
     {
         var thump = Synth.Sine(70f - 30f * t, t) * MathF.Exp(-t * 9f);
         var debris = Synth.Noise(t) * MathF.Exp(-t * 5f) * (0.6f + 0.4f * Synth.Sine(9f, t));
-        return (0.6f * thump + 0.45f * debris) * Synth.Gate(t, 0.9f, 0.004f);
+        var clang = (Synth.Sine(1130f, t) + 0.7f * Synth.Sine(2370f, t) + 0.5f * Synth.Sine(3710f, t)) * MathF.Exp(-t * 7f);
+        return (0.5f * thump + 0.5f * debris + 0.15f * clang) * Synth.Gate(t, 0.9f, 0.004f);
     });
 
     // A dull knock against a cone or a barrier.

@@ -57,7 +57,7 @@ public static class VehicleModels
             LeftIndicators = model.Left, RightIndicators = model.Right, BrakeLights = model.Brake, ReverseLights = model.Reverse,
             Ticker = root.AddComponent(new AudioSource { Clip = VehicleSounds.Tick, Volume = SoundLevels.Volume(VehicleSounds.Tick, SoundRole.Warning) }),
         });
-        root.AddComponent(new EngineAudio { BasePitch = design.Style == VehicleStyle.Car ? 1.3f : 0.85f, Character = EngineNotes.Of(kind) });
+        root.AddComponent(new EngineAudio { BasePitch = design.Style == VehicleStyle.Car ? 1.3f : 0.85f, Character = EngineNotes.Of(kind), Level = SoundLevels.EngineLevel });
         if (player) DriverSounds(root);
         root.AddComponent<VehicleReset>();
         return vehicle;

@@ -31,9 +31,9 @@ public static class MenuModes
         ui.Button(modes, "Title screen", new Rect(300, 620, 220, 64), "Bck", chooser.Bck, Palette.PanelLight, 24);
         ui.Button(modes, "Try City Bus", new Rect(1000, 620, 200, 64), "UTM", chooser.UTM, Palette.AccentDark, 24);
         modes.SetActive(false);
-        panels[4] = modes;
+        panels[MenuSlots.Modes] = modes;
 
-        panels[5] = Career<LevelSelection>(ui, canvas, s => s.selectlevel, "Career 1: deliveries", "Ten scripted jobs. Finish one to open the next.", Career1, 10, 1,
+        panels[MenuSlots.Career1] = Career<LevelSelection>(ui, canvas, s => s.selectlevel, "Career 1: deliveries", "Ten scripted jobs. Finish one to open the next.", Career1, 10, 1,
             (s, p) =>
             {
                 s.LevelButton = p.Unlockable;
@@ -41,7 +41,7 @@ public static class MenuModes
                 s.loading1 = LoadingPanelKit.Timed(scene, loadingLayer, "Career 1", 1, Career1, 5f);
                 LevelScreenKit.ShowRecords(scene, p, StoreKeys.CareerRecords);
             });
-        panels[6] = Career<LevelSelection1>(ui, canvas, s => s.selectlevel, "Career 2: courses", "Short courses at a reduced top speed.", Career2, 10, 2,
+        panels[MenuSlots.Career2] = Career<LevelSelection1>(ui, canvas, s => s.selectlevel, "Career 2: courses", "Short courses at a reduced top speed.", Career2, 10, 2,
             (s, p) =>
             {
                 s.LevelButton = p.Unlockable;
@@ -49,7 +49,7 @@ public static class MenuModes
                 s.loading1 = LoadingPanelKit.Timed(scene, loadingLayer, "Career 2", 2, Career2, 5f);
                 LevelScreenKit.ShowRecords(scene, p, StoreKeys.CourseRecords);
             });
-        panels[7] = Career<LevelSelection2>(ui, canvas, s => s.selectlevel, "Career 3: open road", "Drive on from your last save point.", Career3, 1, 3,
+        panels[MenuSlots.Career3] = Career<LevelSelection2>(ui, canvas, s => s.selectlevel, "Career 3: open road", "Drive on from your last save point.", Career3, 1, 3,
             (s, p) =>
             {
                 s.LevelButton = p.Unlockable;
@@ -57,8 +57,8 @@ public static class MenuModes
                 s.loading1.AddComponent<Loading_M4>();
             }, "Continue");
 
-        panels[13] = ModeScreens.Rules(scene, canvas, loadingLayer, "Mode5_levelsPanel_Back", _ => menu.Mode5_levelsPanel_Back);
-        panels[14] = ModeScreens.Parking(scene, canvas, loadingLayer, "Mode5_levelsPanel_Back", _ => menu.Mode5_levelsPanel_Back);
+        panels[MenuSlots.Rules] = ModeScreens.Rules(scene, canvas, loadingLayer, "Mode5_levelsPanel_Back", _ => menu.Mode5_levelsPanel_Back);
+        panels[MenuSlots.Parking] = ModeScreens.Parking(scene, canvas, loadingLayer, "Mode5_levelsPanel_Back", _ => menu.Mode5_levelsPanel_Back);
     }
 
     private static GameObject Career<T>(MenuUi ui, GameObject canvas, Func<T, Action<int>> select, string title, string subtitle, Color color, int levels, int mode,

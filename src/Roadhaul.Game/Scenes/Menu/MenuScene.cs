@@ -17,29 +17,27 @@ public static class MenuScene
         var music = MenuMusic.Build(scene);
         var ui = new MenuUi(scene, menu);
 
-        var panels = new GameObject[15];
-        foreach (var unused in new[] { 1, 2, 8, 12 })
-        {
-            panels[unused] = scene.Create("Unused " + unused, canvas);
-            panels[unused].SetActive(false);
-        }
+        var panels = new GameObject[MenuSlots.Count];
         var main = MainPanel(ui, canvas);
-        panels[3] = main;
+        panels[MenuSlots.Main] = main;
         // Built outside the canvas and moved in after the top bar, so the loading screens cover every panel and the top bar.
         var loadingLayer = UiKit.Group(scene, null, "Loading panels");
         MenuModes.Build(ui, canvas, loadingLayer, panels);
-        panels[9] = MenuGarage.Build(ui, canvas);
-        panels[10] = MenuSettings.Build(ui, canvas);
+        panels[MenuSlots.Garage] = MenuGarage.Build(ui, canvas);
+        panels[MenuSlots.Settings] = MenuSettings.Build(ui, canvas);
         var profile = MenuProfile.Build(ui, canvas, main, music);
         ui.IconButton(main, "Profile", Icons.Person, new Rect(40, 290, 260, 76), "Profile", () => { main.SetActive(false); profile.SetActive(true); });
         (ui.Menu.totalCoins, ui.Menu.totalCoins2, ui.Menu.totalCoins3) = MenuTopBar.Build(scene, canvas);
         // The garage shows the cash in the top bar's wallet, as every other menu panel does, not in a second one.
-        panels[9].GetComponent<Garage>()!.totalCoins = ui.Menu.totalCoins;
+        panels[MenuSlots.Garage].GetComponent<Garage>()!.totalCoins = ui.Menu.totalCoins;
         loadingLayer.Transform.SetParent(canvas.Transform);
-        panels[11] = ExitPanel(ui, canvas);
-        panels[0] = UiKit.Cover(scene, canvas, "Reward overlay", "One moment...");
-        panels[0].SetActive(false);
-        menu.Panels = panels.ToList();
+        panels[MenuSlots.Exit] = ExitPanel(ui, canvas);
+        panels[MenuSlots.RewardCover] = UiKit.Cover(scene, canvas, "Reward overlay", "One moment...");
+        panels[MenuSlots.RewardCover].SetActive(false);
+        var slots = new List<(int, GameObject)>();
+        for (var i = 0; i < panels.Length; i++)
+            if (panels[i] is not null) slots.Add((i, panels[i]));
+        menu.Panels = SlotList.Of(MenuSlots.Count, MenuSlots.Unused, slots.ToArray());
     }
 
     private static GameObject MainPanel(MenuUi ui, GameObject canvas)

@@ -11,7 +11,7 @@ namespace Roadhaul.Game.Modes.Parking.Content;
 /// </summary>
 internal static class ParkingHud
 {
-    public sealed record Parts(Label Health, GameObject Sensors, List<Image> FrontBars, List<Image> RearBars, GuidePointer Pointer);
+    public sealed record Parts(Label Health, List<Image> FrontBars, List<Image> RearBars, GuidePointer Pointer);
 
     public static Parts Build(Scene scene, GameObject canvas)
     {
@@ -32,7 +32,7 @@ internal static class ParkingHud
             front.Add(Bar(scene, sensors, new Rect(45 - width / 2f, 34 - i * 12, width, 8)));
             rear.Add(Bar(scene, sensors, new Rect(45 - width / 2f, 130 + i * 12, width, 8)));
         }
-        return new Parts(health, sensors, front, rear, GuidePointerHud.Build(scene, canvas, 580, 20));
+        return new Parts(health, front, rear, GuidePointerHud.Build(scene, canvas, 580, 20));
     }
 
     private static Image Bar(Scene scene, GameObject parent, Rect rect) =>

@@ -64,10 +64,13 @@ public static class ParkingScene
         park.Levels_park = levels.Roots;
         park.Records = ResultsKit.Build(scene, park.GameObject, panels.Complete.GetChild(0), 0, 214, 600);
         park.Records.Pars[StoreKeys.ParkingRecords] = ResultsKit.Pars(levels.Roots.Select(r => r.GetComponent<ParkingCourse>()!.Route));
-        park.Panels_PK = new List<GameObject> { panels.Complete, panels.Pause, panels.Fail, panels.Finish, hud, panels.Cover, status.Sensors, panels.Crash };
+        park.Panels_PK = SlotList.Of(ParkSlots.PanelCount, ParkSlots.UnusedPanels,
+            (ParkSlots.CompletePanel, panels.Complete), (ParkSlots.PausePanel, panels.Pause), (ParkSlots.FailPanel, panels.Fail),
+            (ParkSlots.FinishBanner, panels.Finish), (ParkSlots.DrivingControls, hud), (ParkSlots.Cover, panels.Cover), (ParkSlots.CrashBanner, panels.Crash));
         park.Others_PK.Add(cameraObject);
         park.txt_Health = status.Health;
-        park.Sound_pk = new List<AudioSource> { music, parked, bump };
+        park.Sound_pk = SlotList.Of(ParkSlots.SoundCount, Array.Empty<int>(),
+            (ParkSlots.Music, music), (ParkSlots.ParkedSound, parked), (ParkSlots.BumpSound, bump));
         park.Pos_start = levels.Starts;
         park.Pos_Other.Add(levels.LiftSpot);
         park.Anim_Other.Add(levels.Lift);

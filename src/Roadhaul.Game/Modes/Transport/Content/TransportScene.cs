@@ -79,12 +79,13 @@ public static class TransportScene
         fence.AddComponent(new BoxCollider { Size = new Vector3(24, 2, 0.6f) });
         fence.SetActive(false);
 
-        GameObject Spare(int n) => scene.Create("Spare " + n, gp.GameObject);
-        gp.Data_0.AddRange(new[]
-        {
-            fireworks, shake, chase.GameObject, gp.Cam_Main.Transform.Parent!.GameObject, Spare(4), Spare(5), trailer.Stand, crane.Jib,
-            ramp, fence, crane.HookedCar, carOnDeck, ui.CranePanel, Spare(13), Spare(14), tailgate, heap, stream, trailer.Lights,
-        });
+        gp.Data_0 = SlotList.Of(TransportSlots.DataCount, TransportSlots.UnusedData,
+            (TransportSlots.FinishEffect, fireworks), (TransportSlots.CrashShake, shake), (TransportSlots.ChaseRig, chase.GameObject),
+            (TransportSlots.PrePlayView, gp.Cam_Main.Transform.Parent!.GameObject), (TransportSlots.TrailerStand, trailer.Stand),
+            (TransportSlots.CraneJib, crane.Jib), (TransportSlots.Ramp, ramp), (TransportSlots.QuayFence, fence),
+            (TransportSlots.HookedCar, crane.HookedCar), (TransportSlots.CarOnDeck, carOnDeck), (TransportSlots.CranePanel, ui.CranePanel),
+            (TransportSlots.Tailgate, tailgate), (TransportSlots.SpoilHeap, heap), (TransportSlots.SpoilStream, stream),
+            (TransportSlots.TrailerLights, trailer.Lights));
         crane.Hook.AddComponent(new carpick { gp = gp });
         CraneView(scene, ui.CranePanel);
         CarJobButtons(routes.Levels[4], carOnDeck, ui.Driving);
