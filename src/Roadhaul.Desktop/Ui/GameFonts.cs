@@ -29,7 +29,7 @@ internal sealed unsafe class GameFonts : IDisposable
     };
 
     // The few symbols the screens and players use most, and the box drawn for characters no font has.
-    private const string Symbols = "™№℃←↑→↓↔↰↱■□▲►▼◄●○◆★☆♠♣♥♦♪♫✓✔✕✖✗✘";
+    private const string Symbols = "™№℃←↑→↓↔↰↱↶■□▲►▼◄●○◆★☆♠♣♥♦♪♫✓✔✕✖✗✘";
 
     // Raylib's own padding around each glyph of a TrueType atlas.
     private const int GlyphPadding = 4;

@@ -16,12 +16,19 @@ public sealed class GuidePointer : Behaviour, IRouteGuide
     public const string RightTurn = "↱";
     public const string LeftTurn = "↰";
     public const string Finish = "↑";
+    /// <summary>The way on is behind: turn round.</summary>
+    public const string TurnRound = "↶";
     /// <summary>Further off the route than this (metres), the driver is shown the way back to it.</summary>
     public const float OffRoute = 25f;
     /// <summary>How far on from its nearest point the way back joins the route (metres).</summary>
     private const float RejoinAhead = 15f;
     /// <summary>How many segments ahead the driver may have got since the last frame.</summary>
     private const int LookAhead = 6;
+    private const int LookBack = 2;
+    /// <summary>A turn counts as made once the driver heads within this many degrees of the road leaving it.</summary>
+    private const float MadeWithin = 30f;
+    /// <summary>Further than this (metres) past the point led to, it is behind the driver.</summary>
+    private const float PassedBy = 5f;
 
     /// <summary>The routes of levels, courses and lessons; the one whose holder is switched on is followed.</summary>
     public List<GuideRoute> Levels = new();
@@ -65,14 +72,41 @@ public sealed class GuidePointer : Behaviour, IRouteGuide
         var vehicle = VehicleController.CurrentPlayer(Scene);
         if (route is null || vehicle is null || route.Path.Count < 2) { Show(false, false); wayAhead.Clear(); NextTarget = null; return; }
         var at = vehicle.Transform.Position;
-        var near = route.Nearest(at, segment, LookAhead);
+        // A little way back as well as on: a driver who rolls back is further from what lies ahead.
+        var near = route.Nearest(at, Math.Max(0, segment - LookBack), LookBack + LookAhead);
         if (near.Off > OffRoute) near = Rejoin(at, near);
         segment = near.Segment;
         if (near.Off > OffRoute) { Back(vehicle, at, route.Nearest(at, 0, route.Path.Count)); return; }
         Show(true, false);
-        var (glyph, to) = Next();
-        Say(glyph, MathF.Max(0, to - near.Along));
+        var facing = Flat(vehicle.Transform.Forward);
+        if (route.Backwards(segment)) facing = -facing;
+        var (glyph, to) = Next(near.Along, facing);
+        var target = route.PointAt(to).At;
+        var toTarget = (target - at) with { Y = 0 };
+        var left = MathF.Max(0, to - near.Along);
+        if (Behind(at, near, facing, toTarget, left)) Say(TurnRound, MathF.Max(left, toTarget.Length()));
+        else Say(glyph, left);
         KeepWay(at, to);
+    }
+
+    /// <summary>
+    /// Whether the way on lies behind the driver: facing back along the route, or past the point led to (beyond the
+    /// end, or on through a junction instead of turning) with it behind.
+    /// </summary>
+    private bool Behind(Vector3 at, (int Segment, float Along, float Off) near, Vector3 facing, Vector3 toTarget, float left)
+    {
+        var way = route!.PointAt(near.Along).Direction;
+        if (Vector3.Dot(facing, way) < -0.5f) return true;
+        var distance = toTarget.Length();
+        if (left > 1f || distance < PassedBy || Vector3.Dot(facing, toTarget / distance) > -0.2f) return false;
+        var beyondEnd = Vector3.Dot((at - route.End) with { Y = 0 }, route.PointAt(route.Length).Direction);
+        return near.Off > PassedBy / 2 || beyondEnd > 1f;
+    }
+
+    private static Vector3 Flat(Vector3 v)
+    {
+        v.Y = 0;
+        return v.LengthSquared() < 1e-6f ? Vector3.UnitZ : Vector3.Normalize(v);
     }
 
     /// <summary>Anywhere on the route, ahead or behind (after reversing, or round the block), once close to it again.</summary>
@@ -82,13 +116,22 @@ public sealed class GuidePointer : Behaviour, IRouteGuide
         return anywhere.Off < OffRoute / 2 ? anywhere : near;
     }
 
-    /// <summary>The next turn not yet made (the one under way says 0 m), or the finish.</summary>
-    private (string Glyph, float Along) Next()
+    /// <summary>
+    /// The next turn not yet made, or the finish. One under way says 0 m; it is made once the driver is past its end,
+    /// or past its start and heading the way the road leaves it.
+    /// </summary>
+    private (string Glyph, float Along) Next(float along, Vector3 facing)
     {
         // By index: a foreach over the read-only list would make an enumerator every frame.
         var turns = route!.Turns;
         for (var i = 0; i < turns.Count; i++)
-            if (turns[i].EndPoint > segment) return (turns[i].Side == TurnSide.Right ? RightTurn : LeftTurn, turns[i].Along);
+        {
+            var turn = turns[i];
+            if (along >= route.Along[turn.EndPoint] - 0.5f) continue;
+            var exit = route.Path[turn.EndPoint + 1] - route.Path[turn.EndPoint];
+            if (along > turn.Along + 1f && MathF.Abs(GuideRoute.Heading(facing, exit)) < MadeWithin) continue;
+            return (turn.Side == TurnSide.Right ? RightTurn : LeftTurn, turn.Along);
+        }
         return (Finish, route.Length);
     }
 

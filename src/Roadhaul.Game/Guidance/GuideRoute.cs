@@ -21,10 +21,14 @@ public sealed class GuideRoute : Component
     private const float TurnAngle = 30f;
     /// <summary>Points this close together (metres) after a bend began belong to the same turn.</summary>
     private const float TurnSpan = 40f;
+    /// <summary>How far before and after a bend the road's heading is compared (metres): a jog round a barrier ends
+    /// heading the way it began, and is no turn.</summary>
+    private const float HeadingReach = 10f;
 
     private readonly List<Vector3> path = new();
     private readonly List<float> along = new();
     private readonly List<RouteTurn> turns = new();
+    private readonly List<bool> backwards = new();
 
     public IReadOnlyList<Vector3> Path => path;
     /// <summary>Metres along the route from its start to each point of <see cref="Path"/>.</summary>
@@ -43,17 +47,22 @@ public sealed class GuideRoute : Component
 
     private void Lay(Route route)
     {
-        Add(route.StartPosition);
-        foreach (var point in route.Points) Add(point.Position);
+        Add(route.StartPosition, false);
+        foreach (var point in route.Points) Add(point.Position, point.Reverse);
         for (var i = 0; i < path.Count; i++) along.Add(i == 0 ? 0 : along[i - 1] + Vector3.Distance(path[i - 1], path[i]));
         FindTurns();
     }
 
-    private void Add(Vector3 at)
+    private void Add(Vector3 at, bool reverse)
     {
         var flat = at with { Y = 0 };
-        if (path.Count == 0 || Vector3.Distance(path[^1], flat) > 1f) path.Add(flat);
+        if (path.Count > 0 && Vector3.Distance(path[^1], flat) <= 1f) return;
+        path.Add(flat);
+        backwards.Add(reverse);
     }
+
+    /// <summary>Whether a segment of the path is driven in reverse (into a bay backwards).</summary>
+    public bool Backwards(int segment) => segment + 1 < backwards.Count && backwards[segment + 1];
 
     /// <summary>Bends that follow one another within a turn's span and go the same way add up to one turn.</summary>
     private void FindTurns()
@@ -62,23 +71,29 @@ public sealed class GuideRoute : Component
         while (i < path.Count - 1)
         {
             var bend = Bend(i);
-            if (MathF.Abs(bend) < 4f) { i++; continue; }
+            // Backing, the driver is steered by the mirrors and the bay, not by a turn named ahead.
+            if (MathF.Abs(bend) < 4f || Backing(i)) { i++; continue; }
             var first = i;
             var total = bend;
             i++;
-            while (i < path.Count - 1 && along[i] - along[first] < TurnSpan && MathF.Sign(Bend(i)) == MathF.Sign(bend) && MathF.Abs(Bend(i)) >= 4f)
+            while (i < path.Count - 1 && along[i] - along[first] < TurnSpan && MathF.Sign(Bend(i)) == MathF.Sign(bend) && MathF.Abs(Bend(i)) >= 4f && !Backing(i))
                 total += Bend(i++);
-            if (MathF.Abs(total) >= TurnAngle) turns.Add(new RouteTurn(first, i - 1, total > 0 ? TurnSide.Right : TurnSide.Left, along[first]));
+            var net = Heading(PointAt(along[first] - HeadingReach).Direction, PointAt(along[i - 1] + HeadingReach).Direction);
+            if (MathF.Abs(total) >= TurnAngle && MathF.Abs(net) >= TurnAngle)
+                turns.Add(new RouteTurn(first, i - 1, total > 0 ? TurnSide.Right : TurnSide.Left, along[first]));
         }
     }
 
+    private bool Backing(int i) => backwards[i] || backwards[i + 1];
+
     /// <summary>The change of heading at a point in degrees, positive to the driver's right.</summary>
-    private float Bend(int i)
+    private float Bend(int i) => Heading(path[i] - path[i - 1], path[i + 1] - path[i]);
+
+    /// <summary>The turn from one direction on the ground to another in degrees, positive to the driver's right.</summary>
+    public static float Heading(Vector3 from, Vector3 to)
     {
-        var a = path[i] - path[i - 1];
-        var b = path[i + 1] - path[i];
-        var right = a.Z * b.X - a.X * b.Z;
-        return MathF.Atan2(right, Vector3.Dot(a, b)) * 180f / MathF.PI;
+        var right = from.Z * to.X - from.X * to.Z;
+        return MathF.Atan2(right, from.X * to.X + from.Z * to.Z) * 180f / MathF.PI;
     }
 
     /// <summary>The point that far along the route (metres, clamped to it) and the way the route runs there.</summary>

@@ -15,6 +15,7 @@ public sealed class LevelFlow : Behaviour, IHoldsWorld
 {
     public bool Paused { get; private set; }
 
+    /// <summary>While paused the world falls silent, whether or not the mode stops its clock.</summary>
     public bool HoldsWorld => Paused;
 
     /// <summary>The first way the run ended: once finished nothing fails it, once failed nothing pays.</summary>

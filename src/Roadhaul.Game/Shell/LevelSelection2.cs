@@ -14,11 +14,14 @@ public sealed class LevelSelection2 : Behaviour
 
     public GameObject loading1 = null!;
     public List<Button> LevelButton = new();
+    /// <summary>The tour button's words: nothing saved yet is a start, not a continuation.</summary>
+    public Label? Caption;
 
     protected override void Start()
     {
         Clock.Rate = 1f;
         LevelLocks.Open(Prefs, StoreKeys.Mode3Unlock, LevelButton);
+        if (Caption is not null) Caption.Text = StoreKeys.Mode3Complete.Read(Prefs) == 0 ? "Start" : "Continue";
     }
 
     public void selectlevel(int Level)

@@ -47,6 +47,8 @@ public static class StoreKeys
     public static readonly RecordKeys LessonRecords = new(new("BestTime_Lesson"), new("Stars_Lesson"));
     public static readonly RecordKeys ParkingRecords = new(new("BestTime_Parking"), new("Stars_Parking"));
     public static readonly RecordKeys JobRecords = new(new("BestTime_Job"), new("Stars_Job"));
+    /// <summary>The tour's by leg, numbered by the save point it starts from.</summary>
+    public static readonly RecordKeys TourRecords = new(new("BestTime_Tour"), new("Stars_Tour"));
 
     /// <summary>3 = the privacy notice was accepted.</summary>
     public static readonly IntKey PrivacyAccepted = new("PP_OK");

@@ -19,8 +19,10 @@ public sealed class HouseAds : IAdService
     private double? lastShownAt;
     private Scene? scene;
 
+    /// <summary>A service whose interstitial cap counts play on that clock.</summary>
     public HouseAds(GameClock clock) => this.clock = clock;
 
+    /// <summary>Every call the game made, in order, with the game time it came at.</summary>
     public List<AdCall> Calls { get; } = new();
     /// <summary>What the banners and interstitials promote, set by the game.</summary>
     public IReadOnlyList<HousePromo> Promos { get; set; } = Array.Empty<HousePromo>();
@@ -31,17 +33,26 @@ public sealed class HouseAds : IAdService
     /// <summary>Raised when the player is taken to a promotion.</summary>
     public event Action<HousePromo>? Opened;
 
+    /// <summary>Whether the top banner is showing.</summary>
     public bool TopBanner => slots[0].Showing;
+    /// <summary>Whether the top right banner is showing.</summary>
     public bool TopRightBanner => slots[1].Showing;
+    /// <summary>Whether the bottom left rectangle is showing.</summary>
     public bool BottomLeftRectangle => slots[2].Showing;
+    /// <summary>What the top banner promotes now; null while it is hidden.</summary>
     public HousePromo? TopBannerPromo => Shown(0);
+    /// <summary>What the top right banner promotes now; null while it is hidden.</summary>
     public HousePromo? TopRightPromo => Shown(1);
+    /// <summary>What the bottom left rectangle promotes now; null while it is hidden.</summary>
     public HousePromo? RectanglePromo => Shown(2);
 
+    /// <summary>Whether the interstitial is open; the game holds while it is.</summary>
     public bool InterstitialOpen { get; private set; }
+    /// <summary>What the open interstitial promotes; the last one shown once it has closed.</summary>
     public HousePromo? InterstitialPromo { get; private set; }
     /// <summary>Seconds until the open interstitial closes by itself.</summary>
     public float InterstitialLeft { get; private set; }
+    /// <summary>How many interstitials have shown in this run; calls the cap turned down are not counted.</summary>
     public int InterstitialsShown { get; private set; }
     /// <summary>Seconds of play the cap counts: frames that ran while nothing held the game.</summary>
     public double PlaySeconds => playSeconds;
@@ -50,13 +61,23 @@ public sealed class HouseAds : IAdService
     /// <summary>While true the game holds: no clock, no sequences, no sound.</summary>
     public bool Holds => InterstitialOpen || Asking is not null;
 
+    /// <summary>Shows the top banner; back within its 10 s it goes on with the same promotion.</summary>
     public void ShowAdaptiveTopBanner() { Record(nameof(ShowAdaptiveTopBanner)); Show(0); }
+    /// <summary>Hides the top banner.</summary>
     public void HideTopBanner() { Record(nameof(HideTopBanner)); slots[0].Showing = false; }
+    /// <summary>Shows the top right banner, as the top one.</summary>
     public void ShowTopRightBanner() { Record(nameof(ShowTopRightBanner)); Show(1); }
+    /// <summary>Hides the top right banner.</summary>
     public void HideTopRightBanner() { Record(nameof(HideTopRightBanner)); slots[1].Showing = false; }
+    /// <summary>Shows the bottom left rectangle, as the top banner.</summary>
     public void ShowBottomLeftRectangle() { Record(nameof(ShowBottomLeftRectangle)); Show(2); }
+    /// <summary>Hides the bottom left rectangle.</summary>
     public void HideBottomLeftBanner() { Record(nameof(HideBottomLeftBanner)); slots[2].Showing = false; }
 
+    /// <summary>
+    /// Opens an interstitial unless the cap holds it back: too early in play, too soon after the last, or while the
+    /// game is held.
+    /// </summary>
     public void ShowInterstitial()
     {
         Record(nameof(ShowInterstitial));
@@ -72,6 +93,7 @@ public sealed class HouseAds : IAdService
     /// <summary>Recorded as an interstitial call; the cap holds back every one a pause asks for.</summary>
     public void ShowInterstitialOnPause() => Record(nameof(ShowInterstitial));
 
+    /// <summary>Closes the interstitial: its close button, or its time ran out.</summary>
     public void CloseInterstitial() => InterstitialOpen = false;
 
     /// <summary>The player pressed a promotion: an open interstitial closes; inside a level they are asked first, else taken there.</summary>

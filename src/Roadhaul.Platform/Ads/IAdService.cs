@@ -3,12 +3,19 @@ namespace Roadhaul.Platform.Ads;
 /// <summary>The advertising service: banners in three places and a full-screen interstitial.</summary>
 public interface IAdService
 {
+    /// <summary>Shows the banner across the top of the screen.</summary>
     void ShowAdaptiveTopBanner();
+    /// <summary>Hides the top banner.</summary>
     void HideTopBanner();
+    /// <summary>Shows the small banner in the top right corner.</summary>
     void ShowTopRightBanner();
+    /// <summary>Hides the top right banner.</summary>
     void HideTopRightBanner();
+    /// <summary>Shows the rectangle low on the left.</summary>
     void ShowBottomLeftRectangle();
+    /// <summary>Hides the bottom left rectangle.</summary>
     void HideBottomLeftBanner();
+    /// <summary>Asks for a full-screen interstitial; the service may hold it back.</summary>
     void ShowInterstitial();
 
     /// <summary>

@@ -9,6 +9,7 @@ namespace Roadhaul.Platform.Audio;
 /// </summary>
 public sealed class AudioMixer
 {
+    /// <summary>Samples per second of the mix, per channel.</summary>
     public const int SampleRate = 48000;
     /// <summary>Most sounds at once; a source beyond them stays silent until one ends.</summary>
     public const int MaxVoices = 128;
@@ -77,6 +78,7 @@ public sealed class AudioMixer
     /// <summary>Fades everything out for the end of the run; <see cref="FadedOut"/> says when it is quiet.</summary>
     public void FadeOut() => fadingOut = true;
 
+    /// <summary>True once a fade-out has brought the mix to silence.</summary>
     public bool FadedOut => fadingOut && master == 0;
 
     /// <summary>Works out this moment's sounds and fills the buffer with what follows: <see cref="Update"/> then <see cref="Render"/>, for a host on one thread.</summary>

@@ -8,5 +8,6 @@ namespace Roadhaul.Platform.Audio;
 /// <param name="BodyHz">Where the engine bay and exhaust ring, so the note carries on small speakers.</param>
 public readonly record struct EngineCharacter(float Hz, float Rasp, float Knock, float Burble, float BodyHz = 450f)
 {
+    /// <summary>A middling petrol engine, for a vehicle that names none.</summary>
     public static readonly EngineCharacter Plain = new(40f, 0.3f, 0.1f, 0f);
 }

@@ -27,6 +27,7 @@ public sealed class EngineSynth : ISoundSynth
     private float hz, throttle, load, fuel = 1;
     private float limiterClock;
 
+    /// <summary>An engine of that character, idling.</summary>
     public EngineSynth(EngineCharacter character)
     {
         this.character = character;
@@ -59,6 +60,7 @@ public sealed class EngineSynth : ISoundSynth
     /// <summary>At the rev limit with the pedal down: the fuel cuts in and out.</summary>
     public bool Limiting { get; set; }
 
+    /// <summary>Writes the next block of the engine's sound, mono samples in -1..1 at the mixer's rate.</summary>
     public void Render(Span<float> mono)
     {
         var n = mono.Length;

@@ -10,6 +10,9 @@ public static class SoundPlacement
     /// <summary>Beyond this a source is silent.</summary>
     public const float Range = 140f;
     // Each channel of a source straight ahead: equal power across the two.
+    /// <summary>
+    /// The gain of each channel for a source straight ahead: the two together carry its full power (1/√2).
+    /// </summary>
     public const float CentreGain = 0.70710677f;
 
     /// <summary>Left and right gains of a source at that position for a listener there, facing with that right-hand side.</summary>

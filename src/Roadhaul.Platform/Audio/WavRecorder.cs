@@ -11,6 +11,7 @@ public sealed class WavRecorder : IDisposable
     private long dataBytes;
     private bool finished;
 
+    /// <summary>A recorder that writes to that stream from its start, header first.</summary>
     public WavRecorder(Stream stream)
     {
         this.stream = stream;
@@ -56,6 +57,7 @@ public sealed class WavRecorder : IDisposable
         stream.Dispose();
     }
 
+    /// <summary>Finishes the file, as <see cref="Finish"/> does.</summary>
     public void Dispose() => Finish();
 
     private void WriteHeader()

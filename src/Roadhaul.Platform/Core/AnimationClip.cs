@@ -3,7 +3,15 @@ using System.Numerics;
 namespace Roadhaul.Platform.Core;
 
 /// <summary>How a clip plays: over and over, once each time its animator is enabled, or after a flag.</summary>
-public enum ClipMode { Loop, Once, Flag }
+public enum ClipMode
+{
+    /// <summary>Plays over and over.</summary>
+    Loop,
+    /// <summary>Plays to its end each time its animator is enabled.</summary>
+    Once,
+    /// <summary>Runs forward while its flag is set and back while it is clear.</summary>
+    Flag,
+}
 
 /// <summary>
 /// Key frames over time: one object's local position, rotation (Euler degrees) and scale; objects switched on or off;
@@ -31,11 +39,20 @@ public sealed class AnimationClip
         Target = target;
     }
 
+    /// <summary>A clip that plays once each time its animator is enabled.</summary>
     public static AnimationClip Once(Transform? target = null) => new(ClipMode.Once, null, target);
 
+    /// <summary>How the clip plays.</summary>
     public ClipMode Mode { get; }
+    /// <summary>The animator flag a flag clip follows; null for the others.</summary>
     public string? Flag { get; }
+    /// <summary>
+    /// The object whose local pose the keys set; null for a clip that only switches objects and tints.
+    /// </summary>
     public Transform? Target { get; }
+    /// <summary>
+    /// The pose keys in time order: seconds into the clip, local position in metres, rotation as Euler degrees, scale.
+    /// </summary>
     public List<(float Time, Vector3 Position, Vector3 Euler, Vector3 Scale)> Keys { get; } = new();
 
     /// <summary>The last key's time, or the length set with <see cref="Lasting"/> when that is longer.</summary>
@@ -44,6 +61,7 @@ public sealed class AnimationClip
     /// <summary>Seconds into the clip.</summary>
     public float Time => time;
 
+    /// <summary>Adds a pose key at <paramref name="t"/> seconds; scale 1 when none is given.</summary>
     public AnimationClip Key(float t, Vector3 position, Vector3 euler, Vector3? scale = null)
     {
         Keys.Add((t, position, euler, scale ?? Vector3.One));

@@ -5,6 +5,7 @@ public sealed class Animator : Component
 {
     private readonly Dictionary<string, bool> flags = new();
 
+    /// <summary>The clips it plays, all at once.</summary>
     public List<AnimationClip> Clips { get; } = new();
 
     /// <summary>
@@ -13,8 +14,10 @@ public sealed class Animator : Component
     /// </summary>
     public bool CarriesBodies { get; set; }
 
+    /// <summary>The flag's value; false for a flag never set.</summary>
     public bool GetBool(string name) => flags.GetValueOrDefault(name);
 
+    /// <summary>Sets a flag; the clips that follow it run forward or back from the next frame.</summary>
     public void SetBool(string name, bool value) => flags[name] = value;
 
     /// <summary>Moves every clip on by that much time and applies it; nothing while the animator is off.</summary>

@@ -16,6 +16,10 @@ public sealed class BehaviourFaults
         Isolate = isolate;
     }
 
+    /// <summary>
+    /// True when a throwing behaviour is switched off and the frame goes on; false when the exception reaches the
+    /// caller.
+    /// </summary>
     public bool Isolate { get; }
 
     /// <summary>How many components have been switched off for a fault.</summary>

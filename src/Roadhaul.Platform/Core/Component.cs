@@ -5,12 +5,18 @@ public abstract class Component
 {
     private bool enabled = true;
 
+    /// <summary>The object it is attached to.</summary>
     public GameObject GameObject { get; internal set; } = null!;
+    /// <summary>Its object's transform.</summary>
     public Transform Transform => GameObject.Transform;
+    /// <summary>Its object's tag.</summary>
     public string Tag => GameObject.Tag;
+    /// <summary>The scene its object is in.</summary>
     public Scene Scene => GameObject.Scene;
+    /// <summary>The engine running that scene.</summary>
     public Engine Engine => GameObject.Scene.Engine;
 
+    /// <summary>Whether the component is switched on; a component off or on an inactive object does nothing.</summary>
     public bool Enabled
     {
         get => enabled;
@@ -25,8 +31,10 @@ public abstract class Component
         }
     }
 
+    /// <summary>True while switched on, its object active in the hierarchy and not destroyed.</summary>
     public bool IsActiveAndEnabled => enabled && GameObject.ActiveInHierarchy && !GameObject.IsDestroyed;
 
+    /// <summary>The first component of that type on its object, or null.</summary>
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 
     private protected virtual void EnabledChanged(bool wasLive) { }

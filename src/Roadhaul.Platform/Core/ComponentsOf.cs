@@ -9,10 +9,12 @@ public readonly struct ComponentsOf<T> : IEnumerable<T> where T : class
 
     internal ComponentsOf(List<Component> components) => this.components = components;
 
+    /// <summary>An enumerator that allocates nothing.</summary>
     public Enumerator GetEnumerator() => new(components);
     IEnumerator<T> IEnumerable<T>.GetEnumerator() => GetEnumerator();
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
+    /// <summary>Walks the scene's components of the type, skipping others.</summary>
     public struct Enumerator : IEnumerator<T>
     {
         private readonly List<Component> components;
@@ -25,9 +27,11 @@ public readonly struct ComponentsOf<T> : IEnumerable<T> where T : class
             Current = null!;
         }
 
+        /// <summary>The component reached.</summary>
         public T Current { get; private set; }
         object IEnumerator.Current => Current;
 
+        /// <summary>Moves to the next component of the type.</summary>
         public bool MoveNext()
         {
             while (++index < components.Count)
@@ -35,7 +39,9 @@ public readonly struct ComponentsOf<T> : IEnumerable<T> where T : class
             return false;
         }
 
+        /// <summary>Starts again before the first.</summary>
         public void Reset() => index = -1;
+        /// <summary>Nothing to release.</summary>
         public void Dispose() { }
     }
 }

@@ -19,6 +19,7 @@ public sealed class DelayedCall : IDue
 
     internal Behaviour Owner { get; }
     internal string MethodName => method.Name;
+    /// <summary>The game time it is due at, in seconds since the engine started.</summary>
     public double DueAt { get; internal set; }
     /// <summary>Whether a press that nothing else takes, in a later frame, makes it due at once.</summary>
     public bool EndsOnPress { get; }

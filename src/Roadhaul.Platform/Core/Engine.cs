@@ -9,6 +9,9 @@ public sealed class Engine
     private readonly List<IDue> due = new();
     private bool savesHeld;
 
+    /// <summary>
+    /// An engine with that build list and store; the options fill in the rest, defaults where they say nothing.
+    /// </summary>
     public Engine(SceneCatalog catalog, Prefs prefs, EngineOptions? options = null)
     {
         options ??= new EngineOptions();
@@ -33,15 +36,21 @@ public sealed class Engine
         Settings.File.SaveFailed += message => Log.Warning(message, visible: true);
     }
 
+    /// <summary>Game time, its rate and fixed step.</summary>
     public GameClock Clock { get; } = new();
     /// <summary>This run's values behind the game's run statics; a new engine is a new run.</summary>
     public RunState Run { get; } = new();
+    /// <summary>The progress store.</summary>
     public Prefs Prefs { get; }
+    /// <summary>The player's settings.</summary>
     public GameSettings Settings { get; }
+    /// <summary>The run's log.</summary>
     public Log Log { get; }
+    /// <summary>The machine the game runs on.</summary>
     public Device Device { get; }
     /// <summary>The advertising service the game registered; null when it plays without one.</summary>
     public IAdService? Ads { get; private set; }
+    /// <summary>The advertising service when it is the game's own, else null.</summary>
     public HouseAds? HouseAds => Ads as HouseAds;
     /// <summary>True while an open promotion holds the game: the last frame ran no clock, no sequences and no behaviours.</summary>
     public bool Holding { get; private set; }
@@ -52,13 +61,21 @@ public sealed class Engine
         Ads = ads;
         if (ads is HouseAds house) promoLanding = new PromoLanding(this, house);
     }
+    /// <summary>The run's random numbers, seeded by the options for repeatable tests.</summary>
     public Rng Random { get; }
+    /// <summary>Scene loading and the build list.</summary>
     public SceneManager Scenes { get; }
+    /// <summary>The behaviours' running sequences.</summary>
     public SequenceRunner Sequences { get; }
+    /// <summary>The behaviours' delayed calls.</summary>
     public DelayedCalls Delayed { get; }
+    /// <summary>What happens when game code throws.</summary>
     public BehaviourFaults Faults { get; }
+    /// <summary>This frame's input, filled by the host.</summary>
     public InputState Input { get; } = new();
+    /// <summary>The mix of every playing sound.</summary>
     public AudioMixer Audio { get; }
+    /// <summary>Presses, clicks and the focus ring of the widgets.</summary>
     public UiEvents Ui { get; }
     /// <summary>The notices drawn over the game, placed clear of what the screen under them shows.</summary>
     public NoticeBoard Notices { get; } = new();
@@ -66,10 +83,14 @@ public sealed class Engine
     /// <summary>What a playing clip is multiplied by: the global volume, the master volume and its music or effects volume.</summary>
     public float VolumeOf(SoundClip clip) => VolumeOf(clip.Group);
 
+    /// <summary>
+    /// What a source is multiplied by: the global volume, the master volume and its music or effects volume.
+    /// </summary>
     public float VolumeOf(AudioSource source) => VolumeOf(source.Group);
 
     private float VolumeOf(SoundGroup group) =>
         Audio.Volume * Settings.MasterVolume * (group == SoundGroup.Music ? Settings.MusicVolume : Settings.EffectsVolume);
+    /// <summary>The active scene; it throws before the first is loaded.</summary>
     public Scene Scene => Scenes.Active ?? throw new InvalidOperationException("no scene is loaded yet");
 
     /// <summary>Loads a scene at once, outside the frame loop (start-up, tests).</summary>
@@ -81,6 +102,7 @@ public sealed class Engine
         Scenes.Activate(index);
     }
 
+    /// <summary>Loads the scene at that build position at once, outside the frame loop.</summary>
     public void Start(int buildIndex)
     {
         Run.MakeCurrent();

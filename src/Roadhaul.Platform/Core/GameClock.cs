@@ -3,6 +3,7 @@ namespace Roadhaul.Platform.Core;
 /// <summary>Game time: a settable rate scales real frame time; physics steps at a fixed 0.02 s of game time.</summary>
 public sealed class GameClock
 {
+    /// <summary>Seconds of game time per physics step.</summary>
     public const float FixedStep = 0.02f;
     private const int MaxStepsPerFrame = 8;
     private float rate = 1f;
@@ -22,8 +23,11 @@ public sealed class GameClock
     /// <summary>Game time of the current frame (real frame time × rate); the fixed step inside physics callbacks.</summary>
     public float DeltaTime { get; internal set; }
 
+    /// <summary>Seconds of game time per physics step, <see cref="FixedStep"/>.</summary>
     public float FixedDeltaTime => FixedStep;
+    /// <summary>How many frames have run.</summary>
     public long Frame { get; private set; }
+    /// <summary>Seconds of real time the last frame took, whatever the rate.</summary>
     public float RealDeltaTime { get; private set; }
 
     /// <summary>An ever-growing number for ordering waits and calls scheduled for the same game time.</summary>

@@ -8,6 +8,7 @@ public sealed class GameObject
     private readonly List<Component> components = new();
     private bool activeSelf = true;
 
+    /// <summary>An object in that scene, under that parent or at the root.</summary>
     public GameObject(Scene scene, string name, GameObject? parent = null)
     {
         Scene = scene;
@@ -16,19 +17,32 @@ public sealed class GameObject
         Transform.AttachInitial(parent?.Transform);
     }
 
+    /// <summary>The object's name; lookups and logs use it.</summary>
     public string Name { get; set; }
+    /// <summary>The object's tag, "Untagged" unless set: triggers and rules tell objects apart by it.</summary>
     public string Tag { get; set; } = "Untagged";
+    /// <summary>Its place, rotation and scale, and its parent and children.</summary>
     public Transform Transform { get; }
+    /// <summary>The scene it is in.</summary>
     public Scene Scene { get; }
+    /// <summary>True once it has been destroyed; it leaves the scene at the end of the frame.</summary>
     public bool IsDestroyed { get; private set; }
+    /// <summary>Whether it is switched on itself, whatever its parents are.</summary>
     public bool ActiveSelf => activeSelf;
+    /// <summary>Its components in the order they were added.</summary>
     public IReadOnlyList<Component> Components => components;
+    /// <summary>How many children it has.</summary>
     public int ChildCount => Transform.ChildCount;
 
+    /// <summary>True when it and every parent above it are switched on.</summary>
     public bool ActiveInHierarchy => activeSelf && (Transform.Parent?.GameObject.ActiveInHierarchy ?? true);
 
+    /// <summary>The child at that index, in the order they were added.</summary>
     public GameObject GetChild(int index) => Transform.GetChild(index).GameObject;
 
+    /// <summary>
+    /// Switches the object on or off; its components hear of it as they become live or stop being live.
+    /// </summary>
     public void SetActive(bool value)
     {
         if (activeSelf == value) return;
@@ -52,8 +66,10 @@ public sealed class GameObject
             if (child.GameObject.activeSelf) child.GameObject.NotifyActivation(now);
     }
 
+    /// <summary>Adds a new component of that type.</summary>
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
 
+    /// <summary>Adds the component, set up as given, and returns it.</summary>
     public T AddComponent<T>(T component) where T : Component
     {
         component.GameObject = this;
@@ -65,6 +81,7 @@ public sealed class GameObject
         return component;
     }
 
+    /// <summary>The first component of that type on this object, or null.</summary>
     public T? GetComponent<T>() where T : class
     {
         foreach (var c in components)
@@ -72,6 +89,9 @@ public sealed class GameObject
         return null;
     }
 
+    /// <summary>
+    /// The first component of that type on this object or below it, depth first; null when there is none.
+    /// </summary>
     public T? GetComponentInChildren<T>() where T : class
     {
         var own = GetComponent<T>();
@@ -85,6 +105,7 @@ public sealed class GameObject
         return null;
     }
 
+    /// <summary>Every component of that type on this object and below it, depth first.</summary>
     public IEnumerable<T> GetComponentsInChildren<T>() where T : class
     {
         foreach (var c in components)
@@ -126,5 +147,6 @@ public sealed class GameObject
         Transform.DetachFromParent();
     }
 
+    /// <summary>Its name and tag, for logs.</summary>
     public override string ToString() => $"{Name} ({Tag})";
 }

@@ -21,18 +21,26 @@ public sealed class Scene
         Physics = new PhysicsWorld(this);
     }
 
+    /// <summary>The engine running it.</summary>
     public Engine Engine { get; }
+    /// <summary>The scene's name on the build list.</summary>
     public string Name { get; }
+    /// <summary>Its position on the build list.</summary>
     public int BuildIndex { get; }
+    /// <summary>True once it has started, until it unloads; before that, objects are being built.</summary>
     public bool IsLive { get; private set; }
+    /// <summary>Its sky, fog and sunlight.</summary>
     public SceneLook Look { get; } = new();
+    /// <summary>Its physics world.</summary>
     public PhysicsWorld Physics { get; }
+    /// <summary>The objects at the top of its hierarchy.</summary>
     public IReadOnlyList<GameObject> Roots => roots;
     internal List<Component> ComponentList => components;
     internal List<Component> Behaviours => Of(typeof(Behaviour));
     internal List<Component> Animators => Of(typeof(Animator));
     internal List<Component> Buttons => Of(typeof(Button));
 
+    /// <summary>Makes an object in this scene, under that parent or at the root.</summary>
     public GameObject Create(string name, GameObject? parent = null) => new(this, name, parent);
 
     internal void AddRoot(GameObject o) { roots.Add(o); HierarchyChanged(); }
@@ -139,6 +147,7 @@ public sealed class Scene
         holdingWidgets = null;
     }
 
+    /// <summary>The first object of that name anywhere in the scene, or null.</summary>
     public GameObject? Find(string name) => Objects().FirstOrDefault(o => o.Name == name);
 
     internal void GoLive()

@@ -24,6 +24,7 @@ public sealed class Sequence : IDue
     internal long WaitBegan;
     /// <summary>A press has ended one of its skippable waits: the rest of them go by at once.</summary>
     internal bool Hurried;
+    /// <summary>True until the sequence ends, is stopped or its behaviour is switched off.</summary>
     public bool IsRunning { get; internal set; } = true;
 
     double IDue.DueAt => ResumeAt;

@@ -15,6 +15,7 @@ public sealed class SequenceRunner
         this.faults = faults;
     }
 
+    /// <summary>How many sequences are running.</summary>
     public int Count => running.Count;
 
     internal Sequence Start(Behaviour owner, IEnumerator routine)

@@ -10,13 +10,17 @@ public sealed class Transform
 
     internal Transform(GameObject owner) => GameObject = owner;
 
+    /// <summary>The object it belongs to.</summary>
     public GameObject GameObject { get; }
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
 
+    /// <summary>Position in metres relative to the parent, in the parent's axes.</summary>
     public Vector3 LocalPosition { get => localPosition; set { localPosition = value; Touch(); } }
+    /// <summary>Rotation relative to the parent.</summary>
     public Quaternion LocalRotation { get => localRotation; set { localRotation = value; Touch(); } }
+    /// <summary>Scale relative to the parent, 1 on each axis unscaled.</summary>
     public Vector3 LocalScale { get => localScale; set { localScale = value; Touch(); } }
 
     /// <summary>The scene's change stamp of this transform's last change of pose or parent.</summary>
@@ -47,12 +51,17 @@ public sealed class Transform
 
     /// <summary>The product of the scales down from the root (no shear), for collider sizes.</summary>
     internal Vector3 LossyScale => parent is null ? localScale : localScale * parent.LossyScale;
+    /// <summary>The parent; null at the root.</summary>
     public Transform? Parent => parent;
+    /// <summary>How many children it has.</summary>
     public int ChildCount => children.Count;
+    /// <summary>The children in the order they were added.</summary>
     public IReadOnlyList<Transform> Children => children;
 
+    /// <summary>The child at that index.</summary>
     public Transform GetChild(int index) => children[index];
 
+    /// <summary>Scale, then rotation, then position relative to the parent.</summary>
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) * Matrix4x4.CreateTranslation(LocalPosition);
 
@@ -72,6 +81,7 @@ public sealed class Transform
     private Matrix4x4 world;
     private long worldVersion = -1;
 
+    /// <summary>Position in the world, metres.</summary>
     public Vector3 Position
     {
         get => parent is null ? LocalPosition : Vector3.Transform(LocalPosition, parent.WorldMatrix);
@@ -83,14 +93,18 @@ public sealed class Transform
         }
     }
 
+    /// <summary>Rotation in the world.</summary>
     public Quaternion Rotation
     {
         get => parent is null ? LocalRotation : Quaternion.Normalize(parent.Rotation * LocalRotation);
         set => LocalRotation = parent is null ? value : Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * value);
     }
 
+    /// <summary>The way it faces in the world (its +Z), a unit vector.</summary>
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
+    /// <summary>Its right-hand side in the world (its +X), a unit vector.</summary>
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+    /// <summary>Its up in the world (its +Y), a unit vector.</summary>
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
     /// <summary>Euler angles in degrees (pitch about X, yaw about Y, roll about Z), each read back in [0, 360).</summary>
@@ -133,8 +147,10 @@ public sealed class Transform
         return d < 0 ? d + 360f : d;
     }
 
+    /// <summary>A rotation from Euler angles in degrees: about X, then Y and Z as yaw, pitch and roll.</summary>
     public static Quaternion Euler(Vector3 degrees) => Euler(degrees.X, degrees.Y, degrees.Z);
 
+    /// <summary>A rotation from Euler angles in degrees about X (pitch), Y (yaw) and Z (roll).</summary>
     public static Quaternion Euler(float x, float y, float z) =>
         Quaternion.CreateFromYawPitchRoll(y * MathF.PI / 180f, x * MathF.PI / 180f, z * MathF.PI / 180f);
 
@@ -176,6 +192,10 @@ public sealed class Transform
         }
     }
 
+    /// <summary>
+    /// Moves it under another parent, or to the root; keeping its place in the world unless <paramref
+    /// name="keepWorld"/> is false.
+    /// </summary>
     public void SetParent(Transform? newParent, bool keepWorld = true)
     {
         if (newParent == parent) return;

@@ -9,6 +9,7 @@ public sealed class FocusPause
 {
     private bool focused = true;
 
+    /// <summary>True while the game is held for the window being away.</summary>
     public bool Holding { get; private set; }
 
     /// <summary>The host reports the window's focus each frame; true when this frame must not run.</summary>

@@ -9,6 +9,7 @@ public sealed class FrameLoop
     private readonly Engine engine;
     private readonly IFrameHost host;
 
+    /// <summary>The frame loop of that engine for that host.</summary>
     public FrameLoop(Engine engine, IFrameHost host)
     {
         this.engine = engine;

@@ -12,6 +12,10 @@ public sealed class HeadlessHost : IFrameHost
     private bool windowFocused = true;
     private bool pressWhileHeld;
 
+    /// <summary>
+    /// A host for that engine stepping <paramref name="frameTime"/> seconds of real time a frame, a sixtieth by
+    /// default; its log echoes nothing.
+    /// </summary>
     public HeadlessHost(Engine engine, float frameTime = 1f / 60f)
     {
         Engine = engine;
@@ -20,9 +24,13 @@ public sealed class HeadlessHost : IFrameHost
         loop = new FrameLoop(engine, this);
     }
 
+    /// <summary>The engine it runs.</summary>
     public Engine Engine { get; }
+    /// <summary>Seconds of real time each frame stands for.</summary>
     public float FrameTime { get; }
+    /// <summary>The engine's active scene.</summary>
     public Scene Scene => Engine.Scene;
+    /// <summary>The engine's input, for a test to set.</summary>
     public InputState Input => Engine.Input;
     /// <summary>Holds the game while the window is away, as the window does.</summary>
     public FocusPause FocusPause => loop.FocusPause;
@@ -95,12 +103,14 @@ public sealed class HeadlessHost : IFrameHost
         Step();
     }
 
+    /// <summary>Puts the pointer at that canvas point, its button down or up, for the next frames.</summary>
     public void MovePointer(Vector2 to, bool down)
     {
         pointer = to;
         pointerDown = down;
     }
 
+    /// <summary>Holds a key down or lets it go, for the next frames.</summary>
     public void Key(Key key, bool down) => Engine.Input.SetKey(key, down);
 
     /// <summary>Presses and releases a key over one frame.</summary>
@@ -111,6 +121,7 @@ public sealed class HeadlessHost : IFrameHost
         Engine.Input.SetKey(key, false);
     }
 
+    /// <summary>Types the text in the next frame.</summary>
     public void Type(string text)
     {
         Engine.Input.TypedText = text;

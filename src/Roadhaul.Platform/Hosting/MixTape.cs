@@ -6,11 +6,13 @@ namespace Roadhaul.Platform.Hosting;
 /// </summary>
 public sealed class MixTape
 {
+    /// <summary>Stereo frames per second of the recording: the mixer's rate.</summary>
     public const int Rate = AudioMixer.SampleRate;
     private readonly HeadlessHost host;
     private readonly float[] samples;
     private double owed;
 
+    /// <summary>A recording of that host's sound with room for that many seconds.</summary>
     public MixTape(HeadlessHost host, float seconds)
     {
         this.host = host;
@@ -23,6 +25,7 @@ public sealed class MixTape
     /// <summary>Seconds recorded so far.</summary>
     public float Seconds => Frames / (float)Rate;
 
+    /// <summary>What has been recorded, interleaved left and right, -1..1.</summary>
     public ReadOnlySpan<float> Samples => samples.AsSpan(0, Frames * 2);
 
     /// <summary>Runs frames, mixing after each, until that much more real time is recorded.</summary>

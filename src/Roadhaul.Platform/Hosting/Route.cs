@@ -8,13 +8,21 @@ namespace Roadhaul.Platform.Hosting;
 /// </summary>
 public sealed class Route
 {
+    /// <summary>An empty route of that name.</summary>
     public Route(string name) => Name = name;
 
+    /// <summary>The route's name, for results and logs.</summary>
     public string Name { get; }
+    /// <summary>Where the vehicle starts, in the world, metres.</summary>
     public Vector3 StartPosition;
+    /// <summary>Which way the vehicle faces at the start.</summary>
     public Quaternion StartRotation = Quaternion.Identity;
+    /// <summary>The points in the order a driver meets them.</summary>
     public List<RoutePoint> Points { get; } = new();
 
+    /// <summary>
+    /// A point to drive through, within <paramref name="radius"/> metres, at up to <paramref name="speed"/> km/h.
+    /// </summary>
     public Route Through(Vector3 position, float speed = 40f, float radius = 4f) =>
         Add(new RoutePoint { Position = position, Speed = speed, Radius = radius });
 
@@ -26,6 +34,7 @@ public sealed class Route
     public Route ParkIn(GameObject volume, float speed = 8f) =>
         Add(new RoutePoint { Position = volume.Transform.Position, Volume = volume, Speed = speed, Centre = true });
 
+    /// <summary>Adds a point at the end and returns the route.</summary>
     public Route Add(RoutePoint point)
     {
         Points.Add(point);
@@ -36,9 +45,11 @@ public sealed class Route
 /// <summary>One point of a route: where to go, how fast, and what the driver does there.</summary>
 public sealed class RoutePoint
 {
+    /// <summary>Where the point is, in the world, metres.</summary>
     public Vector3 Position;
     /// <summary>Reached within this many metres (ignored when <see cref="Volume"/> is set: then inside it).</summary>
     public float Radius = 4f;
+    /// <summary>The tagged volume the point stands for; null for a plain point.</summary>
     public GameObject? Volume;
     /// <summary>With a volume: reached only within a metre and a half of its centre, to stand wholly inside it.</summary>
     public bool Centre;

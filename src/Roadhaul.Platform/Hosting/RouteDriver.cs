@@ -17,6 +17,7 @@ public sealed class RouteDriver
     private readonly HeadlessHost host;
     private readonly VehicleController vehicle;
 
+    /// <summary>A driver for that vehicle in that host, using the vehicle's own controls.</summary>
     public RouteDriver(HeadlessHost host, VehicleController vehicle)
     {
         this.host = host;
@@ -270,6 +271,9 @@ public sealed class RouteDriver
 public sealed record RouteResult(bool Completed, string Route, int PointsReached, int PointCount, float Seconds, string Reason,
     Vector3 StoppedAt, IReadOnlyList<string> Log)
 {
+    /// <summary>
+    /// The outcome, the reason, the time, how far it got and the drive's log, for a test's failure message.
+    /// </summary>
     public override string ToString() =>
         $"{Route}: {(Completed ? "completed" : "not completed")} ({Reason}) after {Seconds:0.0} s, {PointsReached}/{PointCount} points, " +
         $"stopped at {StoppedAt}\n  " + string.Join("\n  ", Log);

@@ -3,6 +3,7 @@ namespace Roadhaul.Platform.Input;
 /// <summary>What the settings screen and its warnings call actions, keys and gamepad inputs.</summary>
 public static class BindingNames
 {
+    /// <summary>The action's name as the settings screen shows it.</summary>
     public static string Of(DrivingAction action) => action switch
     {
         DrivingAction.Throttle => "Throttle",
@@ -25,6 +26,7 @@ public static class BindingNames
         _ => "Pause",
     };
 
+    /// <summary>The key's name as the settings screen shows it.</summary>
     public static string Of(Key key) => key switch
     {
         Key.Up => "Up arrow",
@@ -54,6 +56,7 @@ public static class BindingNames
         _ => key.ToString(),
     };
 
+    /// <summary>The gamepad input's name as the settings screen shows it.</summary>
     public static string Of(PadInput input) => input switch
     {
         PadInput.None => "none",

@@ -6,11 +6,17 @@ namespace Roadhaul.Platform.Input;
 /// </summary>
 public sealed class ControlBindings
 {
+    /// <summary>The stick's dead zone until the player changes it: a share of full travel, 0–1.</summary>
     public const float DefaultStickDeadZone = 0.12f;
+    /// <summary>The pointer tilt's dead zone until the player changes it: a share of full tilt, 0–1.</summary>
     public const float DefaultTiltDeadZone = 0.08f;
+    /// <summary>The largest dead zone the player may set, for the stick and the tilt alike.</summary>
     public const float MaxDeadZone = 0.5f;
+    /// <summary>The least steering sensitivity the player may set.</summary>
     public const float MinSensitivity = 0.5f;
+    /// <summary>The greatest steering sensitivity the player may set.</summary>
     public const float MaxSensitivity = 2f;
+    /// <summary>How many driving actions there are.</summary>
     public static readonly int ActionCount = Enum.GetValues<DrivingAction>().Length;
 
     /// <summary>Keys that move between and press menu buttons, and the window's own fullscreen key.</summary>
@@ -20,11 +26,13 @@ public sealed class ControlBindings
     private readonly PadInput[] pad = new PadInput[ActionCount];
     private float stickDeadZone = DefaultStickDeadZone, tiltDeadZone = DefaultTiltDeadZone, sensitivity = 1f;
 
+    /// <summary>Bindings at their defaults.</summary>
     public ControlBindings() => RestoreDefaults();
 
     /// <summary>Raised after any change, so the settings file is written.</summary>
     public event Action? Changed;
 
+    /// <summary>The keys an action has until the player rebinds it.</summary>
     public static Key[] DefaultKeys(DrivingAction action) => action switch
     {
         DrivingAction.Throttle => new[] { Key.Up, Key.W },
@@ -47,6 +55,7 @@ public sealed class ControlBindings
         _ => new[] { Key.Escape },
     };
 
+    /// <summary>The gamepad input an action has until the player rebinds it.</summary>
     public static PadInput DefaultPad(DrivingAction action) => action switch
     {
         DrivingAction.Throttle => PadInput.RightTrigger,
@@ -71,10 +80,18 @@ public sealed class ControlBindings
         _ => PadInput.Start,
     };
 
+    /// <summary>The keys that perform the action now; none when it has lost its key to another.</summary>
     public IReadOnlyList<Key> KeysFor(DrivingAction action) => keys[(int)action];
+    /// <summary>The gamepad input that performs the action now.</summary>
     public PadInput PadFor(DrivingAction action) => pad[(int)action];
 
+    /// <summary>
+    /// How far the stick moves before it steers: a share of full travel, 0 to <see cref="MaxDeadZone"/>.
+    /// </summary>
     public float StickDeadZone { get => stickDeadZone; set => Set(ref stickDeadZone, Math.Clamp(Finite(value, DefaultStickDeadZone), 0f, MaxDeadZone)); }
+    /// <summary>
+    /// How far the pointer tilts before it steers: a share of full tilt, 0 to <see cref="MaxDeadZone"/>.
+    /// </summary>
     public float TiltDeadZone { get => tiltDeadZone; set => Set(ref tiltDeadZone, Math.Clamp(Finite(value, DefaultTiltDeadZone), 0f, MaxDeadZone)); }
     /// <summary>How far a given stick or tilt turns the wheels: 1 as it stands, 2 twice as far (full lock sooner).</summary>
     public float Sensitivity { get => sensitivity; set => Set(ref sensitivity, Math.Clamp(Finite(value, 1f), MinSensitivity, MaxSensitivity)); }
@@ -91,6 +108,7 @@ public sealed class ControlBindings
         return null;
     }
 
+    /// <summary>The action that gamepad input performs now, if another one does.</summary>
     public DrivingAction? Owner(PadInput input, DrivingAction except)
     {
         for (var a = 0; a < ActionCount; a++)
@@ -137,6 +155,7 @@ public sealed class ControlBindings
         return warning;
     }
 
+    /// <summary>Puts every key, pad input, dead zone and the sensitivity back to the defaults.</summary>
     public void RestoreDefaults()
     {
         for (var a = 0; a < ActionCount; a++)

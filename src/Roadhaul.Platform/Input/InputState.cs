@@ -20,15 +20,23 @@ public sealed class InputState
     private Vector2 previousPointer;
     private bool pointerInitialised;
 
+    /// <summary>Where the pointer is, in canvas units (1280×720); far off the canvas when there is none.</summary>
     public Vector2 Pointer { get; private set; }
+    /// <summary>How far the pointer moved since the last frame, in canvas units.</summary>
     public Vector2 PointerDelta { get; private set; }
+    /// <summary>True while the pointer's button is down.</summary>
     public bool PointerHeld { get; private set; }
+    /// <summary>True on the frame the pointer's button went down.</summary>
     public bool PointerPressed { get; private set; }
+    /// <summary>True on the frame the pointer's button came up.</summary>
     public bool PointerReleased { get; private set; }
+    /// <summary>The mouse wheel's turn this frame, in notches; positive away from the player.</summary>
     public float Wheel { get; set; }
+    /// <summary>The characters typed this frame, in order.</summary>
     public string TypedText { get; set; } = "";
     /// <summary>The left stick, its dead zone and sensitivity already applied by the host.</summary>
     public Vector2 GamepadStick { get; set; }
+    /// <summary>The right stick, -1..1 on each axis.</summary>
     public Vector2 GamepadRightStick { get; set; }
     /// <summary>The right trigger, 0..1: the throttle unless rebound.</summary>
     public float GamepadThrottle { get; set; }
@@ -45,7 +53,9 @@ public sealed class InputState
     /// <summary>True when the player's vehicle took the controls in the last frame: the arrows steer then, they do not move menu focus.</summary>
     public bool Driving { get; private set; }
 
+    /// <summary>True while the key is down.</summary>
     public bool IsHeld(Key key) => held.Contains(key);
+    /// <summary>True on the frame the key went down.</summary>
     public bool WasPressed(Key key) => pressed.Contains(key);
 
     /// <summary>Set by hosts before a frame, as keys are.</summary>
@@ -55,7 +65,9 @@ public sealed class InputState
         if (!down) padHeld.Remove(button);
     }
 
+    /// <summary>True on the frame the pad input went down.</summary>
     public bool WasPadPressed(PadInput button) => padPressed.Contains(button);
+    /// <summary>True while the pad input is down.</summary>
     public bool IsPadHeld(PadInput button) => padHeld.Contains(button);
 
     /// <summary>How far a pad input is pushed, 0..1: buttons are 0 or 1, triggers and stick directions in between.</summary>
@@ -137,6 +149,7 @@ public sealed class InputState
         padPressed.Remove(PadInput.B);
     }
 
+    /// <summary>Set by hosts before a frame: the key is down or up.</summary>
     public void SetKey(Key key, bool down)
     {
         if (down && held.Add(key)) pressed.Add(key);

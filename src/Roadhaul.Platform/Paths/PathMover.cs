@@ -8,6 +8,7 @@ namespace Roadhaul.Platform.Paths;
 /// </summary>
 public sealed class PathMover : Behaviour
 {
+    /// <summary>The route it walks.</summary>
     public WaypointContainer? Waypoints;
     /// <summary>Metres per second.</summary>
     public float MovementSpeed;
@@ -17,8 +18,10 @@ public sealed class PathMover : Behaviour
     /// <summary>The index of the waypoint being walked to; the count once the route is done.</summary>
     public int Current { get; private set; }
 
+    /// <summary>True without a route, or once the last waypoint is reached on a route that does not loop.</summary>
     public bool Finished => Waypoints is null || Current >= Waypoints.Count;
 
+    /// <inheritdoc/>
     protected override void Update()
     {
         if (Waypoints is null || MovementSpeed <= 0) return;

@@ -16,5 +16,6 @@ public sealed class Waypoint : Component
     /// <summary>Replaces the follower's base speed on arrival when above 0.</summary>
     public float NewSpeed;
 
+    /// <summary>The waypoint's position in the world.</summary>
     public Vector3 Position => Transform.Position;
 }

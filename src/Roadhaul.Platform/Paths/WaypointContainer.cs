@@ -5,10 +5,13 @@ namespace Roadhaul.Platform.Paths;
 /// <summary>A route: waypoints in order. An entry may be missing (never set, or its object destroyed).</summary>
 public sealed class WaypointContainer : Component
 {
+    /// <summary>The route's waypoints in order; an entry may be null.</summary>
     public List<Waypoint?> Waypoints { get; } = new();
 
+    /// <summary>How many entries the route has, missing ones included.</summary>
     public int Count => Waypoints.Count;
 
+    /// <summary>The route's name: its object's.</summary>
     public string Name => GameObject.Name;
 
     /// <summary>The waypoint at that index, or null where the entry is missing.</summary>

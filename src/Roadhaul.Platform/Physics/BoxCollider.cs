@@ -3,10 +3,14 @@ using Jitter2.Collision.Shapes;
 
 namespace Roadhaul.Platform.Physics;
 
+/// <summary>A box-shaped collider, centred on <see cref="Collider.Center"/> in its object's frame.</summary>
 public sealed class BoxCollider : Collider
 {
     private Vector3 size = Vector3.One;
 
+    /// <summary>
+    /// The box's full size along each axis, metres in its object's frame (before the object's scale).
+    /// </summary>
     public Vector3 Size
     {
         get => size;

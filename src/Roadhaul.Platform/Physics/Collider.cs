@@ -8,12 +8,14 @@ public abstract class Collider : Component
     private bool isTrigger;
     private Vector3 center;
 
+    /// <summary>True for a volume that reports what enters and leaves it and stops nothing.</summary>
     public bool IsTrigger
     {
         get => isTrigger;
         set { isTrigger = value; Changed(); }
     }
 
+    /// <summary>The shape's centre, metres from its object's position in the object's frame.</summary>
     public Vector3 Center
     {
         get => center;
@@ -37,6 +39,7 @@ public abstract class Collider : Component
     /// <summary>The Jitter shape for this collider, in the frame given by a transform relative to its body.</summary>
     internal abstract Jitter2.Collision.Shapes.RigidBodyShape CreateShape(Vector3 scale);
 
+    /// <summary>Tells the physics world the shape changed, so it is rebuilt before the next step.</summary>
     protected void Changed()
     {
         if (GameObject is not null && Scene.IsLive) Scene.Physics.MarkDirty(this);

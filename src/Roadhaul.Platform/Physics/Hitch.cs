@@ -11,6 +11,7 @@ namespace Roadhaul.Platform.Physics;
 /// </summary>
 public sealed class Hitch : Behaviour
 {
+    /// <summary>The trailer's body; none couples nothing.</summary>
     public RigidBody? Trailer;
     /// <summary>The trailer's eye, in the trailer's own frame: it meets this object's position.</summary>
     public Vector3 TrailerEye;
@@ -28,6 +29,7 @@ public sealed class Hitch : Behaviour
     /// <summary>True while the joint holds the two bodies.</summary>
     public bool Coupled => joint is { IsValid: true };
 
+    /// <inheritdoc/>
     protected override void FixedUpdate()
     {
         var tow = TowBody();
@@ -52,8 +54,10 @@ public sealed class Hitch : Behaviour
     /// <summary>Stands a coupled trailer straight behind again at the next physics step, however it was folded.</summary>
     public void LineUpBehind() => lined = false;
 
+    /// <inheritdoc/>
     protected override void OnDisable() => Release();
 
+    /// <inheritdoc/>
     protected override void OnDestroy() => Release();
 
     private float Stretch() => (Vector3.Transform(TrailerEye, Trailer!.Transform.WorldMatrix) - Transform.Position).Length();

@@ -44,8 +44,10 @@ public sealed class PhysicsWorld
         sweepFilter = proxy => Accepts(proxy);
     }
 
+    /// <summary>The scene whose bodies it simulates.</summary>
     public Scene Scene { get; }
 
+    /// <summary>Acceleration of every body that uses gravity, metres per second squared.</summary>
     public Vector3 Gravity
     {
         get => world.Gravity;

@@ -8,5 +8,6 @@ namespace Roadhaul.Platform.Physics;
 /// </summary>
 public readonly record struct RaycastHit(Collider Collider, Vector3 Point, Vector3 Normal, float Distance, Vector3 PointVelocity)
 {
+    /// <summary>The moving body the collider belongs to; null for scenery.</summary>
     public RigidBody? Body => Collider.LiveBody;
 }

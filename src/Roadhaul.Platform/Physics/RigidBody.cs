@@ -43,24 +43,28 @@ public sealed class RigidBody : Component
         }
     }
 
+    /// <summary>Keeps the body from rotating.</summary>
     public bool FreezeRotation
     {
         get => freezeRotation;
         set { freezeRotation = value; Link?.RefreshMotion(); }
     }
 
+    /// <summary>Whether gravity pulls the body.</summary>
     public bool UseGravity
     {
         get => useGravity;
         set { useGravity = value; Link?.RefreshMotion(); }
     }
 
+    /// <summary>Velocity in metres per second, world axes.</summary>
     public Vector3 Velocity
     {
         get => Link?.Velocity ?? velocity;
         set { velocity = PhysicsBody.Finite(value); Link?.SetVelocity(velocity); }
     }
 
+    /// <summary>Spin in radians per second about each world axis.</summary>
     public Vector3 AngularVelocity
     {
         get => Link?.AngularVelocity ?? angularVelocity;
@@ -77,6 +81,7 @@ public sealed class RigidBody : Component
     /// <summary>Adds a force for the next physics step at a world point, so it also turns the body.</summary>
     public void AddForceAtPosition(Vector3 force, Vector3 worldPoint) => Link?.AddForce(force, worldPoint);
 
+    /// <summary>Adds a torque for the next physics step, newton-metres about the world axes.</summary>
     public void AddTorque(Vector3 torque) => Link?.AddTorque(torque);
 
     /// <summary>Puts the body at a pose at rest: no velocity, no spin.</summary>

@@ -21,6 +21,10 @@ public sealed class Camera : Component
     /// <summary>Metres the picture spans from top to bottom in a parallel projection (a map); 0 for perspective.</summary>
     public float OrthographicHeight { get; set; }
 
+    /// <summary>
+    /// The camera the window draws from: of the enabled on-screen cameras, the one of the highest depth, the last added
+    /// on a tie; null when none.
+    /// </summary>
     public static Camera? Current(Scene scene)
     {
         Camera? best = null;
@@ -29,7 +33,11 @@ public sealed class Camera : Component
         return best;
     }
 
+    /// <summary>The near plane's distance as drawn, metres: <see cref="NearPlane"/>, at least 0.01.</summary>
     public float Near => MathF.Max(0.01f, NearPlane);
+    /// <summary>
+    /// The far plane's distance as drawn, metres: <see cref="FarPlane"/>, at least a tenth beyond the near plane.
+    /// </summary>
     public float Far => MathF.Max(Near + 0.1f, FarPlane);
 
     /// <summary>

@@ -4,7 +4,8 @@ namespace Roadhaul.Platform.Rendering;
 
 /// <summary>
 /// Where a camera may stand on the line from what it looks at to where it would like to be: short of every solid and of
-/// every way marker on that line, as a driving game's camera pulls in towards its vehicle, so it never sits inside either.
+/// every way marker on that line, as a driving game's camera pulls in towards its vehicle, so it never sits inside either;
+/// and short of what would hide the vehicle (<see cref="SightScreen"/>).
 /// </summary>
 public static class CameraLine
 {
@@ -30,6 +31,11 @@ public static class CameraLine
             if (!marker.GameObject.ActiveInHierarchy || marker.Contains(from)) continue;
             if (Entry(marker.Bounds, from, direction, reach) is { } entry) reach = MathF.Max(0, entry - 0.05f);
         }
+        foreach (var screen in scene.All<SightScreen>())
+        {
+            if (!screen.GameObject.ActiveInHierarchy) continue;
+            if (screen.Entry(from, direction, reach) is { } entry) reach = MathF.Max(0, entry - 0.05f);
+        }
         return from + direction * reach;
     }
 
@@ -41,7 +47,7 @@ public static class CameraLine
     }
 
     /// <summary>How far along a ray (within reach) it enters a box, or null if it does not.</summary>
-    private static float? Entry((Vector3 Min, Vector3 Max) box, Vector3 origin, Vector3 direction, float reach)
+    internal static float? Entry((Vector3 Min, Vector3 Max) box, Vector3 origin, Vector3 direction, float reach)
     {
         float near = 0, far = reach;
         for (var axis = 0; axis < 3; axis++)

@@ -11,8 +11,10 @@ public sealed class MeshBuilder
     private readonly List<Color> colors = new();
     private readonly List<int> indices = new();
 
+    /// <summary>How many vertices have been added.</summary>
     public int VertexCount => vertices.Count;
 
+    /// <summary>The mesh of everything added so far.</summary>
     public Mesh Build(string name) =>
         new(name, vertices.ToArray(), normals.ToArray(), uvs.ToArray(), colors.ToArray(), indices.ToArray());
 

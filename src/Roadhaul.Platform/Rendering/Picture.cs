@@ -6,6 +6,10 @@ public sealed class Picture
     private readonly Lazy<byte[]> pixels;
     private bool? seeThrough;
 
+    /// <summary>
+    /// A picture of that many pixels, each painted by <paramref name="paint"/> (column, row from the top) the first
+    /// time the pixels are read.
+    /// </summary>
     public Picture(string name, int width, int height, Func<int, int, Color> paint)
     {
         Name = name;
@@ -14,8 +18,11 @@ public sealed class Picture
         pixels = new Lazy<byte[]>(() => Paint(width, height, paint));
     }
 
+    /// <summary>The picture's name, for logs and the window's cache.</summary>
     public string Name { get; }
+    /// <summary>Width in pixels.</summary>
     public int Width { get; }
+    /// <summary>Height in pixels.</summary>
     public int Height { get; }
     /// <summary>Rows top to bottom, four bytes a pixel.</summary>
     public byte[] Pixels => pixels.Value;
@@ -48,5 +55,6 @@ public sealed class Picture
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
+    /// <summary>Its name.</summary>
     public override string ToString() => Name;
 }

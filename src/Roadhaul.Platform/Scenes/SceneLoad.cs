@@ -12,6 +12,8 @@ public sealed class SceneLoad
     public bool Refused => BuildIndex < 0;
     /// <summary>0 to 1; a background load holds at 0.9 until its activation is allowed.</summary>
     public float Progress { get; internal set; }
+    /// <summary>True once the load has finished and the scene is active.</summary>
     public bool IsDone { get; internal set; }
+    /// <summary>Lets the load finish: until it is set, the load waits at 0.9.</summary>
     public bool AllowActivation { get; set; }
 }

@@ -15,7 +15,9 @@ public sealed class SceneManager
         Catalog = catalog;
     }
 
+    /// <summary>The build list.</summary>
     public SceneCatalog Catalog { get; }
+    /// <summary>The scene running now; null before the first.</summary>
     public Scene? Active { get; private set; }
 
     /// <summary>How many of the latest scene changes <see cref="History"/> keeps.</summary>
@@ -26,8 +28,12 @@ public sealed class SceneManager
     /// <summary>The latest scenes that became active, oldest first; a long session keeps only the tail.</summary>
     public IReadOnlyList<string> History => history;
 
+    /// <summary>Raised when a scene has become active.</summary>
     public event Action<Scene>? Loaded;
 
+    /// <summary>
+    /// Loads that scene at the end of this frame; a name not on the build list is refused with a warning.
+    /// </summary>
     public void Load(string name)
     {
         var index = Catalog.IndexOf(name);
@@ -35,14 +41,22 @@ public sealed class SceneManager
         requested = index;
     }
 
+    /// <summary>
+    /// Loads the scene at that build position at the end of this frame; one out of range is refused with a warning.
+    /// </summary>
     public void Load(int buildIndex)
     {
         if (buildIndex < 0 || buildIndex >= Catalog.Count) { engine.Log.Warning($"No scene at build position {buildIndex}; load refused"); return; }
         requested = buildIndex;
     }
 
+    /// <summary>Loads the active scene afresh at the end of this frame.</summary>
     public void Reload() => requested = Active?.BuildIndex ?? 0;
 
+    /// <summary>
+    /// Starts loading that scene in the background; it becomes active once <see cref="SceneLoad.AllowActivation"/> is
+    /// set.
+    /// </summary>
     public SceneLoad LoadAsync(string name)
     {
         var index = Catalog.IndexOf(name);

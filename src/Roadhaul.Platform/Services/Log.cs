@@ -17,13 +17,16 @@ public sealed class Log
     private readonly List<string> lines = new();
     private readonly List<string> notices = new();
 
+    /// <summary>What of the log also shows on the terminal.</summary>
     public LogEcho Echo { get; set; } = LogEcho.PlayerWarnings;
     /// <summary>Where every line goes as well, as it is written: the window's log file.</summary>
     public Action<string>? Sink { get; set; }
+    /// <summary>Every line and warning written, in order.</summary>
     public IReadOnlyList<string> Lines => lines;
     /// <summary>Messages the window shows the player (a broken save, a folder that cannot be written).</summary>
     public IReadOnlyList<string> Notices => notices;
 
+    /// <summary>Writes a line to the log.</summary>
     public void Line(string text)
     {
         Add(text);
@@ -37,6 +40,7 @@ public sealed class Log
         notices.Add(text);
     }
 
+    /// <summary>Writes a warning; a visible one is shown to the player the first time it is given.</summary>
     public void Warning(string text, bool visible = false)
     {
         Add("warning: " + text);

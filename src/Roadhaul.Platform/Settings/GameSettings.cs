@@ -6,8 +6,10 @@ namespace Roadhaul.Platform.Settings;
 /// </summary>
 public sealed class GameSettings
 {
+    /// <summary>The window's size in pixels until the player changes it.</summary>
     public const int DefaultWidth = 1280, DefaultHeight = 720;
     // At 100 % the canvas already fills the window one way; more would push its edges out of sight.
+    /// <summary>The interface scale's range and default, percent.</summary>
     public const int MinScale = 75, MaxScale = 100, DefaultScale = 100;
 
     private const string WidthKey = "WindowWidth", HeightKey = "WindowHeight", FullscreenKey = "Fullscreen", VSyncKey = "VSync";
@@ -26,6 +28,7 @@ public sealed class GameSettings
         Bindings.Changed += SaveBindings;
     }
 
+    /// <summary>Settings with their defaults, kept in memory only (tests, tools).</summary>
     public static GameSettings InMemory() => new(Prefs.InMemory());
 
     /// <summary>Opens settings.json in that folder; a broken one is set aside with a notice and the defaults apply.</summary>
@@ -33,21 +36,30 @@ public sealed class GameSettings
 
     /// <summary>The file's store; its problems and save failures reach the player as the progress file's do.</summary>
     public Prefs File { get; }
+    /// <summary>The player's key and gamepad bindings, dead zones and sensitivity; saved on every change.</summary>
     public ControlBindings Bindings { get; } = new();
 
+    /// <summary>
+    /// The window's width in pixels, <see cref="WindowSizes.MinWidth"/> to <see cref="WindowSizes.MaxWidth"/>.
+    /// </summary>
     public int WindowWidth
     {
         get => Int(WidthKey, DefaultWidth, WindowSizes.MinWidth, WindowSizes.MaxWidth);
         set => File.SetInt(WidthKey, Math.Clamp(value, WindowSizes.MinWidth, WindowSizes.MaxWidth));
     }
 
+    /// <summary>
+    /// The window's height in pixels, <see cref="WindowSizes.MinHeight"/> to <see cref="WindowSizes.MaxHeight"/>.
+    /// </summary>
     public int WindowHeight
     {
         get => Int(HeightKey, DefaultHeight, WindowSizes.MinHeight, WindowSizes.MaxHeight);
         set => File.SetInt(HeightKey, Math.Clamp(value, WindowSizes.MinHeight, WindowSizes.MaxHeight));
     }
 
+    /// <summary>Whether the game fills the screen; off by default.</summary>
     public bool Fullscreen { get => Bool(FullscreenKey, false); set => File.SetInt(FullscreenKey, value ? 1 : 0); }
+    /// <summary>Whether frames wait for the display's refresh; on by default.</summary>
     public bool VSync { get => Bool(VSyncKey, true); set => File.SetInt(VSyncKey, value ? 1 : 0); }
 
     /// <summary>The interface's size in percent of the letterboxed reference canvas.</summary>
@@ -57,17 +69,25 @@ public sealed class GameSettings
         set => File.SetInt(ScaleKey, Math.Clamp(value, MinScale, MaxScale));
     }
 
+    /// <summary>The graphics quality chosen; the tier the memory gives by default.</summary>
     public QualityChoice Quality { get => Choice(QualityKey, QualityChoice.FromMemory); set => File.SetInt(QualityKey, (int)value); }
 
+    /// <summary>The volume of everything, 0–1.</summary>
     public float MasterVolume { get => Volume(MasterKey); set => File.SetFloat(MasterKey, Clamp01(value)); }
+    /// <summary>The music's volume, 0–1, under the master volume.</summary>
     public float MusicVolume { get => Volume(MusicKey); set => File.SetFloat(MusicKey, Clamp01(value)); }
+    /// <summary>The volume of the world's and the interface's sounds, 0–1, under the master volume.</summary>
     public float EffectsVolume { get => Volume(EffectsKey); set => File.SetFloat(EffectsKey, Clamp01(value)); }
 
+    /// <summary>When the on-screen driving controls show; automatic by default.</summary>
     public OnScreenControls OnScreenControls { get => Choice(OnScreenKey, OnScreenControls.Automatic); set => File.SetInt(OnScreenKey, (int)value); }
     /// <summary>The small route map shows on the driving screen; the map key opens the full one either way.</summary>
     public bool ShowMap { get => Bool(MapKey, true); set => File.SetInt(MapKey, value ? 1 : 0); }
+    /// <summary>When the side mirrors show; always by default.</summary>
     public MirrorMode Mirrors { get => Choice(MirrorsKey, MirrorMode.On); set => File.SetInt(MirrorsKey, (int)value); }
+    /// <summary>Whether a drive holds while the window is away; on by default.</summary>
     public bool PauseOnFocusLoss { get => Bool(PauseKey, true); set => File.SetInt(PauseKey, value ? 1 : 0); }
+    /// <summary>Whether the frame rate shows in a corner; off by default.</summary>
     public bool ShowFrameRate { get => Bool(FrameRateKey, false); set => File.SetInt(FrameRateKey, value ? 1 : 0); }
     /// <summary>The player changes gear with the shift keys; otherwise the gearbox is automatic.</summary>
     public bool ManualGears { get => Bool(GearboxKey, false); set => File.SetInt(GearboxKey, value ? 1 : 0); }

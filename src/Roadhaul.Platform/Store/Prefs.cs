@@ -27,11 +27,14 @@ public sealed class Prefs
     public IReadOnlyList<string> Problems { get; }
     /// <summary>The causes behind <see cref="Problems"/>, for the log.</summary>
     public IReadOnlyList<string> Details { get; }
+    /// <summary>True while writes reach the file: a store opened on a file whose saving has not been stopped.</summary>
     public bool Persistent => file is not null && !savingStopped;
+    /// <summary>The file the store saves to; null in memory.</summary>
     public string? FilePath => file?.Path;
     /// <summary>Where an unreadable save was set aside when the store opened, for the notice that names it.</summary>
     public string? BackupPath => file?.BackupPath;
 
+    /// <summary>An empty store that keeps its values in memory only (tests, tools).</summary>
     public static Prefs InMemory() => new(new Dictionary<string, PrefValue>(), null, new List<string>());
 
     /// <summary>Opens the store file in that folder; a broken file is set aside and the game starts from defaults.</summary>
@@ -60,12 +63,18 @@ public sealed class Prefs
     /// <summary>Whether the key holds a value of that kind; settings fall back to their own defaults when it does not.</summary>
     internal bool Has(string key, PrefKind kind) => values.TryGetValue(key, out var v) && v.Kind == kind;
 
+    /// <summary>The key's integer; 0 for a key never written or of another type.</summary>
     public int GetInt(string key) => values.TryGetValue(key, out var v) && v.Kind == PrefKind.Int ? v.Int : 0;
+    /// <summary>The key's number; 0 for a key never written or of another type.</summary>
     public float GetFloat(string key) => values.TryGetValue(key, out var v) && v.Kind == PrefKind.Float ? v.Float : 0f;
+    /// <summary>The key's text; empty for a key never written or of another type.</summary>
     public string GetString(string key) => values.TryGetValue(key, out var v) && v.Kind == PrefKind.Text ? v.Text ?? "" : "";
 
+    /// <summary>Writes an integer: seen by every read at once, saved now or at the end of the frame.</summary>
     public void SetInt(string key, int value) => Set(key, PrefValue.Of(value));
+    /// <summary>Writes a number, as <see cref="SetInt"/> does.</summary>
     public void SetFloat(string key, float value) => Set(key, PrefValue.Of(value));
+    /// <summary>Writes a text (null as empty), as <see cref="SetInt"/> does.</summary>
     public void SetString(string key, string value) => Set(key, PrefValue.Of(value ?? ""));
 
     private void Set(string key, PrefValue value)

@@ -3,7 +3,9 @@ namespace Roadhaul.Platform.Ui;
 /// <summary>A clickable widget bound to one operation; tests press it by the operation's text.</summary>
 public sealed class Button : Widget
 {
+    /// <summary>The operation's name: tests press the button by it and logs name it.</summary>
     public string Operation { get; set; } = "";
+    /// <summary>Runs when the button is clicked.</summary>
     public Action? OnClick { get; set; }
     /// <summary>Runs when a press on the button begins (pointer down on it, or its hold key down): hold-to-turn starts.</summary>
     public Action? OnPress { get; set; }
@@ -13,6 +15,7 @@ public sealed class Button : Widget
     public DrivingAction? HoldAction { get; set; }
     /// <summary>A driving action whose key or pad press clicks the button, as a click of the pointer does.</summary>
     public DrivingAction? PressAction { get; set; }
+    /// <summary>False greys the button out and lets nothing press it.</summary>
     public bool Interactable { get; set; } = true;
     /// <summary>The screen's main action: Tab, and the first arrow press, reach it before the others.</summary>
     public bool IsMainAction { get; set; }
@@ -26,11 +29,13 @@ public sealed class Button : Widget
     /// <summary>Whether something holds the button down this frame; <see cref="UiEvents"/> turns changes into press and release.</summary>
     internal bool HeldThisFrame;
 
+    /// <summary>Whether a press or click would reach it now: interactable, switched on and its object active.</summary>
     public bool CanPress => Interactable && IsActiveAndEnabled;
 
     /// <summary>A click is heard on every button a click does something on; a pedal or a hold-to-turn button is silent.</summary>
     public bool ClickHeard => OnClick is not null;
 
+    /// <summary>Clicks the button as the pointer would, when it can be pressed.</summary>
     public void Click()
     {
         if (!CanPress) return;

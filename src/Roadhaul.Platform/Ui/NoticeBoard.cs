@@ -9,9 +9,13 @@ namespace Roadhaul.Platform.Ui;
 /// </summary>
 public sealed class NoticeBoard
 {
+    /// <summary>Most notices on screen at once.</summary>
     public const int MostShown = 3;
+    /// <summary>The highest the stack stands, canvas units from the top: below the top banner.</summary>
     public const float Top = 92f;
+    /// <summary>Where a notice's text starts, canvas units from its left edge, after its icon.</summary>
     public const float TextLeft = 62f;
+    /// <summary>Space above and below a notice's text, canvas units.</summary>
     public const float Pad = 14f;
     private const float Gap = 8f;
     private const float Margin = 12f;
@@ -40,6 +44,7 @@ public sealed class NoticeBoard
         return null;
     }
 
+    /// <summary>Puts a notice away at once.</summary>
     public void Dismiss(Shown notice)
     {
         shown.Remove(notice);
@@ -145,18 +150,27 @@ public sealed class NoticeBoard
             CompactHeight = compactLines.Count * NoticeLayout.CompactLineHeight + 2 * CompactPad;
         }
 
+        /// <summary>Where a compact notice's text starts, canvas units from its left edge.</summary>
         public const float CompactTextLeft = 50f;
+        /// <summary>Space above and below a compact notice's text, canvas units.</summary>
         public const float CompactPad = 4f;
 
+        /// <summary>The message.</summary>
         public string Text { get; }
         /// <summary>Whether it stands in the top banner's place, in the smaller type.</summary>
         public bool Compact { get; private set; }
+        /// <summary>The message wrapped as it is drawn now.</summary>
         public IReadOnlyList<string> Lines => Compact ? compactLines : lines;
+        /// <summary>How long it stays, seconds of real time.</summary>
         public double Seconds { get; }
+        /// <summary>How long it has shown, seconds of real time.</summary>
         public double Age { get; internal set; }
+        /// <summary>Its width in its full size, canvas units.</summary>
         public float Width { get; }
+        /// <summary>Its height in its full size, canvas units.</summary>
         public float Height { get; }
         internal float CompactHeight { get; }
+        /// <summary>Where it stands now, in canvas units.</summary>
         public Rect Box { get; private set; }
 
         internal void Place(Rect box, bool compact) => (Box, Compact) = (box, compact);

@@ -14,6 +14,7 @@ public sealed class UiEvents
 
     /// <summary>True when the pointer is over a widget that takes it; cameras do not orbit then.</summary>
     public bool PointerOverUi { get; private set; }
+    /// <summary>The text field typing goes to; null when none.</summary>
     public TextField? Focused { get; private set; }
     /// <summary>The button or text field the keyboard or gamepad has moved to; the window draws a ring round it.</summary>
     public Widget? KeyboardFocus { get; private set; }
@@ -263,6 +264,7 @@ public sealed class UiEvents
     /// <summary>An open promotion covers the screen: the ring leaves what lies under it.</summary>
     internal void DropKeyboardFocus() => KeyboardFocus = null;
 
+    /// <summary>Sends typing to that field, or to none.</summary>
     public void Focus(TextField? field)
     {
         if (Focused is not null) Focused.Focused = false;

@@ -3,8 +3,10 @@ namespace Roadhaul.Platform.Ui;
 /// <summary>A rectangle of the canvas that shows what an off-screen camera sees: a mirror, a reversing camera, a map.</summary>
 public sealed class ViewInset : Widget
 {
+    /// <summary>An inset that lets the pointer through.</summary>
     public ViewInset() => BlocksPointer = false;
 
+    /// <summary>The camera whose view it shows; none shows nothing.</summary>
     public Camera? Camera { get; set; }
     /// <summary>Left and right swapped, as a mirror shows what is behind.</summary>
     public bool Mirrored { get; set; }
@@ -14,7 +16,9 @@ public sealed class ViewInset : Widget
     public int Every { get; set; } = 1;
     /// <summary>Things whose radius over their distance is below this are left out of the picture (0 draws all).</summary>
     public float SmallestDrawn { get; set; }
+    /// <summary>Corner radius in canvas units.</summary>
     public float CornerRadius { get; set; } = 8f;
+    /// <summary>The colour of the frame round the picture.</summary>
     public Color Frame { get; set; } = new(0.1f, 0.11f, 0.13f, 1f);
 
     /// <summary>Width over height of the picture, which is that of the rectangle.</summary>

@@ -7,11 +7,14 @@ public sealed class CabSteeringWheel : Behaviour
 {
     /// <summary>Turns of the wheel per turn of the road wheels.</summary>
     public const float SteeringRatio = 12f;
+    /// <summary>Degrees the wheel leans forward over its column.</summary>
     public float TiltDegrees;
     private VehicleController? vehicle;
 
+    /// <inheritdoc/>
     protected override void Start() => vehicle = Transform.Parent?.GameObject.GetComponent<VehicleController>();
 
+    /// <inheritdoc/>
     protected override void LateUpdate()
     {
         var turn = -(vehicle?.SteerAngle ?? 0) * SteeringRatio * MathF.PI / 180f;

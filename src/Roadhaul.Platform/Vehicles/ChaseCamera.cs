@@ -10,6 +10,7 @@ namespace Roadhaul.Platform.Vehicles;
 /// </summary>
 public sealed class ChaseCamera : Behaviour
 {
+    /// <summary>The vehicle it follows; the scene's player vehicle when null.</summary>
     public VehicleController? Target;
     /// <summary>Metres behind the vehicle the chase view stands at rest; speed pulls it back further.</summary>
     public float Distance = 9f;
@@ -25,7 +26,11 @@ public sealed class ChaseCamera : Behaviour
     /// <summary>The chase view sees the road this many metres beyond the vehicle's nose over its roof and load (0 drops the rule):
     /// it rises above <see cref="Height"/> when that is too low for it.</summary>
     public float RoadAhead = 30f;
+    /// <summary>Which view it shows now.</summary>
     public CameraView View;
+    /// <summary>Share of the picture's height, from its top, below which the driving screen's dashboard covers it: the
+    /// chase view looks down far enough to keep the vehicle and what it tows above that line.</summary>
+    public float DashboardTop = 1f;
 
     /// <summary>Metres the view pulls back per m/s of speed, up to <see cref="MaxPullBack"/> of its distance.</summary>
     private const float PullBackPerSpeed = 0.15f, MaxPullBack = 0.35f;
@@ -34,12 +39,21 @@ public sealed class ChaseCamera : Behaviour
     private float yaw, pitch, sinceDrag, lead;
     private bool dragging, placed;
     private VehicleController? measured;
-    private float front = 2.5f, top = 1.5f, length = 5f;
+    private float front = 2.5f, top = 1.5f, length = 5f, tail = -2.5f, towedTail;
+    private Camera? lens;
     private GameObject? towed;
 
+    /// <summary>Where the chase view's sight line to the vehicle starts: just over its roof.</summary>
+    public Vector3 SightFrom { get; private set; }
+
+    /// <summary>
+    /// How far the player has dragged the view round the vehicle, radians about the vertical; it eases back to 0.
+    /// </summary>
     public float OrbitYaw => yaw;
+    /// <summary>How far the player has dragged the view up or down, radians.</summary>
     public float OrbitPitch => pitch;
 
+    /// <summary>Switches to the next view: chase, cab, wheel, then chase again.</summary>
     public void NextView()
     {
         View = (CameraView)(((int)View + 1) % 3);
@@ -81,11 +95,28 @@ public sealed class ChaseCamera : Behaviour
         front = nose;
         top = roof;
         length = nose - tail;
+        this.tail = tail;
         towed = vehicle.GameObject.GetComponentInChildren<Hitch>()?.Trailer?.GameObject;
+        towedTail = towed is null ? 0 : TailOf(towed);
+    }
+
+    /// <summary>How far behind its origin an object's solid boxes reach, metres along its own back.</summary>
+    private static float TailOf(GameObject o)
+    {
+        var back = 0f;
+        foreach (var box in o.GetComponentsInChildren<BoxCollider>())
+        {
+            if (box.IsTrigger || !box.Enabled) continue;
+            var local = box.Transform == o.Transform ? Matrix4x4.Identity : box.Transform.WorldMatrix * Inverse(o.Transform.WorldMatrix);
+            for (var i = 0; i < 8; i++)
+                back = MathF.Min(back, Vector3.Transform(box.Center + box.Size / 2 * new Vector3((i & 1) == 0 ? -1 : 1, (i & 2) == 0 ? -1 : 1, (i & 4) == 0 ? -1 : 1), local).Z);
+        }
+        return back;
     }
 
     private static Matrix4x4 Inverse(Matrix4x4 m) => Matrix4x4.Invert(m, out var inverse) ? inverse : Matrix4x4.Identity;
 
+    /// <inheritdoc/>
     protected override void LateUpdate()
     {
         if (Input.ActionPressed(DrivingAction.Camera)) NextView();
@@ -147,14 +178,34 @@ public sealed class ChaseCamera : Behaviour
         var lift = MathF.Sin(pitch * MathF.PI / 180f) * distance;
         var focus = t.Position + ahead * (LookAhead ?? front + 20f) + Vector3.UnitY * YOffset;
         var roof = t.Position + t.Up * (top + 0.5f);
+        SightFrom = roof;
         var desired = Unwalled(roof, AboveGround(t.Position + back * distance + Vector3.UnitY * (height + lift) + side * XOffset, vehicle.Body), vehicle.Body);
         var position = placed ? Vector3.Lerp(Transform.Position, desired, 1f - MathF.Exp(-dt * 7f)) : desired;
         placed = true;
         // Cleared from just over the roof, after the easing, so neither a lag nor a low look point puts it in a wall.
         position = CameraLine.Clear(Scene, roof, position, vehicle.Body, towed);
         Transform.Position = position;
-        Transform.Rotation = Transform.LookRotation(focus - position);
+        Transform.Rotation = AboveDashboard(vehicle, position, Transform.LookRotation(focus - position));
         CameraLine.HideMarkersAround(Scene, position);
+    }
+
+    /// <summary>Tilts the view down until the lowest point of the vehicle's tail (or its trailer's) shows above the dashboard.</summary>
+    private Quaternion AboveDashboard(VehicleController vehicle, Vector3 eye, Quaternion look)
+    {
+        if (DashboardTop >= 1f || (lens ??= GameObject.GetComponentInChildren<Camera>()) is not { } camera) return look;
+        var t = vehicle.Transform;
+        var lowest = Below(eye, look, t.Position + t.Forward * tail);
+        if (vehicle.Towing && towed is { ActiveInHierarchy: true } trailer)
+            lowest = MathF.Max(lowest, Below(eye, look, trailer.Transform.Position + trailer.Transform.Forward * towedTail));
+        var allowed = MathF.Atan(MathF.Tan(camera.FieldOfView * MathF.PI / 360f) * (2f * DashboardTop - 1f));
+        return lowest > allowed ? look * Quaternion.CreateFromAxisAngle(Vector3.UnitX, lowest - allowed) : look;
+    }
+
+    /// <summary>How far below the view's axis a point lies, radians.</summary>
+    private static float Below(Vector3 eye, Quaternion look, Vector3 point)
+    {
+        var local = Vector3.Transform(point - eye, Quaternion.Inverse(look));
+        return local.Z <= 0.1f ? 0 : MathF.Atan2(-local.Y, local.Z);
     }
 
     /// <summary>

@@ -8,14 +8,21 @@ public sealed class Dashboard : Behaviour
     /// <summary>Raised when an indicator button (or its key) switches: true when it switched an indicator on, false off. The hazard button does not raise it.</summary>
     public event Action<bool>? IndicatorSwitched;
 
+    /// <summary>The vehicle it shows; the scene's player vehicle when null or off.</summary>
     public VehicleController? Vehicle;
+    /// <summary>The camera its view button switches; the scene's active chase camera when null.</summary>
     public ChaseCamera? Camera;
+    /// <summary>Shows the speed in km/h.</summary>
     public Label? SpeedLabel;
+    /// <summary>Shows the gear: its number, or R while reversing.</summary>
     public Label? GearLabel;
     /// <summary>"A" while the gearbox shifts itself, "M" while the player shifts.</summary>
     public Label? GearboxLabel;
+    /// <summary>The speedometer's needle, turned through <see cref="Sweep"/> from 0 to <see cref="DialTop"/>.</summary>
     public Image? Needle;
+    /// <summary>Lights while the left indicator or the hazard lights are on.</summary>
     public Image? LeftArrow;
+    /// <summary>Lights while the right indicator or the hazard lights are on.</summary>
     public Image? RightArrow;
     /// <summary>Where a scene puts its pause button.</summary>
     public GameObject? PauseSlot;
@@ -43,8 +50,10 @@ public sealed class Dashboard : Behaviour
 
     private VehicleController? Driven => Vehicle is { IsActiveAndEnabled: true } ? Vehicle : VehicleController.CurrentPlayer(Scene);
 
+    /// <summary>Switches the left indicator on, or off when it is on.</summary>
     public void LeftIndicator() => Indicate(IndicatorState.Left);
 
+    /// <summary>Switches the right indicator on, or off when it is on.</summary>
     public void RightIndicator() => Indicate(IndicatorState.Right);
 
     /// <summary>Toggles all indicators.</summary>
@@ -54,8 +63,10 @@ public sealed class Dashboard : Behaviour
         v.Indicator = v.Indicator == IndicatorState.Hazard ? IndicatorState.Off : IndicatorState.Hazard;
     }
 
+    /// <summary>Switches the chase camera to its next view.</summary>
     public void CameraView() => (Camera ?? Scene.All<ChaseCamera>().FirstOrDefault(c => c.IsActiveAndEnabled))?.NextView();
 
+    /// <summary>Puts the driven vehicle back on its wheels on the nearest road.</summary>
     public void ResetVehicle() => Driven?.GetComponent<VehicleReset>()?.ResetVehicle();
 
     private void Indicate(IndicatorState side)
@@ -73,6 +84,7 @@ public sealed class Dashboard : Behaviour
         }
     }
 
+    /// <inheritdoc/>
     protected override void Start() => LabelScale();
 
     private void LabelScale()
@@ -87,6 +99,7 @@ public sealed class Dashboard : Behaviour
 
     private static string Whole(int n) => n >= 0 && n < Numbers.Length ? Numbers[n] : n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
+    /// <inheritdoc/>
     protected override void Update()
     {
         if (Input.ActionPressed(DrivingAction.IndicatorLeft)) LeftIndicator();

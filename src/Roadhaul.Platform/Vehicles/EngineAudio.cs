@@ -3,6 +3,7 @@ namespace Roadhaul.Platform.Vehicles;
 /// <summary>The engine of the vehicle on its object, made as it runs from the revs, the pedal and how hard it pulls.</summary>
 public sealed class EngineAudio : Behaviour
 {
+    /// <summary>The source the engine plays through; it takes the synthesised engine as its sound.</summary>
     public AudioSource? Source;
     /// <summary>What this kind of engine sounds like.</summary>
     public EngineCharacter Character = EngineCharacter.Plain;
@@ -13,8 +14,10 @@ public sealed class EngineAudio : Behaviour
     private VehicleController? vehicle;
     private EngineSynth? synth;
 
+    /// <summary>The engine being synthesised, made at start.</summary>
     public EngineSynth? Synth => synth;
 
+    /// <inheritdoc/>
     protected override void Start()
     {
         vehicle = GetComponent<VehicleController>();
@@ -25,6 +28,7 @@ public sealed class EngineAudio : Behaviour
     }
 
     // A vehicle switched off falls silent even where its engine plays on another object.
+    /// <inheritdoc/>
     protected override void OnEnable()
     {
         if (synth is null || Source is null) return;
@@ -32,8 +36,10 @@ public sealed class EngineAudio : Behaviour
         Source.Play();
     }
 
+    /// <inheritdoc/>
     protected override void OnDisable() => Source?.Stop();
 
+    /// <inheritdoc/>
     protected override void Update()
     {
         if (vehicle is null || Source is null || synth is null) return;

@@ -13,8 +13,10 @@ public sealed class Gearbox
     private float shiftTimer;
     private VehicleTuning tuning;
 
+    /// <summary>A gearbox in first gear, automatic, for that tuning.</summary>
     public Gearbox(VehicleTuning tuning) => this.tuning = tuning;
 
+    /// <summary>The gear ratios and limits it shifts by; a smaller set takes it down to its own top gear.</summary>
     public VehicleTuning Tuning
     {
         get => tuning;
@@ -32,7 +34,9 @@ public sealed class Gearbox
     public bool Manual { get; set; }
     /// <summary>In automatic, the highest gear the player holds it to, or null when it chooses freely.</summary>
     public int? HeldGear { get; private set; }
+    /// <summary>True during the short pause of drive while a gear changes.</summary>
     public bool Shifting => shiftTimer > 0;
+    /// <summary>The engaged gear's ratio.</summary>
     public float Ratio => Tuning.GearRatios[Gear];
     private int Top => Tuning.GearRatios.Count - 1;
 
@@ -42,6 +46,10 @@ public sealed class Gearbox
 
     private float RpmAt(float wheelRadPerSecond, int gear) => RpmAtRatio(wheelRadPerSecond, Tuning.GearRatios[gear]);
 
+    /// <summary>
+    /// Moves a shift on by dt seconds and, in automatic, changes gear for the wheel speed (radians per second) and the
+    /// pedal (0–1).
+    /// </summary>
     public void Update(float wheelRadPerSecond, float throttle, float dt)
     {
         if (shiftTimer > 0) { shiftTimer -= dt; return; }
@@ -93,6 +101,7 @@ public sealed class Gearbox
         if (!Manual) HeldGear = null;
     }
 
+    /// <summary>Back to first gear, nothing held, no shift under way.</summary>
     public void Reset()
     {
         Gear = 0;

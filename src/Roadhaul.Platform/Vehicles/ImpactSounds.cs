@@ -11,13 +11,17 @@ public sealed class ImpactSounds : Behaviour
     /// <summary>Speed changes in m/s: below the first nothing is heard, from the second on it is a crash, full at the third.</summary>
     public const float TouchBelow = 1.5f, CrashFrom = 4f, FullAt = 12f;
 
+    /// <summary>The sound of a bump.</summary>
     public SoundClip? Knock;
+    /// <summary>The sound of a hard impact.</summary>
     public SoundClip? Crash;
     /// <summary>The volume of each clip at the hardest impact.</summary>
     public float KnockLevel = 1f, CrashLevel = 1f;
     /// <summary>Tags of what the mode sounds itself when hit, so one hit makes one sound.</summary>
     public List<string> QuietTags = new();
+    /// <summary>The source the knock plays through.</summary>
     public AudioSource? KnockSource;
+    /// <summary>The source the crash plays through.</summary>
     public AudioSource? CrashSource;
     private RigidBody? body;
     private VehicleController? vehicle;
@@ -25,6 +29,7 @@ public sealed class ImpactSounds : Behaviour
     private double soundedAt = -1;
     private float soundedStrength;
 
+    /// <inheritdoc/>
     protected override void Start()
     {
         body = GetComponent<RigidBody>();
@@ -36,11 +41,13 @@ public sealed class ImpactSounds : Behaviour
     }
 
     // Runs before the physics step, so the contact's event finds the velocity the impact changed.
+    /// <inheritdoc/>
     protected override void FixedUpdate()
     {
         if (body is not null) before = body.Velocity;
     }
 
+    /// <inheritdoc/>
     protected override void OnCollisionEnter(Collision collision)
     {
         if (body is null || QuietTags.Contains(collision.Tag)) return;

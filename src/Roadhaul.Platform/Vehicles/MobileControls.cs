@@ -15,14 +15,23 @@ public sealed class MobileControls : Behaviour
     /// <summary>Share of the screen's width from the centre to full lock in the tilt scheme.</summary>
     public const float TiltReach = 0.3f;
 
+    /// <summary>Holds the on-screen wheel, shown in the wheel scheme.</summary>
     public GameObject? WheelGroup;
+    /// <summary>The on-screen wheel, turned by dragging.</summary>
     public Image? Wheel;
+    /// <summary>Holds the left and right buttons, shown in the buttons scheme.</summary>
     public GameObject? ButtonsGroup;
+    /// <summary>Steers left while held.</summary>
     public Button? LeftButton;
+    /// <summary>Steers right while held.</summary>
     public Button? RightButton;
+    /// <summary>Holds the tilt marker, shown in the tilt scheme.</summary>
     public GameObject? TiltGroup;
+    /// <summary>Marks how far the pointer tilts the steering.</summary>
     public Image? TiltMarker;
+    /// <summary>The throttle pedal, held down.</summary>
     public Button? Accelerator;
+    /// <summary>The brake pedal, held down.</summary>
     public Button? Brake;
     /// <summary>Other buttons only a pointer needs (the indicators, hazard), which show and hide with the controls.</summary>
     public readonly List<GameObject> PointerOnly = new();
@@ -35,6 +44,7 @@ public sealed class MobileControls : Behaviour
     private Vector2 deviceBefore;
     private float grabAngle, grabRotation;
 
+    /// <summary>The steering the controls give now, -1 (full left) to 1 (full right).</summary>
     public float Steering { get; private set; }
 
     /// <summary>
@@ -54,6 +64,7 @@ public sealed class MobileControls : Behaviour
     /// </summary>
     public IReadOnlyList<GameObject> TouchOnly => touchOnly;
 
+    /// <inheritdoc/>
     protected override void Start()
     {
         foreach (var o in new[] { WheelGroup, ButtonsGroup, Accelerator?.GameObject, Brake?.GameObject })
@@ -62,6 +73,7 @@ public sealed class MobileControls : Behaviour
         foreach (var o in touchOnly) Taking(o.Transform);
     }
 
+    /// <inheritdoc/>
     protected override void Update()
     {
         // A key held down drives on while the pointer takes over; only a new key or a moving stick hides the controls again.
@@ -94,6 +106,7 @@ public sealed class MobileControls : Behaviour
         Input.SetVirtualAxis(VirtualInput.Vertical, (Accelerator?.Pressed == true ? 1 : 0) - (Brake?.Pressed == true ? 1 : 0));
     }
 
+    /// <inheritdoc/>
     protected override void OnDisable()
     {
         Input.SetVirtualAxis(VirtualInput.Horizontal, 0);

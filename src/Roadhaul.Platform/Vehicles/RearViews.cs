@@ -12,18 +12,26 @@ public sealed class RearViews : Behaviour
     /// <summary>Below this speed, in km/h, a slow-showing rear camera (the parking course's) is on.</summary>
     public const float SlowSpeed = 12f;
     /// <summary>A vehicle longer than this, in metres, is a bus or truck and gets the wide mirror.</summary>
-    public const float LongVehicle = 6.5f;
+    public const float LongVehicle = 6f;
     private const float GuideStart = 0.6f, GuideEnd = 7f;
     // Where in the cab view a mirror's picture may sit, in canvas units from the top.
     private const float CabViewTop = 150f, CabViewBottom = 440f;
 
+    /// <summary>
+    /// The chase camera whose view decides where the mirrors sit; the cab view puts them on their glass.
+    /// </summary>
     public ChaseCamera? Chase;
+    /// <summary>The left door mirror.</summary>
     public ViewInset LeftMirror = null!;
+    /// <summary>The right door mirror.</summary>
     public ViewInset RightMirror = null!;
+    /// <summary>The wide mirror of a bus or truck.</summary>
     public ViewInset WideMirror = null!;
+    /// <summary>The rear camera, shown while reversing.</summary>
     public ViewInset RearCamera = null!;
     /// <summary>Dots of the left and right guide lines, nearest first.</summary>
     public List<Image> LeftGuide = new();
+    /// <summary>Dots of the right guide line, nearest first.</summary>
     public List<Image> RightGuide = new();
     /// <summary>The rear camera also shows whenever the vehicle is slow (the parking course).</summary>
     public bool RearWhenSlow;
@@ -33,10 +41,13 @@ public sealed class RearViews : Behaviour
     private Hitch? hitch;
     private bool homesKept;
 
+    /// <summary>True while the rear camera is showing.</summary>
     public bool ReversingViewShown => RearCamera.GameObject.ActiveSelf;
 
+    /// <inheritdoc/>
     protected override void Start() => KeepHomes();
 
+    /// <inheritdoc/>
     protected override void LateUpdate()
     {
         KeepHomes();

@@ -5,6 +5,9 @@ namespace Roadhaul.Platform.Vehicles;
 /// <summary>Points along a road's centre with its direction, where a stranded vehicle can be put back.</summary>
 public sealed class RoadPath : Component
 {
+    /// <summary>
+    /// The points in order along the road: position in the world, metres, and the road's unit direction there.
+    /// </summary>
     public List<(Vector3 Position, Vector3 Direction)> Points { get; } = new();
 
     /// <summary>The nearest road point of the scene, facing the way of the road closest to a heading.</summary>

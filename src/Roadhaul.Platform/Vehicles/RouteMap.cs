@@ -15,23 +15,33 @@ public sealed class RouteMap : Behaviour
     public const float FullSpan = 420f;
     private const float Altitude = 400f;
 
+    /// <summary>The chase camera; the small map hides in the views where it is not shown.</summary>
     public ChaseCamera? Chase;
+    /// <summary>The small map in the corner.</summary>
     public ViewInset Small = null!;
     /// <summary>The full-screen map: the picture, its close button and its own line of dots.</summary>
     public GameObject Full = null!;
+    /// <summary>The full map's picture.</summary>
     public ViewInset FullPicture = null!;
     /// <summary>Dots of the way ahead on the small map and on the full one, nearest first.</summary>
     public List<Image> SmallLine = new();
+    /// <summary>Dots of the way ahead on the full map, nearest first.</summary>
     public List<Image> FullLine = new();
+    /// <summary>
+    /// The next target's marks on the small and the full map, and the vehicle's own mark on the full map.
+    /// </summary>
     public Image SmallTarget = null!, FullTarget = null!, FullHere = null!;
 
     private float heldRate = 1f;
 
+    /// <summary>True while the full map is open and the game held.</summary>
     public bool IsOpen => Full.ActiveSelf;
 
     // Drawn over every screen of the scene and holding its Escape, the full map is the last thing in it.
+    /// <inheritdoc/>
     protected override void Start() => Full.Transform.SetParent(null, keepWorld: false);
 
+    /// <summary>Opens the full map and holds the game (the clock's rate at 0) until it closes.</summary>
     public void Open()
     {
         if (IsOpen) return;
@@ -40,6 +50,7 @@ public sealed class RouteMap : Behaviour
         Full.SetActive(true);
     }
 
+    /// <summary>Closes the full map and gives the clock back the rate it had.</summary>
     public void Close()
     {
         if (!IsOpen) return;
@@ -47,6 +58,7 @@ public sealed class RouteMap : Behaviour
         Clock.Rate = heldRate;
     }
 
+    /// <inheritdoc/>
     protected override void LateUpdate()
     {
         var vehicle = Chase?.Target is { IsActiveAndEnabled: true } t ? t : VehicleController.CurrentPlayer(Scene);
@@ -59,7 +71,7 @@ public sealed class RouteMap : Behaviour
         Small.Camera?.GameObject.SetActive(small);
         FullPicture.Camera?.GameObject.SetActive(IsOpen);
         if (vehicle is null || !live) return;
-        var guide = Guide();
+        var guide = IRouteGuide.Active(Scene);
         var way = guide?.WayAhead;
         var target = guide?.NextTarget;
         var at = vehicle.Transform.Position;
@@ -79,13 +91,6 @@ public sealed class RouteMap : Behaviour
             Trace(Small, SmallLine, way, SmallSpan / SmallLine.Count * 1.4f);
             Mark(Small, SmallTarget, target);
         }
-    }
-
-    private IRouteGuide? Guide()
-    {
-        foreach (var g in Scene.All<IRouteGuide>())
-            if (g is Behaviour { IsActiveAndEnabled: true } && g.WayAhead.Count > 0) return g;
-        return null;
     }
 
     /// <summary>Puts the map's camera above the point, looking straight down with the heading at the top.</summary>

@@ -14,15 +14,18 @@ public sealed class TyreSqueal : Behaviour
     /// <summary>Below walking pace a tyre only scrubs.</summary>
     public const float QuietBelow = 1f, FullFrom = 5f;
 
+    /// <summary>The squeal, a loop.</summary>
     public SoundClip? Clip;
     /// <summary>The volume at a full slide.</summary>
     public float Level = 1f;
+    /// <summary>The source the squeal plays through.</summary>
     public AudioSource? Source;
     private VehicleController? vehicle;
 
     /// <summary>How hard the tyres squeal now, 0 to 1, smoothed so a bump does not chirp.</summary>
     public float Amount { get; private set; }
 
+    /// <inheritdoc/>
     protected override void Start()
     {
         vehicle = GetComponent<VehicleController>();
@@ -30,6 +33,7 @@ public sealed class TyreSqueal : Behaviour
         Source.Centred = vehicle?.IsPlayer ?? false;
     }
 
+    /// <inheritdoc/>
     protected override void Update()
     {
         if (vehicle is null || Source is null) return;

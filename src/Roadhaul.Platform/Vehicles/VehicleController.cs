@@ -18,6 +18,12 @@ public sealed class VehicleController : Behaviour
     private bool drivenThisStep;
     private bool keySteering;
     private bool rolling;
+    private float changeHeldFor;
+    private float coastBraking;
+    /// <summary>Below this, m/s, the vehicle stands as far as choosing forward or reverse goes.</summary>
+    private const float StandSpeed = 0.3f;
+    /// <summary>How long the pedal of the other direction is held at a stand before that direction is taken, s.</summary>
+    public const float ChangePause = 0.5f;
     private float steer;
     private float springRate, damperRate;
     private float wheelbase, driveRadius;
@@ -38,6 +44,7 @@ public sealed class VehicleController : Behaviour
             Tune();
         }
     }
+    /// <summary>The wheels the vehicle rides on.</summary>
     public List<Wheel> Wheels = new();
     /// <summary>Reads the player's controls each physics step.</summary>
     public bool IsPlayer;
@@ -53,8 +60,11 @@ public sealed class VehicleController : Behaviour
     /// <summary>Whether the player's controls reach the vehicle now.</summary>
     public bool DrivingControlsLive => DrivingControls is null || DrivingControls.ActiveInHierarchy;
 
+    /// <summary>The vehicle's body on its object.</summary>
     public RigidBody Body { get; private set; } = null!;
+    /// <summary>The gearbox, made for its tuning.</summary>
     public Gearbox Gearbox { get; private set; } = null!;
+    /// <summary>The handling preset laid over the tuning; the first until one is chosen.</summary>
     public VehiclePreset Preset { get; private set; } = VehiclePreset.All[0];
 
     /// <summary>Speed cap in km/h; the speed reading never shows more.</summary>
@@ -68,6 +78,7 @@ public sealed class VehicleController : Behaviour
     public float CurrentSpeed => MathF.Min(MathF.Abs(ForwardSpeed) * 3.6f, MaxSpeed);
     /// <summary>Signed speed along the vehicle's nose, m/s.</summary>
     public float ForwardSpeed => Body is null ? 0 : Vector3.Dot(Body.Velocity, Transform.Forward);
+    /// <summary>The forward gear engaged, counted from 0.</summary>
     public int CurrentGear => Gearbox?.Gear ?? 0;
     /// <summary>Distance between the front and rear axles, m.</summary>
     public float Wheelbase => wheelbase;
@@ -75,18 +86,22 @@ public sealed class VehicleController : Behaviour
     public float Rpm { get; private set; }
     /// <summary>Revs the wheels turn the engine at through the gear engaged, before the clutch slips at low speed; the limiter cuts drive at <see cref="VehicleTuning.MaxRpm"/>.</summary>
     public float GearRpm { get; private set; }
+    /// <summary>True while the vehicle drives backwards in reverse.</summary>
     public bool IsReversing { get; private set; }
+    /// <summary>True while the foot brake or the handbrake is on.</summary>
     public bool IsBraking { get; private set; }
     /// <summary>The pedal this step, 0 to 1.</summary>
     public float Throttle => throttle;
     /// <summary>Front wheel angle in degrees, negative to the left, within the tuning's full lock.</summary>
     public float SteerAngle => steer;
 
+    /// <summary>Which indicators blink; the lamps, the dashboard and the game's rules all read it.</summary>
     public IndicatorState Indicator { get; set; }
 
     /// <summary>Whether a trailer hangs on this vehicle's hitch now.</summary>
     public bool Towing => hitch is { Coupled: true };
 
+    /// <summary>True while no wheel touches the ground.</summary>
     public bool AllWheelsOff => !Wheels.Exists(w => w.Grounded);
 
     /// <summary>The player's vehicle in this scene: active, enabled, reading the player's controls.</summary>
@@ -99,12 +114,16 @@ public sealed class VehicleController : Behaviour
         return last;
     }
 
+    /// <summary>
+    /// Lays the handling preset of that number (1–3) over the tuning; a number out of range takes the nearest.
+    /// </summary>
     public void UsePreset(int number)
     {
         Preset = VehiclePreset.ByNumber(number);
         Tune();
     }
 
+    /// <summary>Switches every indicator off, the hazard lights too.</summary>
     public void SwitchIndicatorsOff() => Indicator = IndicatorState.Off;
 
     /// <summary>Controls for the next physics step: throttle and brake 0..1, steering -1 (left) .. 1 (right).</summary>
@@ -130,10 +149,13 @@ public sealed class VehicleController : Behaviour
         }
         Body.Teleport(position, rotation);
         Gearbox.Reset();
+        IsReversing = false;
+        changeHeldFor = 0;
         steer = 0;
         foreach (var w in Wheels) { w.Compression = 0; w.LastCompression = 0; }
     }
 
+    /// <inheritdoc/>
     protected override void Awake()
     {
         Body = GetComponent<RigidBody>() ?? GameObject.AddComponent(new RigidBody());
@@ -142,8 +164,10 @@ public sealed class VehicleController : Behaviour
     }
 
     // The scene fits a hitch after the vehicle is built.
+    /// <inheritdoc/>
     protected override void Start() => hitch = GameObject.GetComponentInChildren<Hitch>();
 
+    /// <inheritdoc/>
     protected override void OnEnable()
     {
         if (IsPlayer) Body.KeepAwake = true;
@@ -167,6 +191,7 @@ public sealed class VehicleController : Behaviour
         rearCount = Math.Max(1, Wheels.Count(w => w.Rear));
     }
 
+    /// <inheritdoc/>
     protected override void FixedUpdate()
     {
         if (IsPlayer && !drivenThisStep) ReadPlayer();
@@ -175,13 +200,12 @@ public sealed class VehicleController : Behaviour
         var dt = Clock.FixedDeltaTime;
         var speed = ForwardSpeed;
 
-        // Holding the brake near standstill, or already reversing, drives backwards.
-        if (IsReversing) IsReversing = brake > 0.05f && throttle < 0.05f && speed < 1f;
-        else IsReversing = brake > 0.05f && throttle < 0.05f && speed < 0.5f;
-        if (Held) IsReversing = false;
+        ChooseDirection(speed, dt);
+        // Whichever pedal points against the gear engaged is the brake.
         var drivePedal = Held ? 0 : IsReversing ? brake : throttle;
-        var brakePedal = Held ? 1 : IsReversing ? 0 : brake;
-        if (!IsReversing && throttle > 0.05f && speed < -0.5f) brakePedal = MathF.Max(brakePedal, throttle);
+        var brakePedal = Held ? 1 : IsReversing ? throttle : brake;
+        // Rolling against the gear (back down a slope, on in reverse): driving brakes as well.
+        if (drivePedal > 0.05f && (IsReversing ? speed > 0.5f : speed < -0.5f)) brakePedal = MathF.Max(brakePedal, drivePedal);
         IsBraking = brakePedal > 0.05f || handbrake;
 
         var kmh = MathF.Abs(speed) * 3.6f;
@@ -195,6 +219,7 @@ public sealed class VehicleController : Behaviour
         var cap = IsReversing ? MathF.Min(MaxSpeed, Towing ? TowingReverseTopSpeed : ReverseTopSpeed) : MaxSpeed;
         drivePedal *= Math.Clamp((cap + 0.6f - kmh) / 2f, 0, 1);
 
+        coastBraking = drivePedal < 0.05f ? EngineBraking(kmh) : 0;
         UpdateSteering(dt, MathF.Abs(speed));
         var driveForce = EngineForce(speed, drivePedal, dt);
         if (IsReversing) driveForce = -driveForce;
@@ -205,6 +230,29 @@ public sealed class VehicleController : Behaviour
         LimitOverspeed(kmh, cap);
     }
 
+    /// <summary>
+    /// Reverse is a gear, not a direction of the pedal: it is taken and left only from a stand, after the pedal of the
+    /// new direction has been held there a moment, so braking to a stop never runs on into driving the other way.
+    /// </summary>
+    private void ChooseDirection(float speed, float dt)
+    {
+        if (Held)
+        {
+            IsReversing = false;
+            changeHeldFor = 0;
+            return;
+        }
+        var wantsBack = brake > 0.05f && throttle < 0.05f;
+        var wantsForward = throttle > 0.05f && brake < 0.05f;
+        var asks = IsReversing ? wantsForward : wantsBack;
+        var standing = IsReversing ? speed > -StandSpeed : speed < StandSpeed;
+        changeHeldFor = asks && standing ? changeHeldFor + dt : 0;
+        if (changeHeldFor < ChangePause) return;
+        IsReversing = !IsReversing;
+        changeHeldFor = 0;
+    }
+
+    /// <inheritdoc/>
     protected override void Update()
     {
         // While the player drives, the arrows steer; menu focus waits until play stops or pauses (held, or the clock stopped).
@@ -289,6 +337,12 @@ public sealed class VehicleController : Behaviour
         return torque * ratio * Tuning.FinalDrive * 0.9f / driveRadius * pedal;
     }
 
+    /// <summary>
+    /// How hard the engine holds a vehicle rolling with no pedal, m/s²: firmly at manoeuvring speed and in reverse, so a
+    /// car let go in a bay stops within a few metres; gently at road speed, where it should coast.
+    /// </summary>
+    private float EngineBraking(float kmh) => IsReversing ? 1.5f : 0.3f + 1.0f * Math.Clamp(1f - kmh / 30f, 0, 1);
+
     /// <summary>Share of peak torque at a fraction of the rev limit: rises to a peak at 55 %, falls off towards the limit.</summary>
     public static float TorqueCurve(float revs)
     {
@@ -347,7 +401,10 @@ public sealed class VehicleController : Behaviour
         var stopping = MathF.Abs(along) * share / dt;
         var brakeForce = Tuning.BrakeForce / Math.Max(1, Wheels.Count) * brakePedal;
         if (locked) brakeForce = MathF.Max(brakeForce, Tuning.BrakeForce * 0.5f / rearCount);
-        var idle = throttle < 0.05f && brake < 0.05f && MathF.Abs(along) < 0.6f && !IsReversing ? stopping * 0.5f : share * Gravity * 0.012f;
+        var released = throttle < 0.05f && brake < 0.05f;
+        // A deck that moves carries its riders as children, whose bodies leave its motion out: no engine hold there.
+        var coast = hit.PointVelocity.LengthSquared() < 0.01f ? coastBraking : 0;
+        var idle = released && MathF.Abs(along) < 0.6f ? stopping * 0.5f : share * (Gravity * 0.012f + coast);
         var resist = MathF.Min(brakeForce + idle, stopping) * -MathF.Sign(along);
         var longitudinal = driveForce + resist;
         var total = MathF.Sqrt(lateral * lateral + longitudinal * longitudinal);

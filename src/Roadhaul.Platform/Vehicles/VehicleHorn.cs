@@ -10,12 +10,15 @@ public sealed class VehicleHorn : Behaviour
     public SoundClip? Clip;
     /// <summary>The horn's volume once faded in.</summary>
     public float Level = 1f;
+    /// <summary>The source the horn plays through.</summary>
     public AudioSource? Source;
     private VehicleController? vehicle;
     private float gain;
 
+    /// <summary>True while the horn can be heard, fading out included.</summary>
     public bool Sounding => gain > 0;
 
+    /// <inheritdoc/>
     protected override void Start()
     {
         vehicle = GetComponent<VehicleController>();
@@ -23,6 +26,7 @@ public sealed class VehicleHorn : Behaviour
         Source.Centred = vehicle?.IsPlayer ?? false;
     }
 
+    /// <inheritdoc/>
     protected override void Update()
     {
         if (vehicle is null || Source is null) return;

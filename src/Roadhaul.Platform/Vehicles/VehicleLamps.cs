@@ -6,10 +6,15 @@ public sealed class VehicleLamps : Behaviour
     /// <summary>Blinks per second of an indicator.</summary>
     public const float BlinkRate = 1.5f;
 
+    /// <summary>The left indicator lamps.</summary>
     public List<MeshRenderer> LeftIndicators = new();
+    /// <summary>The right indicator lamps.</summary>
     public List<MeshRenderer> RightIndicators = new();
+    /// <summary>The brake lamps, lit while braking.</summary>
     public List<MeshRenderer> BrakeLights = new();
+    /// <summary>The reversing lamps, lit while reversing.</summary>
     public List<MeshRenderer> ReverseLights = new();
+    /// <summary>The source that ticks with the indicators.</summary>
     public AudioSource? Ticker;
 
     private static readonly Color Amber = Color.Hex(0xFFA51F);
@@ -25,12 +30,14 @@ public sealed class VehicleLamps : Behaviour
     /// <summary>Whether blinking lamps are lit at this moment (they are dark half of each blink).</summary>
     public bool BlinkLit { get; private set; }
 
+    /// <inheritdoc/>
     protected override void Start()
     {
         vehicle = GetComponent<VehicleController>();
         Ticker ??= GameObject.AddComponent(new AudioSource { Clip = VehicleSounds.Tick, Volume = 0.6f });
     }
 
+    /// <inheritdoc/>
     protected override void Update()
     {
         if (vehicle is null) return;

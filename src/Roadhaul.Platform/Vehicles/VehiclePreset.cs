@@ -11,5 +11,6 @@ public sealed record VehiclePreset(int Number, string Name, float Grip, float Re
         new(3, "Drift", 0.95f, 0.85f, 1.45f, 1.25f, 4.5f, 1.2f),
     };
 
+    /// <summary>The preset of that number, 1–3; a number out of range takes the nearest.</summary>
     public static VehiclePreset ByNumber(int number) => All[Math.Clamp(number, 1, All.Length) - 1];
 }

@@ -47,8 +47,8 @@ public sealed class WineTests : IDisposable
             // (Wine keeps the window a little shorter than the screen).
             keys.Move(1278, 680);
             log.WaitFor(["Startup", "ConsentSplash"], first, SceneWait);
-            // The first Tab rings the privacy policy, the second Accept.
-            keys.Keys(XTest.Tab, XTest.Tab, XTest.Return);
+            // Enter with no ring presses the notice's main action, Accept.
+            keys.Keys(XTest.Return);
             log.WaitFor(["Startup", "ConsentSplash", "MianMenu"], first, SceneWait);
             // Up from no ring lands on Play; on the mode panel the sixth tile is cargo transport, the depot's way in.
             keys.Keys(XTest.Up, XTest.Return);

@@ -5,8 +5,9 @@ using Roadhaul.Platform.Vehicles;
 namespace Roadhaul.Game.Tests.Driving;
 
 /// <summary>
-/// Watches the chase view while a route is driven: the camera never stands inside a solid or a way marker, and the road
-/// 40 m ahead on the route lies in the view, with no part of the vehicle or its trailer between.
+/// Watches the chase view while a route is driven: the camera never stands inside a solid or a way marker, no tree crown
+/// stands between it and the vehicle, and the road 40 m ahead on the route lies in the view, with no part of the vehicle
+/// or its trailer between.
 /// </summary>
 internal sealed class ChaseWatch
 {
@@ -53,11 +54,18 @@ internal sealed class ChaseWatch
         foreach (var marker in scene.All<ViewMarker>())
             if (marker.GameObject.ActiveInHierarchy && marker.Contains(eye)) Faults.Add($"{time:0.0}s camera inside marker {Path(marker.GameObject)}");
 
-        // Pulled in against the vehicle's back (a wall behind): it should have risen over the wall instead.
+        var sight = eye - chase.SightFrom;
+        var towards = Vector3.Normalize(sight);
+        if (Screen(scene, chase.SightFrom, towards, sight.Length()) is { } hiding)
+            Faults.Add($"{time:0.0}s the vehicle is hidden from the camera at {eye} by {Path(hiding)}");
+
+        // Pulled in against the vehicle's back (a wall behind): it should have risen over the wall instead. In short of a
+        // tree's crown is how it keeps the vehicle in sight.
         var back = Vector3.Distance(eye, vehicle.Transform.Position);
         if (chase.Distance != framedDistance) (framedDistance, framedAt) = (chase.Distance, time);
         // A level that moves the view farther gives it a moment to ease out there.
-        if (time - framedAt > 1.5 && back < chase.Distance * 0.6f) Faults.Add($"{time:0.0}s camera pulled in to {back:0.0} m of {chase.Distance:0.0}");
+        if (time - framedAt > 1.5 && back < chase.Distance * 0.6f && Screen(scene, chase.SightFrom, towards, chase.Distance * 1.4f) is null)
+            Faults.Add($"{time:0.0}s camera pulled in to {back:0.0} m of {chase.Distance:0.0}");
 
         if (!roadAhead || RoadAhead() is not { } road) return;
         Samples++;
@@ -71,6 +79,13 @@ internal sealed class ChaseWatch
 
     public string Summary => $"{Watched} frames watched, {Samples} samples of the road ahead, {OutOfView} with the road 40 m ahead out of view; {Faults.Count} faults"
         + (Faults.Count > 0 ? ":\n  " + string.Join("\n  ", Faults.Take(12)) : "");
+
+    private static GameObject? Screen(Scene scene, Vector3 from, Vector3 direction, float reach)
+    {
+        foreach (var screen in scene.All<SightScreen>())
+            if (screen.GameObject.ActiveInHierarchy && screen.Entry(from, direction, reach) is not null) return screen.GameObject;
+        return null;
+    }
 
     private static ChaseCamera? ChaseOf(Camera camera)
     {

@@ -91,7 +91,8 @@ public class PauseHoldTests
         Assert.Equal(driven, run.Records?.Seconds ?? 0);
         if (ads is not null)
         {
-            Assert.Equal(asked + 1, ads.Calls.Count(c => c.Name == "ShowInterstitial"));
+            // The modes' pauses ask for one as they always did; the test ground never asks.
+            Assert.Equal(asked + (run.Records is null ? 0 : 1), ads.Calls.Count(c => c.Name == "ShowInterstitial"));
             Assert.Equal(shown, ads.InterstitialsShown);
         }
 

@@ -99,6 +99,49 @@ public class GuidePointerTests
         Assert.True(Vector2.Distance(Flat(beacon.Transform.Position), Flat(finish.Transform.Position)) < 1f);
     }
 
+    /// <summary>Where the vehicle is put, one place after another (x, z, heading in degrees), in a parking course.</summary>
+    public static TheoryData<string, int, float[], string, int> ParkingSituations => new()
+    {
+        { "short of the first bay", 0, new[] { 0f, -20, 0 }, GuidePointer.Finish, 30 },
+        { "past the bay, still facing on", 0, new[] { 0f, 19, 0 }, GuidePointer.TurnRound, 10 },
+        { "past the bay beside it", 0, new[] { 5f, 16, 0 }, GuidePointer.TurnRound, 10 },
+        { "facing back the way it came", 0, new[] { 0f, -20, 180 }, GuidePointer.TurnRound, 30 },
+        { "rolled back 15 m", 0, new[] { 0f, -5, 0, 0, -20, 0 }, GuidePointer.Finish, 30 },
+        { "on the lift's top deck, round the barrier to the bay", 3, new[] { 0f, -8, 0 }, GuidePointer.Finish, 25 },
+        { "in the aisle before backing into the space", 7, new[] { 0f, -1.5f, 90 }, GuidePointer.Finish, 30 },
+    };
+
+    [Theory]
+    [MemberData(nameof(ParkingSituations))]
+    public void In_the_yard_the_pointer_reads_each_situation(string situation, int level, float[] places, string turn, int metres)
+    {
+        var run = Parking.ParkingRun.Start(level);
+        run.Host.Step(2);
+        for (var i = 0; i < places.Length; i += 3)
+        {
+            var heading = Quaternion.CreateFromAxisAngle(Vector3.UnitY, places[i + 2] * MathF.PI / 180f);
+            run.Car.PlaceAt(new Vector3(places[i], run.Car.Transform.Position.Y + 0.1f, places[i + 1]), heading);
+            run.Host.Step(3);
+        }
+        var pointer = Active(run.Host);
+        Assert.True(pointer.Turn.Text == turn && Math.Abs(Metres(pointer) - metres) <= 5, $"{situation}: {pointer.Turn.Text} {pointer.Distance.Text}");
+    }
+
+    [Fact]
+    public void A_turn_made_is_not_named_again_once_the_truck_heads_down_the_new_road()
+    {
+        // Level 1 turns right at (1, 3); 20 m into the road it turned onto only the finish is left.
+        var c = CareerRun.Start(0, 0);
+        Assert.True(c.Host.RunUntil(() => c.Game.uipanel.ActiveSelf, 12f));
+        var pointer = Active(c.Host);
+        c.Controller.PlaceAt(CityMap.InLane((1, 2), (1, 3), 130) + new Vector3(0, 0.3f, 0), CityMap.Facing((1, 2), (1, 3)));
+        c.Host.Step(3);
+        Assert.Equal(GuidePointer.RightTurn, pointer.Turn.Text);
+        c.Controller.PlaceAt(CityMap.InLane((1, 3), (2, 3), 12) + new Vector3(0, 0.3f, 0), CityMap.Facing((1, 3), (2, 3)));
+        c.Host.Step(3);
+        Assert.Equal(GuidePointer.Finish, pointer.Turn.Text);
+    }
+
     private static GuidePointer Active(HeadlessHost host) => host.Scene.All<GuidePointer>().ToList().Single(p => p.IsActiveAndEnabled);
 
     private static int Metres(GuidePointer pointer) => int.Parse(pointer.Distance.Text.Split(' ')[0]);

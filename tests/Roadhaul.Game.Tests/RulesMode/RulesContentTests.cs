@@ -12,8 +12,8 @@ public class RulesContentTests
     public void Each_lesson_s_start_arrows_and_introduction_are_its_own_and_its_arrows_lie_along_its_route()
     {
         var (_, gm) = School.Start(0);
-        Assert.Equal(RulesSlots.DataCount, gm.Data_M5.Count);
-        Assert.All(gm.Data_M5, o => Assert.NotNull(o));
+        for (var slot = 0; slot < RulesSlots.DataCount; slot++) Assert.Equal(RulesSlots.UnusedData.Contains(slot), gm.Data_M5[slot] is null);
+        for (var slot = 0; slot < RulesSlots.PanelCount; slot++) Assert.Equal(RulesSlots.UnusedPanels.Contains(slot), gm.Panels[slot] is null);
         for (var i = 0; i < gm.Levels_M5.Count; i++)
         {
             var lesson = gm.Levels_M5[i];

@@ -18,6 +18,18 @@ public class LevelScreenTests
         { "ModeSelectionBus", new[] { "Open CARGO TRANSPORT" }, "LevelSelection_", "UnlockLevel_MP" },
     };
 
+    [Theory]
+    [InlineData(0, "Start")]
+    [InlineData(4, "Continue")]
+    public void The_tour_button_starts_a_fresh_tour_and_continues_a_saved_one(int savePoint, string words)
+    {
+        var prefs = Prefs.InMemory();
+        prefs.SetInt("Mode3Complete", savePoint);
+        var (host, _) = Open("MianMenu", new[] { "Play", "Mode3_Slect" }, "LevelSelection2", prefs);
+        var button = host.Scene.All<Button>().Single(b => b.Operation == "selectlevel(0)" && b.GameObject.ActiveInHierarchy);
+        Assert.Equal(words, button.GameObject.GetComponentsInChildren<Label>().Single(l => l.GameObject.Name == "Caption").Text);
+    }
+
     private static (HeadlessHost Host, Behaviour Screen) Open(string scene, string[] path, string screen, Prefs prefs, bool noAds = false)
     {
         var host = GameHost.Start(scene, prefs, noAds: noAds);

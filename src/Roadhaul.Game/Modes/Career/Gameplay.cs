@@ -177,13 +177,17 @@ public sealed partial class Gameplay : Behaviour
         PlaceVehicle(startposition1[0]);
     }
 
+    /// <summary>The tour's leg being driven: the save point it started from.</summary>
+    public int TourLeg { get; private set; }
+
     public void mode3()
     {
         uipanel.SetActive(true);
         var vehicle = Vehicle;
         vehicle.SetActive(true);
         var k = StoreKeys.Mode3Complete.Read(Prefs);
-        var marker = StoredIndex.Entry(mode3Complete_Pos, k).Transform;
+        TourLeg = StoreKeys.Mode3Complete.Index(Prefs, mode3Complete_Pos.Count);
+        var marker = mode3Complete_Pos[TourLeg].Transform;
         vehicle.GetComponent<VehicleController>()!.PlaceAt(marker.Position, marker.Rotation);
         Log.Line(k.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }

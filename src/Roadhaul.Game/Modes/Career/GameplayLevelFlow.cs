@@ -52,6 +52,7 @@ public sealed partial class Gameplay
             StoreKeys.Mode2Unlock[LevelSelection1.LevelNo].Write(Prefs, 1);
             Records.Finish(StoreKeys.CourseRecords, LevelSelection1.LevelNo, Vehicle.GetComponent<Player>()?.HurdleHits ?? 0, "Cones hit");
         }
+        else Records.Finish(StoreKeys.TourRecords, TourLeg);
         Cash.LevelReward(Prefs);
         Earned?.Show(Cash.LevelPay);
     }

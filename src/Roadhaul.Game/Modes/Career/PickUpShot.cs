@@ -6,19 +6,30 @@ namespace Roadhaul.Game.Modes.Career;
 
 /// <summary>
 /// While passengers board (the vehicle's boarding marker is on and the chase camera off), a camera at the kerb ahead
-/// frames the vehicle and the people walking to it, instead of the empty sky of no camera at all.
+/// frames the vehicle and the people walking to it, instead of the empty sky of no camera at all. A caption says what
+/// is happening from the cut until the driving screen is back.
 /// </summary>
 public sealed class PickUpShot : Behaviour
 {
+    public const string Boarding = "Passengers are boarding";
+    public const string Aboard = "All aboard: the drive goes on";
+
     public Gameplay game = null!;
     public Camera Camera = null!;
-    private bool framed;
+    public GameObject Caption = null!;
+    public Label Line = null!;
+    private bool framed, captioned;
 
     protected override void LateUpdate()
     {
         var vehicle = VehicleController.CurrentPlayer(Scene);
         var boarding = vehicle is not null && !game.rcccam.ActiveSelf && vehicle.GameObject.GetChild(2).ActiveSelf;
         if (Camera.Enabled != boarding) Camera.Enabled = boarding;
+        if (boarding) captioned = true;
+        else if (game.uipanel.ActiveSelf) captioned = false;
+        if (Caption.ActiveSelf != captioned) Caption.SetActive(captioned);
+        var words = boarding ? Boarding : Aboard;
+        if (Line.Text != words) Line.Text = words;
         if (!boarding) { framed = false; return; }
         if (framed) return;
         framed = true;

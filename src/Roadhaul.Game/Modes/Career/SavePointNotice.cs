@@ -17,7 +17,9 @@ public sealed class SavePointNotice : Behaviour
     {
         var n = CareerTags.SavePoint(other.Tag);
         if (n < 0) return;
-        Text.Text = "Save point " + (n + 1).ToString(CultureInfo.InvariantCulture) + " reached: the tour goes on from here";
+        // The tour starts at save point 0, so the first one reached is number 1; the last leg comes round to the start.
+        Text.Text = n == 0 ? "Round the ring: the tour goes on from the start"
+            : "Save point " + n.ToString(CultureInfo.InvariantCulture) + " reached: the tour goes on from here";
         Banner.SetActive(true);
         StartSequence(Hide(++shown));
     }

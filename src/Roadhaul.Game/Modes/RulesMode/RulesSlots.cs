@@ -6,7 +6,7 @@ namespace Roadhaul.Game.Modes.RulesMode;
 /// </summary>
 public static class RulesSlots
 {
-    // `Data_M5`; 0 and 5 are used by no rule.
+    // `Data_M5`; 0 and 5 hold nothing.
     public const int WellDone = 1;
     public const int Badge = 2;
     public const int InPlay = 3;
@@ -20,11 +20,14 @@ public static class RulesSlots
     public const int SpeedWarning = 12;
     public const int FinishHint = 13;
     public const int DataCount = 14;
+    public static readonly int[] UnusedData = { 0, 5 };
 
-    // `Panels`; 2 and 3 are used by no rule.
+    // `Panels`; 2 and 3 hold nothing.
     public const int CompletePanel = 0;
     public const int PausePanel = 1;
     public const int InPlayPanel = 4;
+    public const int PanelCount = 5;
+    public static readonly int[] UnusedPanels = { 2, 3 };
 
     // `Sounds_m5`
     public const int Music = 0;

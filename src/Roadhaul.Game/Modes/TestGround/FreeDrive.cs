@@ -52,7 +52,7 @@ public sealed class FreeDrive : Behaviour
     }
 
     /// <summary>Holds the whole ground, traffic and all, under the pause panel.</summary>
-    public void Pause() => Flow.Pause(Vehicle, new PanelFlow { RaiseCover = false, Panel = PausePanel, Banners = Array.Empty<Banner>() }, stopClock: true);
+    public void Pause() => Flow.Pause(Vehicle, new PanelFlow { RaiseCover = false, Panel = PausePanel, Banners = Array.Empty<Banner>(), Interstitial = false }, stopClock: true);
 
     public void Resume()
     {

@@ -10,16 +10,18 @@ public static class DrivingHud
     /// <summary>Where the view and reset buttons sit by default: below the top-right banner, which any driving scene may show.</summary>
     public static readonly float TopRow = AdAreas.TopRightBanner.Y + AdAreas.TopRightBanner.Height + 10;
 
-    /// <summary>Where a mode's own cards and buttons on the right begin: below the mirrors under the view and reset buttons.</summary>
-    public static readonly float SideRow = RearViewKit.WideMirror.Y + RearViewKit.WideMirror.Height + 10;
-
     /// <summary>Where a mode's own cards on the left begin: below the route map under the pause button.</summary>
     public static readonly float LeftRow = RouteMapKit.Small.Y + RouteMapKit.Small.Height + 10;
 
+    /// <summary>Where the speedometer's dial begins, canvas units from the top: the chase view keeps the vehicle above it.</summary>
+    public const float SpeedometerTop = 516;
+
     /// <param name="topRow">Where the view and reset buttons sit, <see cref="TopRow"/> unless given.</param>
-    public static (Dashboard Dashboard, MobileControls Controls, GameObject Canvas) Build(Scene scene, ChaseCamera camera, float? topRow = null)
+    /// <param name="rearCamera">Where the reversing camera's picture sits, <see cref="RearViewKit.RearCamera"/> unless given.</param>
+    public static (Dashboard Dashboard, MobileControls Controls, GameObject Canvas) Build(Scene scene, ChaseCamera camera, float? topRow = null, Rect? rearCamera = null)
     {
         var canvas = UiKit.Group(scene, null, "Driving HUD");
+        camera.DashboardTop = (SpeedometerTop - 8) / Widget.CanvasHeight;
         var dashboard = canvas.AddComponent(new Dashboard { Camera = camera });
         canvas.AddComponent(new DrivingMarkers { Dashboard = dashboard });
         Speedometer(scene, canvas, dashboard);
@@ -53,7 +55,7 @@ public static class DrivingHud
         marker.GetComponent<Image>()!.BlocksPointer = false;
         controls.TiltMarker = marker.GetComponent<Image>();
         UiKit.Text(scene, marker, "TILT", new Rect(0, 8, 220, 34), 24, color: Palette.MutedText);
-        RearViewKit.Build(scene, canvas, camera);
+        RearViewKit.Build(scene, canvas, camera, rearCamera);
         RouteMapKit.Build(scene, canvas, camera);
         return (dashboard, controls, canvas);
     }
@@ -66,7 +68,7 @@ public static class DrivingHud
     private static void Speedometer(Scene scene, GameObject canvas, Dashboard dashboard)
     {
         var dial = scene.Create("Speedometer", canvas);
-        dial.AddComponent(new Image { Rect = new Rect(540, 516, GaugeArt.DialSize, GaugeArt.DialSize), Picture = GaugeArt.Dial, BlocksPointer = false });
+        dial.AddComponent(new Image { Rect = new Rect(540, SpeedometerTop, GaugeArt.DialSize, GaugeArt.DialSize), Picture = GaugeArt.Dial, BlocksPointer = false });
         for (var i = 0; i <= GaugeArt.MajorMarks; i += 2)
         {
             var angle = GaugeArt.MarkAngle(i / (float)GaugeArt.MajorMarks) * MathF.PI / 180f;

@@ -10,17 +10,18 @@ public static class RearViewKit
     public static readonly Rect LeftMirror = new(122, 12, 140, 64);
     public static readonly Rect RightMirror = new(1118, 148, 142, 64);
     public static readonly Rect WideMirror = new(1148, 222, 112, 52);
-    // Above the speedometer, where a reversing driver's eyes drop.
-    public static readonly Rect RearCamera = new(480, 334, 320, 172);
+    // Under the mirrors on the right, clear of the vehicle the chase view keeps in the middle; a scene with something of
+    // its own there gives another place.
+    public static readonly Rect RearCamera = new(1004, WideMirror.Y + WideMirror.Height + 10, 256, 144);
     private const int GuideDots = 8;
 
-    public static RearViews Build(Scene scene, GameObject canvas, ChaseCamera chase)
+    public static RearViews Build(Scene scene, GameObject canvas, ChaseCamera chase, Rect? rearCamera = null)
     {
         var views = canvas.AddComponent(new RearViews { Chase = chase });
         views.LeftMirror = Inset(scene, canvas, "Left mirror", LeftMirror, mirrored: true, far: 70f);
         views.RightMirror = Inset(scene, canvas, "Right mirror", RightMirror, mirrored: true, far: 70f);
         views.WideMirror = Inset(scene, canvas, "Wide mirror", WideMirror, mirrored: true, far: 60f);
-        views.RearCamera = Inset(scene, canvas, "Rear camera", RearCamera, mirrored: true, far: 50f);
+        views.RearCamera = Inset(scene, canvas, "Rear camera", rearCamera ?? RearCamera, mirrored: true, far: 50f);
         UiKit.Text(scene, views.RearCamera.GameObject, "REAR", new Rect(8, 4, 80, 22), 16, TextAlign.Left, Palette.MutedText, "Caption");
         for (var i = 0; i < GuideDots; i++)
         {

@@ -76,6 +76,14 @@ public sealed class Scenery
         return this;
     }
 
+    /// <summary>Draws a box nothing collides with but a camera keeps in front of (a tree's crown over the road).</summary>
+    public Scenery Canopy(Vector3 center, Vector3 size, Color color, float yawDegrees = 0)
+    {
+        Decor(center, size, color, yawDegrees);
+        (root.GetComponent<SightScreen>() ?? root.AddComponent(new SightScreen())).Add(center, size, yawDegrees);
+        return this;
+    }
+
     /// <summary>Ground that something of another area lies on (a neighbour's road), left undrawn here too.</summary>
     public Scenery Covered(Footprint area)
     {

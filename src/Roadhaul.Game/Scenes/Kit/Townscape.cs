@@ -85,7 +85,7 @@ public static class Townscape
     public static void Tree(Scenery s, Vector3 at, float size, float shade = 1f)
     {
         s.Solid(at + new Vector3(0, 1.2f * size, 0), new Vector3(0.45f, 2.4f, 0.45f) * size, Trunk);
-        s.Decor(at + new Vector3(0, 3.5f * size, 0), new Vector3(3f, 2.8f, 3f) * size, Leaves.Scaled(shade), 30);
-        s.Decor(at + new Vector3(0, 5.2f * size, 0), new Vector3(1.9f, 1.4f, 1.9f) * size, Leaves.Scaled(shade * 1.12f), 75);
+        s.Canopy(at + new Vector3(0, 3.5f * size, 0), new Vector3(3f, 2.8f, 3f) * size, Leaves.Scaled(shade), 30);
+        s.Canopy(at + new Vector3(0, 5.2f * size, 0), new Vector3(1.9f, 1.4f, 1.9f) * size, Leaves.Scaled(shade * 1.12f), 75);
     }
 }

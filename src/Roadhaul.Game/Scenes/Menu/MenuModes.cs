@@ -53,6 +53,7 @@ public static class MenuModes
             (s, p) =>
             {
                 s.LevelButton = p.Unlockable;
+                s.Caption = p.Buttons[0].GameObject.GetComponentsInChildren<Label>().First(l => l.GameObject.Name == "Caption");
                 s.loading1 = LoadingPanelKit.Timed(scene, loadingLayer, "Career 3", 3, Career3, 5f);
                 s.loading1.AddComponent<Loading_M4>();
             }, "Continue");

@@ -85,13 +85,13 @@ public static class CareerArt
     /// The line under an introduction's shot that says what the job is; it shows while its shot's camera does.
     /// Clear of the banners, which an introduction may show.
     /// </summary>
-    public static void Caption(GameObject shot, string job)
+    public static Label Caption(GameObject shot, string job, string heading = "THE JOB")
     {
         var scene = shot.Scene;
         var card = UiKit.Panel(scene, shot, "Job", new Rect(330, 586, 620, 96), Palette.Panel, 16);
         card.GetComponent<Image>()!.BlocksPointer = false;
-        UiKit.Text(scene, card, "THE JOB", new Rect(0, 8, 620, 26), 20, color: Palette.Accent);
-        UiKit.Text(scene, card, job, new Rect(10, 38, 600, 44), 28, name: "Job line");
+        UiKit.Text(scene, card, heading, new Rect(0, 8, 620, 26), 20, color: Palette.Accent);
+        return UiKit.Text(scene, card, job, new Rect(10, 38, 600, 44), 28, name: "Job line");
     }
 
     /// <summary>A cut-scene camera that circles the player's vehicle where it stopped.</summary>

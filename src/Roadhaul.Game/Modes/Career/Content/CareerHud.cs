@@ -1,3 +1,4 @@
+using Roadhaul.Game.Effects;
 using Roadhaul.Game.Guidance;
 using Roadhaul.Game.Modes.Career;
 using Roadhaul.Game.Scenes.Kit;
@@ -29,6 +30,7 @@ public static class CareerHud
         game.park_UI.Add(Hurdles(scene, canvas, game));
 
         var fade = UiKit.Panel(scene, null, "Fade", Centre, new Color(0, 0, 0, 1), 0);
+        fade.AddComponent<FadeVeil>();
         fade.SetActive(false);
         game.fadeoutpanel.Add(fade);
 
@@ -50,7 +52,7 @@ public static class CareerHud
     /// </summary>
     private static GameObject Hurdles(Scene scene, GameObject canvas, Gameplay game)
     {
-        var hurdles = UiKit.Panel(scene, canvas, "Hurdles", new Rect(1070, DrivingHud.SideRow, 190, 96), Palette.Panel, 14);
+        var hurdles = UiKit.Panel(scene, canvas, "Hurdles", new Rect(20, DrivingHud.LeftRow, 190, 96), Palette.Panel, 14);
         hurdles.GetComponent<Image>()!.BlocksPointer = false;
         UiKit.Text(scene, hurdles, "HITS LEFT", new Rect(12, 6, 166, 24), 18, TextAlign.Left, Palette.MutedText);
         for (var k = 0; k < 3; k++)

@@ -52,14 +52,22 @@ public static class CareerScene
         game.Records.Pars[StoreKeys.CareerRecords] = ResultsKit.Pars(routes.Levels);
         game.Records.Pars[StoreKeys.CourseRecords] = ResultsKit.Pars(routes.Courses);
         CityTour.Build(scene, game.modes[2], game, routes, pointer);
+        game.Records.Pars[StoreKeys.TourRecords] = ResultsKit.Pars(routes.TourLegs);
         foreach (var level in game.level) pointer.Levels.Add(level.GetComponent<GuideRoute>()!);
         foreach (var course in game.level1) pointer.Levels.Add(course.GetComponent<GuideRoute>()!);
-        // Below the mirrors on the right, where the courses show their hurdles.
-        UiKit.Button(scene, game.modes[2], "Tour", new Rect(1140, DrivingHud.SideRow, 120, 56), "comp2", game.comp2, Palette.PanelLight, 24);
+        // On the left under the map, where the courses show their hurdles.
+        UiKit.Button(scene, game.modes[2], "Tour", new Rect(20, DrivingHud.LeftRow, 120, 56), "comp2", game.comp2, Palette.PanelLight, 24);
 
         Vehicles(scene, game, shared, SavePointBanner(scene, game.modes[2]));
         var shot = scene.Create("Pick-up camera");
-        shot.AddComponent(new PickUpShot { game = game, Camera = shot.AddComponent(new Camera { FarPlane = 400f, FieldOfView = 55f, Depth = 1, Enabled = false }) });
+        var caption = scene.Create("Pick-up caption", shot);
+        var line = CareerArt.Caption(caption, PickUpShot.Boarding, "PICK-UP");
+        caption.SetActive(false);
+        shot.AddComponent(new PickUpShot
+        {
+            game = game, Camera = shot.AddComponent(new Camera { FarPlane = 400f, FieldOfView = 55f, Depth = 1, Enabled = false }),
+            Caption = caption, Line = line,
+        });
         return game;
     }
 

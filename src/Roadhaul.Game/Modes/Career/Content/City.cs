@@ -193,7 +193,7 @@ public static class City
     private static void Tree(Scenery s, Vector3 at, float size)
     {
         s.Decor(at + new Vector3(0, 1.3f * size, 0), new Vector3(0.35f, 2.6f * size, 0.35f), Trunk);
-        s.Decor(at + new Vector3(0, 3.6f * size, 0), new Vector3(2.8f, 2.6f, 2.8f) * size, Leaves, 45);
+        s.Canopy(at + new Vector3(0, 3.6f * size, 0), new Vector3(2.8f, 2.6f, 2.8f) * size, Leaves, 45);
     }
 
     /// <summary>

@@ -11,6 +11,14 @@ namespace Roadhaul.Game.Modes.Parking.Content;
 /// </summary>
 internal static class ParkingHud
 {
+    /// <summary>The sensors' card under the mirrors on the right, and the reversing camera's picture beside it.</summary>
+    public static readonly Rect Sensors = new(1170, RearViewKit.RearCamera.Y, 90, 170);
+    public static readonly Rect RearCamera = new(Sensors.X - 10 - RearViewKit.RearCamera.Width, Sensors.Y, RearViewKit.RearCamera.Width, RearViewKit.RearCamera.Height);
+
+    /// <summary>What the view from above keeps the car and the bay in: right of the level's title and cards, below the
+    /// pointer, left of the reversing camera, above the speedometer.</summary>
+    public static readonly Rect OpenView = new(350, 126, RearCamera.X - 10 - 350, DrivingHud.SpeedometerTop - 10 - 126);
+
     public sealed record Parts(Label Health, List<Image> FrontBars, List<Image> RearBars, GuidePointer Pointer);
 
     public static Parts Build(Scene scene, GameObject canvas)
@@ -20,7 +28,7 @@ internal static class ParkingHud
         UiKit.Text(scene, hits, "BUMPS LEFT", new Rect(12, 0, 110, 60), 20, TextAlign.Left, Palette.MutedText);
         var health = UiKit.Text(scene, hits, "10", new Rect(110, 0, 80, 60), 40, TextAlign.Right, Palette.Accent, "txt_Health");
 
-        var sensors = UiKit.Panel(scene, canvas, "Parking sensors", new Rect(1170, DrivingHud.SideRow, 90, 170), Palette.Panel, 16);
+        var sensors = UiKit.Panel(scene, canvas, "Parking sensors", Sensors, Palette.Panel, 16);
         sensors.GetComponent<Image>()!.BlocksPointer = false;
         var car = UiKit.Panel(scene, sensors, "Car", new Rect(28, 48, 34, 74), Palette.MutedText, 10);
         car.GetComponent<Image>()!.BlocksPointer = false;

@@ -35,11 +35,11 @@ public static class ParkingScene
         // The course keeps its own offsets: the view looks at the car, close enough to manoeuvre by.
         chase.LookAhead = 0;
         chase.RoadAhead = 0;
-        cameraObject.AddComponent(new TopDownView { Chase = chase });
+        cameraObject.AddComponent(new TopDownView { Chase = chase, Free = ParkingHud.OpenView });
 
         var park = scene.Create("Game_Park").AddComponent<Game_Park>();
         park.Flow = park.GameObject.AddComponent<LevelFlow>();
-        var (dashboard, _, canvas) = DrivingHud.Build(scene, chase, topRow: 76);
+        var (dashboard, _, canvas) = DrivingHud.Build(scene, chase, topRow: 76, rearCamera: ParkingHud.RearCamera);
         // Parking is done slowly and often backwards: the rear camera shows whenever the car is slow.
         canvas.GetComponent<RearViews>()!.RearWhenSlow = true;
         hud = canvas;

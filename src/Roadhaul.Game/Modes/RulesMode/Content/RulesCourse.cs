@@ -53,25 +53,25 @@ public static class RulesCourse
     /// <summary>The in-play panel is the school's driving screen: dashboard, on-screen controls and a pause button.</summary>
     private static void Hud(Scene scene, GameObject canvas, GamePlay_M5 gm)
     {
-        var data = gm.Data_M5;
-        for (var i = 0; i < RulesSlots.DataCount; i++) data.Add(null!);
-        data[0] = scene.Create("Unused", canvas);
-        data[5] = scene.Create("Unused", canvas);
-        data[RulesSlots.WellDone] = Banner(scene, canvas, "Well done", "Well done!", Palette.Go);
-        data[RulesSlots.Badge] = Badge(scene, canvas);
-        data[RulesSlots.InPlay] = Goal(scene, canvas);
-        data[RulesSlots.StopHint] = Banner(scene, canvas, "Stop hint", "STOP - come to a full stop", Palette.Stop);
-        data[RulesSlots.RedCrossHint] = Banner(scene, canvas, "Red-cross hint", "Red crosses mark no-go zones: keep out", Palette.Stop);
-        data[RulesSlots.PausedNote] = Banner(scene, canvas, "Paused note", "Lesson paused", Palette.PanelLight);
-        data[RulesSlots.ArrowHint] = UiKit.Text(scene, data[RulesSlots.InPlay], "Follow the yellow arrows and the pointer", new Rect(50, 40, 500, 26), 20, color: Palette.Text, name: "Arrow hint").GameObject;
-        data[RulesSlots.LeftHint] = Banner(scene, canvas, "Left hint", "Turn left ahead", Palette.Accent);
-        data[RulesSlots.RightHint] = Banner(scene, canvas, "Right hint", "Turn right ahead", Palette.Accent);
-        data[RulesSlots.SignalHint] = Banner(scene, canvas, "Signal hint", "Red light: wait for green", Palette.Stop);
-        data[RulesSlots.SpeedWarning] = Banner(scene, canvas, "Speed warning", "Too fast! Limit 60 km/h", Palette.Stop);
-        data[RulesSlots.FinishHint] = UiKit.Text(scene, data[RulesSlots.InPlay], "Drive to the finish ring", new Rect(50, 64, 500, 22), 18, color: Palette.MutedText, name: "Finish hint").GameObject;
-        data[RulesSlots.WellDone].AddComponent(new LessonCue { Label = data[RulesSlots.WellDone].GetComponentInChildren<Label>()!, Driving = data[RulesSlots.InPlay] });
-        foreach (var i in new[] { RulesSlots.WellDone, RulesSlots.InPlay, RulesSlots.StopHint, RulesSlots.RedCrossHint, RulesSlots.PausedNote, RulesSlots.LeftHint, RulesSlots.RightHint, RulesSlots.SignalHint, RulesSlots.SpeedWarning })
-            data[i].SetActive(false);
+        var wellDone = Banner(scene, canvas, "Well done", "Well done!", Palette.Go);
+        var inPlay = Goal(scene, canvas);
+        var arrowHint = UiKit.Text(scene, inPlay, "Follow the yellow arrows and the pointer", new Rect(50, 40, 500, 26), 20, color: Palette.Text, name: "Arrow hint").GameObject;
+        var finishHint = UiKit.Text(scene, inPlay, "Drive to the finish ring", new Rect(50, 64, 500, 22), 18, color: Palette.MutedText, name: "Finish hint").GameObject;
+        wellDone.AddComponent(new LessonCue { Label = wellDone.GetComponentInChildren<Label>()!, Driving = inPlay });
+        (int, GameObject)[] hidden =
+        {
+            (RulesSlots.WellDone, wellDone), (RulesSlots.InPlay, inPlay),
+            (RulesSlots.StopHint, Banner(scene, canvas, "Stop hint", "STOP - come to a full stop", Palette.Stop)),
+            (RulesSlots.RedCrossHint, Banner(scene, canvas, "Red-cross hint", "Red crosses mark no-go zones: keep out", Palette.Stop)),
+            (RulesSlots.PausedNote, Banner(scene, canvas, "Paused note", "Lesson paused", Palette.PanelLight)),
+            (RulesSlots.LeftHint, Banner(scene, canvas, "Left hint", "Turn left ahead", Palette.Accent)),
+            (RulesSlots.RightHint, Banner(scene, canvas, "Right hint", "Turn right ahead", Palette.Accent)),
+            (RulesSlots.SignalHint, Banner(scene, canvas, "Signal hint", "Red light: wait for green", Palette.Stop)),
+            (RulesSlots.SpeedWarning, Banner(scene, canvas, "Speed warning", "Too fast! Limit 60 km/h", Palette.Stop)),
+        };
+        foreach (var (_, o) in hidden) o.SetActive(false);
+        gm.Data_M5 = SlotList.Of(RulesSlots.DataCount, RulesSlots.UnusedData,
+            [.. hidden, (RulesSlots.Badge, Badge(scene, canvas)), (RulesSlots.ArrowHint, arrowHint), (RulesSlots.FinishHint, finishHint)]);
     }
 
     private static void Pictures(Scene scene, GameObject canvas, GamePlay_M5 gm)
@@ -98,13 +98,12 @@ public static class RulesCourse
         // The driving screen first, so every panel draws over it.
         var inPlay = InPlayPanel(scene, canvas, gm);
         gm.IntroControls = IntroControls(scene, canvas, gm);
-        gm.Panels.Add(CompletePanel(scene, canvas, gm));
-        gm.Panels.Add(PausePanel(scene, canvas, gm));
-        gm.Panels.Add(scene.Create("Unused panel", canvas));
-        gm.Panels.Add(scene.Create("Unused panel", canvas));
-        gm.Panels.Add(inPlay);
+        var complete = CompletePanel(scene, canvas, gm);
+        var pause = PausePanel(scene, canvas, gm);
+        gm.Panels = SlotList.Of(RulesSlots.PanelCount, RulesSlots.UnusedPanels,
+            (RulesSlots.CompletePanel, complete), (RulesSlots.PausePanel, pause), (RulesSlots.InPlayPanel, inPlay));
         gm.Before_Loading = UiKit.Cover(scene, canvas, "Waiting cover", "Please wait...");
-        foreach (var panel in gm.Panels) panel.SetActive(false);
+        foreach (var panel in new[] { complete, pause, inPlay }) panel.SetActive(false);
         gm.Before_Loading.SetActive(false);
     }
 

@@ -65,6 +65,6 @@ public static class Landscape
         // Trunk and crown stop a vehicle; the small top is out of reach.
         s.Solid(at + new Vector3(0, 1.2f * size, 0), new Vector3(0.5f, 2.4f, 0.5f) * size, Trunk);
         s.Solid(at + new Vector3(0, 3.6f * size, 0), new Vector3(3f, 3f, 3f) * size, Leaves.Scaled(shade), rng.Next(0, 90));
-        s.Decor(at + new Vector3(0, 5.4f * size, 0), new Vector3(1.9f, 1.5f, 1.9f) * size, Leaves.Scaled(shade * 1.12f), rng.Next(0, 90));
+        s.Canopy(at + new Vector3(0, 5.4f * size, 0), new Vector3(1.9f, 1.5f, 1.9f) * size, Leaves.Scaled(shade * 1.12f), rng.Next(0, 90));
     }
 }

@@ -89,8 +89,9 @@ public static class TransportScene
         crane.Hook.AddComponent(new carpick { gp = gp });
         CraneView(scene, ui.CranePanel);
         CarJobButtons(routes.Levels[4], carOnDeck, ui.Driving);
-        // Under the job card: the next turn of the job's way and how far along the road it is, the finish's beacon.
-        var pointer = GuidePointerHud.Build(scene, ui.Driving, (Widget.CanvasWidth - GuidePointerHud.Width) / 2, 146);
+        // Right of the job card, clear of the truck the chase view keeps in the middle: the next turn of the job's way and
+        // how far along the road it is, the finish's beacon.
+        var pointer = GuidePointerHud.Build(scene, ui.Driving, 950, 86);
         pointer.Beacon = Props.Beacon(scene, null);
         for (var level = 0; level < routes.Levels.Count; level++) pointer.Levels.Add(GuideRoute.On(gp.Levels_MP[level], routes.Levels[level]));
     }

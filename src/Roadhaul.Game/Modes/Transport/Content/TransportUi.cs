@@ -20,12 +20,15 @@ public static class TransportUi
 
     private static readonly Color Accent = ModeScreens.TransportColor;
 
+    private static readonly Rect RearCamera = new(20, DrivingHud.LeftRow, RearViewKit.RearCamera.Width, RearViewKit.RearCamera.Height);
+
     public static Parts Build(Scene scene, GameMP gp, ChaseCamera camera)
     {
         var main = UiKit.Group(scene, null, "Canvas main");
         var prePlay = PrePlay(scene, main, gp);
-        // The screens before may leave the top-right banner up; the view and reset buttons sit below it.
-        var (dashboard, _, driving) = DrivingHud.Build(scene, camera, topRow: 76);
+        // The screens before may leave the top-right banner up; the view and reset buttons sit below it. The lifter's
+        // button takes the right side, so the reversing camera shows on the left, under the map.
+        var (dashboard, _, driving) = DrivingHud.Build(scene, camera, topRow: 76, rearCamera: RearCamera);
         driving.Transform.SetParent(main.Transform, keepWorld: false);
         dashboard.DialTop = 120;
         DrivingHud.PauseButton(scene, dashboard.PauseSlot!, "Pause", gp.Pause);
