@@ -9,7 +9,9 @@ namespace Roadhaul.Bench;
 /// Frame times and CPU per frame of the real window under the current display or Xvfb: every driving scene at
 /// quality tier 2 with the accelerator held from the end of its introduction, and the menu at rest, at 1280x720 and
 /// 1920x1080, on all cores and held to 8 (taskset). Each round starts with a minimal Raylib-cs window of the same size,
-/// so a busy machine shows in the yardstick too; the load average is printed beside every run.
+/// so a busy machine shows in the yardstick too; the load average is printed beside every run. First, in rounds that
+/// take turns with the minimal window, the two figures a laptop feels most: the menu at rest in CPU seconds a second,
+/// and the city driven by the keyboard, whose touch controls are then not drawn, in CPU and interface pixels a frame.
 /// </summary>
 internal static partial class WindowFrameBench
 {
@@ -17,6 +19,7 @@ internal static partial class WindowFrameBench
     // Every scene's introduction is over by then.
     private const int DriveFrom = 7;
     private const int HeldCores = 8;
+    private const int RestRounds = 3;
 
     private sealed record Drive(string Name, string Scene, int Mode, bool Driven);
 
@@ -34,8 +37,11 @@ internal static partial class WindowFrameBench
 
     private static readonly (int Width, int Height)[] Sizes = { (1280, 720), (1920, 1080) };
 
-    [GeneratedRegex(@"median ([\d.]+) ms, p99 ([\d.]+) ms over \d+ frames; CPU ([\d.]+) ms per frame.*?; (\d+) bytes")]
+    [GeneratedRegex(@"median ([\d.]+) ms, p99 ([\d.]+) ms over \d+ frames; CPU ([\d.]+) ms per frame.*?; (\d+) bytes.*?(\d+) frames drawn, CPU ([\d.]+) s a second")]
     private static partial Regex FrameLine();
+
+    [GeneratedRegex(@"world ([\d.]+) M rasterised.*?interface ([\d.]+) M rasterised")]
+    private static partial Regex PixelLine();
 
     [GeneratedRegex(@"game ([\d.]+) ms, renderer ([\d.]+) ms")]
     private static partial Regex ThreadLine();
@@ -51,8 +57,10 @@ internal static partial class WindowFrameBench
         var xdotool = FindOnPath("xdotool");
         var taskset = FindOnPath("taskset");
         Console.WriteLine($"window frames over {Seconds} s, tier 2, accelerator held from {DriveFrom} s ({display.Describe}"
-            + (xdotool is null ? "; no xdotool, so nothing is driven" : "") + "); CPU per frame is over all threads, the game's and the renderer's split beside it");
-        Console.WriteLine($"  {"scene",-20} {"size",-10} {"cores",-6} {"median",7} {"p99",7} {"CPU",7} {"game",6} {"render",7} {"bytes",6}  load");
+            + (xdotool is null ? "; no xdotool, so nothing is driven" : "") + "); CPU per frame is over all threads, the game's and the renderer's split beside it;"
+            + " s/s is CPU seconds a second, drawn the frames drawn of those run, ui and world the pixels rasterised a frame (M)");
+        RestAndKeys(display, xdotool);
+        Header();
         foreach (var (width, height) in Sizes)
             foreach (var cores in taskset is null || Environment.ProcessorCount <= HeldCores ? new int?[] { null } : new int?[] { null, HeldCores })
             {
@@ -66,12 +74,51 @@ internal static partial class WindowFrameBench
             }
     }
 
-    private static void Row(string name, string size, string cores, (string? Output, string Load) result)
+    /// <summary>The menu at rest and the city driven by keys at 1280x720, each round after a minimal window, with the ratios to it.</summary>
+    public static void RestAndKeys()
+    {
+        using var display = VirtualDisplay.Open();
+        if (display is null)
+        {
+            Console.WriteLine("window at rest and by keys: skipped (no display and no Xvfb)");
+            return;
+        }
+        RestAndKeys(display, FindOnPath("xdotool"));
+    }
+
+    private static void RestAndKeys(VirtualDisplay display, string? xdotool)
+    {
+        Console.WriteLine($"menu at rest and the city driven by keys, 1280x720, all cores, {RestRounds} rounds taking turns with the minimal window");
+        Header();
+        var menu = Runs.Single(r => !r.Driven);
+        var city = Runs[0];
+        for (var round = 0; round < RestRounds; round++)
+        {
+            var minimal = Row("minimal window", "1280x720", "all", Launch(display, [], null,
+                [Path.Combine(AppContext.BaseDirectory, "Roadhaul.MinimalWindow.dll"), "--frames-for", Seconds.ToString(CultureInfo.InvariantCulture), "1280", "720"]));
+            var rest = Row(menu.Name, "1280x720", "all", Game(display, [], menu, null, 1280, 720));
+            var keys = Row(city.Name + " by keys", "1280x720", "all", Game(display, [], city, xdotool, 1280, 720));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"    round {round + 1}: menu at rest {Ratio(rest.Frame, minimal.Frame, 6)} the minimal window's CPU s/s; city by keys {Ratio(keys.Frame, minimal.Frame, 3)} its CPU per frame, {Figure(keys.Pixels, 2)} M interface pixels a frame"));
+        }
+    }
+
+    private static string Ratio(Match a, Match b, int group) =>
+        a.Success && b.Success ? string.Create(CultureInfo.InvariantCulture, $"{double.Parse(a.Groups[group].Value, CultureInfo.InvariantCulture) / double.Parse(b.Groups[group].Value, CultureInfo.InvariantCulture):0.00}×") : "-";
+
+    private static string Figure(Match m, int group) => m.Success ? m.Groups[group].Value : "-";
+
+    private static void Header() =>
+        Console.WriteLine($"  {"scene",-22} {"size",-10} {"cores",-6} {"median",7} {"p99",7} {"CPU",7} {"s/s",5} {"drawn",6} {"game",6} {"render",7} {"ui",5} {"world",5} {"bytes",6}  load");
+
+    private static (Match Frame, Match Pixels) Row(string name, string size, string cores, (string? Output, string Load) result)
     {
         var frame = result.Output is null ? Match.Empty : FrameLine().Match(result.Output);
         var threads = result.Output is null ? Match.Empty : ThreadLine().Match(result.Output);
+        var pixels = result.Output is null ? Match.Empty : PixelLine().Match(result.Output);
         string G(Match m, int i) => m.Success ? m.Groups[i].Value : "-";
-        Console.WriteLine($"  {name,-20} {size,-10} {cores,-6} {G(frame, 1),7} {G(frame, 2),7} {G(frame, 3),7} {G(threads, 1),6} {G(threads, 2),7} {G(frame, 4),6}  {result.Load}");
+        Console.WriteLine($"  {name,-22} {size,-10} {cores,-6} {G(frame, 1),7} {G(frame, 2),7} {G(frame, 3),7} {G(frame, 6),5} {G(frame, 5),6} {G(threads, 1),6} {G(threads, 2),7} {G(pixels, 2),5} {G(pixels, 1),5} {G(frame, 4),6}  {result.Load}");
+        return (frame, pixels);
     }
 
     private static (string?, string) Game(VirtualDisplay display, string[] prefix, Drive run, string? xdotool, int width, int height)

@@ -23,7 +23,17 @@ public static class HousePromos
     private static readonly string[] LevelScenes = { SceneNames.Career, SceneNames.Parking, SceneNames.Transport };
 
     /// <summary>The game's advertising service, registered with the engine unless the player plays without it.</summary>
-    public static HouseAds Service(GameClock clock) => new(clock) { Promos = All, InsideLevel = InsideLevel };
+    public static HouseAds Service(GameClock clock) => new(clock) { Promos = All, InsideLevel = InsideLevel, Playing = Playing };
+
+    /// <summary>The scene of the mode being played, or of the level or test ground chosen and loading.</summary>
+    public static string Playing(Scene scene)
+    {
+        foreach (var chosen in scene.All<ChosenLevel>())
+            if (chosen.GameObject.ActiveInHierarchy) return chosen.PlayedIn;
+        foreach (var loading in scene.All<Loading>())
+            if (loading.GameObject.ActiveInHierarchy) return SceneNames.FreeDrive;
+        return scene.Name;
+    }
 
     /// <summary>In a level's scene, or a level chosen and on its way: following a promotion would lose it.</summary>
     public static bool InsideLevel(Scene scene)

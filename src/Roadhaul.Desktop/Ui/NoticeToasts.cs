@@ -13,10 +13,13 @@ internal sealed class NoticeToasts(TextPainter text)
         foreach (var notice in board.Notices) Draw(notice);
     }
 
+    /// <summary>A notice fades in over a quarter of a second and out over its last half.</summary>
+    public static float Alpha(NoticeBoard.Shown notice) => (float)Math.Clamp(Math.Min(notice.Age / 0.25, (notice.Seconds - notice.Age) / 0.5), 0, 1);
+
     private void Draw(NoticeBoard.Shown notice)
     {
         var box = notice.Box;
-        var alpha = (float)Math.Clamp(Math.Min(notice.Age / 0.25, (notice.Seconds - notice.Age) / 0.5), 0, 1);
+        var alpha = Alpha(notice);
         var (left, pad, size, lineHeight) = notice.Compact
             ? (NoticeBoard.Shown.CompactTextLeft, NoticeBoard.Shown.CompactPad, NoticeLayout.CompactTextSize, NoticeLayout.CompactLineHeight)
             : (NoticeBoard.TextLeft, NoticeBoard.Pad, NoticeLayout.TextSize, NoticeLayout.LineHeight);

@@ -186,7 +186,7 @@ internal sealed class WidgetPainter(TextPainter text, TextureCache textures, Can
         BeginClip(inner);
         text.Draw(shown, inner with { X = inner.X - shift, Width = MathF.Max(width, 1) + 1 }, field.Size,
             empty ? Palette.MutedText.WithAlpha(0.7f) : Palette.Text, TextAlign.Left, false, false, alpha);
-        if (field.Focused && Raylib.GetTime() % 1.0 < 0.55)
+        if (field.Focused && CaretShown(Raylib.GetTime()))
         {
             var x = inner.X + caretX - shift;
             var h = field.Size * 1.1f;
@@ -194,6 +194,9 @@ internal sealed class WidgetPainter(TextPainter text, TextureCache textures, Can
         }
         Raylib.EndScissorMode();
     }
+
+    /// <summary>A focused field's caret blinks: shown for a little over half of every second.</summary>
+    public static bool CaretShown(double seconds) => seconds % 1.0 < 0.55;
 
     private void BeginClip(Rect r)
     {

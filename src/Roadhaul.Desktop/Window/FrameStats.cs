@@ -20,6 +20,7 @@ public sealed class FrameStats
     private const int QuietFrames = 60;
     private TimeSpan cpuAfterFirst;
     private ThreadTimes threadsAfterFirst;
+    private Stopwatch sinceFirst = new();
 
     public int Count => milliseconds.Count;
 
@@ -29,15 +30,27 @@ public sealed class FrameStats
     /// <summary>The pixels the window's view and the interface cost.</summary>
     internal PixelCounts Pixels { get; } = new();
 
-    public void Add(double ms)
+    /// <param name="drawn">Whether the frame was drawn and shown, or only ran the game while its screen was at rest.</param>
+    public void Add(double ms, bool drawn = true)
     {
         milliseconds.Add(ms);
         allocatedAfter.Add(GC.GetAllocatedBytesForCurrentThread());
+        if (drawn) Drawn++;
         // The first frame builds the scene and uploads its meshes; the CPU figure is for the frames after it.
         if (milliseconds.Count != 1) return;
         cpuAfterFirst = Process.GetCurrentProcess().TotalProcessorTime;
         threadsAfterFirst = ThreadTimes.Now();
+        sinceFirst = Stopwatch.StartNew();
     }
+
+    /// <summary>The frames that were drawn and shown.</summary>
+    public int Drawn { get; private set; }
+
+    /// <summary>
+    /// CPU seconds a second after the first frame, all threads: what a laptop's battery pays for a screen, however
+    /// many of its frames are drawn.
+    /// </summary>
+    public double CpuPerSecond() => Count < 2 ? 0 : (Process.GetCurrentProcess().TotalProcessorTime - cpuAfterFirst).TotalSeconds / sinceFirst.Elapsed.TotalSeconds;
 
     public double Percentile(double p)
     {
@@ -78,7 +91,7 @@ public sealed class FrameStats
     }
 
     public string Summary() => string.Create(CultureInfo.InvariantCulture,
-        $"frame time: median {Percentile(50):0.00} ms, p99 {Percentile(99):0.00} ms over {Count} frames; CPU {CpuPerFrame():0.0} ms per frame over all threads; {AllocatedPerFrame():0} bytes allocated per frame in the second half, {QuietestAllocated()} bytes over its quietest {QuietFrames} frames")
+        $"frame time: median {Percentile(50):0.00} ms, p99 {Percentile(99):0.00} ms over {Count} frames; CPU {CpuPerFrame():0.0} ms per frame over all threads; {AllocatedPerFrame():0} bytes allocated per frame in the second half, {QuietestAllocated()} bytes over its quietest {QuietFrames} frames; {Drawn} frames drawn, CPU {CpuPerSecond():0.00} s a second")
         + "\n" + ThreadSplit() + "\n" + Draws.Summary() + "\n" + Pixels.Summary();
 
     private string ThreadSplit()

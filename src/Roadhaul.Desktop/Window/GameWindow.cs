@@ -11,6 +11,7 @@ using Roadhaul.Game;
 using Roadhaul.Game.Settings;
 using Roadhaul.Game.Shell;
 using Roadhaul.Platform;
+using Roadhaul.Platform.Vehicles;
 
 namespace Roadhaul.Desktop.Window;
 
@@ -39,6 +40,8 @@ internal sealed class GameWindow : IFrameHost, IDisposable
     private readonly InputReader input = new();
     private readonly Screenshots screenshots;
     private readonly FrameStats stats = new();
+    private readonly RestingScreen resting = new();
+    private bool drawn;
     private readonly DisplaySettings display;
     private readonly FrameLoop loop;
     // This frame's letterbox and length, and the seconds run so far, for the frame loop's callbacks.
@@ -130,7 +133,7 @@ internal sealed class GameWindow : IFrameHost, IDisposable
             display.Update();
             box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), engine.Settings.InterfaceScale);
             loop.Run(delta);
-            stats.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            stats.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds, drawn);
 
             // The first frame is the backdrop, the second the first screen with its text; then the rest is made ready.
             if (world is null && framesShown >= 2) ReadyTheRest();
@@ -155,12 +158,36 @@ internal sealed class GameWindow : IFrameHost, IDisposable
         audio?.Update(held, delta);
         unused.Update(engine.Scene);
         ShowPointerShape(box);
-        Draw(box);
         run += delta;
+        drawn = NewPicture();
+        if (!drawn)
+        {
+            // What ending a drawn frame does besides showing it: the window's events come in.
+            Raylib.PollInputEvents();
+            return;
+        }
+        Draw(box);
         screenshots.SaveDue(run, engine.Log);
         Raylib.EndDrawing();
         // What the launch benchmark waits for.
         if (++framesShown == 1 && options.FrameStats) Console.WriteLine("first frame");
+    }
+
+    /// <summary>
+    /// Whether this frame is drawn: always while a vehicle is driven, the window is getting ready, a screenshot or the
+    /// frame rate wants it; otherwise when the picture would change.
+    /// </summary>
+    private bool NewPicture()
+    {
+        var scene = engine.Scene;
+        if (world is null || scene != drawnScene || Raylib.GetTime() - worldSince < WorldFade || screenshots.Due(run)
+            || engine.Settings.ShowFrameRate || loop.FocusPause.Holding || VehicleController.CurrentPlayer(scene) is not null)
+        {
+            resting.Drawn(run);
+            return true;
+        }
+        var pointer = box.ToCanvas(Raylib.GetMousePosition());
+        return resting.Due(PictureSignature.Interface(engine, box, Raylib.GetTime(), pointer), PictureSignature.World(scene), run);
     }
 
     private static bool AnyPress() =>

@@ -9,6 +9,9 @@ internal sealed class Screenshots(IEnumerable<Screenshot> wanted)
 {
     private readonly Queue<Screenshot> pending = new(wanted.OrderBy(s => s.At));
 
+    /// <summary>Whether a shot is due at that time, so the frame must be drawn.</summary>
+    public bool Due(double runSeconds) => pending.Count > 0 && runSeconds >= pending.Peek().At;
+
     /// <summary>Saves every shot now due from the frame just drawn; call before the buffers are swapped.</summary>
     public void SaveDue(double runSeconds, Log log)
     {

@@ -4,7 +4,10 @@ using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Shell;
 
-/// <summary>Shows one vehicle at a time, buys locked ones with cash and remembers the one last browsed to.</summary>
+/// <summary>
+/// Shows one vehicle at a time, buys locked ones with cash and remembers the one last browsed to. Leaving it, the
+/// choice goes back to the last vehicle shown that the player owns, so every mode drives one they bought or chose.
+/// </summary>
 public sealed class Garage : Behaviour
 {
     public static int _index
@@ -23,6 +26,8 @@ public sealed class Garage : Behaviour
     public GameObject lockimage = null!;
     public Label totalCoins = null!;
     public Label price = null!;
+    private int driven;
+    private bool opened;
 
     protected override void Start()
     {
@@ -30,12 +35,20 @@ public sealed class Garage : Behaviour
         Clock.Rate = 1f;
         _index = 0;
         StoreKeys.Vehicle[0].Write(Prefs, 1);
+        var stored = StoreKeys.GarageIndex.Index(Prefs, Vehicle.Count);
+        driven = Owned(stored) ? stored : 0;
+        opened = true;
         totalCoins.Text = Cash();
         SetVehicle();
     }
 
     // Cash earned elsewhere in the menu since the garage last showed.
     protected override void OnEnable() => totalCoins.Text = Cash();
+
+    protected override void OnDisable()
+    {
+        if (opened && StoreKeys.GarageIndex.Read(Prefs) != driven) StoreKeys.GarageIndex.Write(Prefs, driven);
+    }
 
     public void Left()
     {
@@ -45,6 +58,7 @@ public sealed class Garage : Behaviour
         if (_index == 2) BtnRight.SetActive(true);
         SetVehicle();
         StoreKeys.GarageIndex.Write(Prefs, _index);
+        if (Owned(_index)) driven = _index;
     }
 
     public void Right()
@@ -55,6 +69,7 @@ public sealed class Garage : Behaviour
         if (_index == 0) { BtnLeft.SetActive(false); BtnRight.SetActive(true); }
         SetVehicle();
         StoreKeys.GarageIndex.Write(Prefs, _index);
+        if (Owned(_index)) driven = _index;
     }
 
     public void Buy()
@@ -67,6 +82,7 @@ public sealed class Garage : Behaviour
             {
                 StoreKeys.TotalCash.Write(Prefs, StoreKeys.TotalCash.Read(Prefs) - cost);
                 owned.Write(Prefs, 1);
+                driven = _index;
                 Panel[1].SetActive(true);
                 Invoke(nameof(PanelHide), 4f);
             }
@@ -101,6 +117,8 @@ public sealed class Garage : Behaviour
     public void SelectVehicle() { }
 
     public void Back() => Scenes.Load(SceneNames.MenuAlias);
+
+    private bool Owned(int index) => StoreKeys.Vehicle[index].IsSet(Prefs);
 
     private string Cash() => StoreKeys.TotalCash.Read(Prefs).ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -130,13 +130,18 @@ public sealed class MianMenu : Behaviour
 
     public void Intersetial()
     {
+        // One reward per promotion: a press while one is on its way or showing asks for nothing more.
+        if (reward is { IsRunning: true }) return;
         // The cash is credited before any advertisement, whether or not it is watched.
         Cash.Reward(Prefs, 50, 50, 40);
-        var flow = new PanelFlow { Cover = Panels[MenuSlots.RewardCover], AfterInterstitial = 1f, Banners = new[] { Banner.AdaptiveTop } };
-        StartSequence(flow.Run(Ads));
+        var flow = new PanelFlow { Cover = Panels[MenuSlots.RewardCover], AfterInterstitial = 1f, Banners = new[] { Banner.AdaptiveTop }, Requested = true };
+        reward = StartSequence(flow.Run(Ads));
     }
 
-    public void ADDD() => Ads?.ShowInterstitial();
+    private Sequence? reward;
+
+    // The player asked to see one, so the cap does not hold it back.
+    public void ADDD() => Ads?.ShowRequestedInterstitial();
 
     public void Vehacle_Pack()
     {

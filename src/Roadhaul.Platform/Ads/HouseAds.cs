@@ -18,6 +18,7 @@ public sealed class HouseAds : IAdService
     private double playSeconds;
     private double? lastShownAt;
     private Scene? scene;
+    private string? playing;
 
     /// <summary>A service whose interstitial cap counts play on that clock.</summary>
     public HouseAds(GameClock clock) => this.clock = clock;
@@ -30,6 +31,8 @@ public sealed class HouseAds : IAdService
     public InterstitialPolicy Policy { get; set; } = InterstitialPolicy.Standard;
     /// <summary>Whether following a promotion now would take the player out of a level, so it asks first; set by the game.</summary>
     public Func<Scene, bool>? InsideLevel { get; set; }
+    /// <summary>The scene of the mode being played, or chosen and loading, whose promotion is not shown; without it, the active scene.</summary>
+    public Func<Scene, string>? Playing { get; set; }
     /// <summary>Raised when the player is taken to a promotion.</summary>
     public event Action<HousePromo>? Opened;
 
@@ -81,8 +84,21 @@ public sealed class HouseAds : IAdService
     public void ShowInterstitial()
     {
         Record(nameof(ShowInterstitial));
-        if (Holds || playSeconds < Policy.FirstAfter || (lastShownAt is { } last && playSeconds - last < Policy.Gap)) return;
-        if (Next(InterstitialPromo, avoidBanners: false) is not { } promo) return;
+        if (playSeconds < Policy.FirstAfter || (lastShownAt is { } last && playSeconds - last < Policy.Gap)) return;
+        Open();
+    }
+
+    /// <summary>Recorded as an interstitial call; the player asked for it, so the cap does not hold it back.</summary>
+    public void ShowRequestedInterstitial()
+    {
+        Record(nameof(ShowInterstitial));
+        Open();
+    }
+
+    // The gap counts from this one too, so a promotion at the next break waits its turn.
+    private void Open()
+    {
+        if (Holds || Next(InterstitialPromo, avoidBanners: false) is not { } promo) return;
         InterstitialPromo = promo;
         InterstitialOpen = true;
         InterstitialLeft = Policy.ShowsFor;
@@ -127,6 +143,7 @@ public sealed class HouseAds : IAdService
     internal void Tick(float realDelta, Scene active)
     {
         scene = active;
+        playing = Playing?.Invoke(active) ?? active.Name;
         if (InterstitialOpen)
         {
             InterstitialLeft -= realDelta;
@@ -155,9 +172,10 @@ public sealed class HouseAds : IAdService
         var s = slots[slot];
         if (s.Showing) return;
         s.Showing = true;
-        // Shown again soon after, a banner goes on with what it showed; it changes only once it has been up long enough.
-        if (s.Promo is { } promo && Fits(promo) && s.Since < BannerSeconds) return;
-        s.Promo = Next(s.Promo, avoidBanners: true);
+        // Shown again soon after, a banner goes on with what it showed unless another banner shows it now; either way
+        // what it shows stays a full ten seconds from here.
+        var kept = s.Promo is { } promo && Fits(promo) && s.Since < BannerSeconds && !OnAnotherBanner(promo, s);
+        if (!kept) s.Promo = Next(s.Promo, avoidBanners: true);
         s.Since = 0;
     }
 
@@ -185,14 +203,16 @@ public sealed class HouseAds : IAdService
         return -1;
     }
 
-    private bool OnABanner(HousePromo promo)
+    private bool OnABanner(HousePromo promo) => OnAnotherBanner(promo, null);
+
+    private bool OnAnotherBanner(HousePromo promo, BannerSlot? except)
     {
         foreach (var slot in slots)
-            if (slot.Showing && ReferenceEquals(slot.Promo, promo)) return true;
+            if (slot != except && slot.Showing && ReferenceEquals(slot.Promo, promo)) return true;
         return false;
     }
 
-    private bool Fits(HousePromo promo) => promo.PlayedIn is null || promo.PlayedIn != scene?.Name;
+    private bool Fits(HousePromo promo) => promo.PlayedIn is null || promo.PlayedIn != (playing ?? scene?.Name);
 
     private void Record(string name) => Calls.Add(new AdCall(name, clock.Time));
 

@@ -23,4 +23,7 @@ public interface IAdService
     /// one back always does, so the pause panel comes at once and promotions wait for a natural break.
     /// </summary>
     void ShowInterstitialOnPause() => ShowInterstitial();
+
+    /// <summary>The interstitial the player asked for (cash for watching one): a service that caps its interstitials shows this one all the same.</summary>
+    void ShowRequestedInterstitial() => ShowInterstitial();
 }

@@ -31,6 +31,8 @@ public sealed class PanelFlow
     public float BeforeInterstitial = 1.5f;
     /// <summary>Seconds of game time between the interstitial and the panel, 0.5 by default.</summary>
     public float AfterInterstitial = 0.5f;
+    /// <summary>The player asked for the interstitial (a reward), so a capped service shows it all the same.</summary>
+    public bool Requested;
     /// <summary>The panel the flow ends on.</summary>
     public GameObject? Panel;
     /// <summary>Runs once the cover is down and the panel is up, before the banners: the writes that go with the panel.</summary>
@@ -46,7 +48,11 @@ public sealed class PanelFlow
         Raise(ads);
         // The player only waits here, so a press goes on at once.
         yield return Wait.Skippable(BeforeInterstitial);
-        if (Interstitial) ads?.ShowInterstitial();
+        if (Interstitial)
+        {
+            if (Requested) ads?.ShowRequestedInterstitial();
+            else ads?.ShowInterstitial();
+        }
         yield return Wait.Skippable(AfterInterstitial);
         Show(ads);
     }

@@ -38,6 +38,20 @@ public class VehicleSoundTests
         Assert.InRange(source.Volume / full, min, max);
     }
 
+    [Fact]
+    public void The_bounce_after_a_crash_knocks_without_cutting_the_crash_short()
+    {
+        var (host, drive) = TestGround.Start();
+        var impacts = drive.Vehicle.GetComponent<ImpactSounds>()!;
+        host.Step();
+        impacts.Sound(15f);
+        host.Step();
+        impacts.Sound(2f);
+        Assert.True(impacts.CrashSource!.IsPlaying);
+        Assert.True(impacts.KnockSource!.IsPlaying);
+        Assert.Equal(1, impacts.CrashSource.PlayCount);
+    }
+
     // km/h driven into the ground's fence; the clip its impact plays (null: none)
     [Theory]
     [InlineData(3f, null)]

@@ -85,15 +85,62 @@ public class GarageTests
         Assert.False(g.Panel[1].ActiveSelf);
     }
 
-    [Fact]
-    public void Stepping_to_a_locked_vehicle_and_leaving_keeps_the_choice_on_it()
+    // vehicles owned besides the free one, the steps taken in the garage, the way out, the vehicle chosen after
+    [Theory]
+    [InlineData(new int[0], "Right", "Mode_Back", 0)]
+    [InlineData(new[] { 1 }, "Right", "Garge_Select", 1)]
+    [InlineData(new[] { 1 }, "Right Right", "Mode_Back", 1)]
+    [InlineData(new[] { 2 }, "Right Right Left", "Mode_Back", 2)]
+    [InlineData(new[] { 1, 2 }, "Right Right Left Left", "Garge_Select", 0)]
+    public void Leaving_the_garage_keeps_the_choice_on_the_last_vehicle_shown_that_the_player_owns(int[] owned, string steps, string leave, int chosen)
     {
         var prefs = Prefs.InMemory();
+        foreach (var n in owned) prefs.SetInt("Vehicle" + n, 1);
         var (m, _) = Open(prefs);
-        m.Press("Right", "Mode_Back");
-        Assert.Equal(1, prefs.GetInt("Garage_Index"));
-        Assert.True(m.Panels[MenuSlots.Main].ActiveSelf);
-        Assert.False(m.Panels[MenuSlots.Garage].ActiveSelf);
+        var written = new List<int>();
+        foreach (var step in steps.Split(' '))
+        {
+            m.Press(step);
+            written.Add(prefs.GetInt("Garage_Index"));
+        }
+        // Each step still writes the vehicle it shows.
+        Assert.Equal(written, Steps(steps));
+        m.Press(leave);
+        Assert.Equal(chosen, prefs.GetInt("Garage_Index"));
+    }
+
+    private static List<int> Steps(string steps)
+    {
+        var at = 0;
+        var shown = new List<int>();
+        foreach (var step in steps.Split(' ')) shown.Add(at = Math.Clamp(at + (step == "Right" ? 1 : -1), 0, 2));
+        return shown;
+    }
+
+    [Fact]
+    public void A_vehicle_just_bought_is_the_one_chosen()
+    {
+        var prefs = Prefs.InMemory();
+        prefs.SetInt("TotalCash", 20000);
+        var (m, _) = Open(prefs);
+        m.Press("Right", "Right", "Buy", "Left", "Mode_Back");
+        Assert.Equal(2, prefs.GetInt("Garage_Index"));
+    }
+
+    // cash against the 5000 of vehicle 1, what the badge beside BUY says
+    [Theory]
+    [InlineData(4999, "LOCKED")]
+    [InlineData(5000, "FOR SALE")]
+    public void The_badge_beside_buy_says_locked_only_while_the_cash_falls_short(int cash, string says)
+    {
+        var prefs = Prefs.InMemory();
+        prefs.SetInt("TotalCash", cash);
+        var (m, g) = Open(prefs);
+        m.Press("Right");
+        var badge = m.Host.Scene.All<PriceBadge>().Single();
+        Assert.Equal(says, badge.Text.Text);
+        Assert.Equal(says == "LOCKED", badge.LockPicture.ActiveSelf);
+        Assert.True(g.buyButton.ActiveSelf);
     }
 
     [Fact]

@@ -38,4 +38,42 @@ public class HousePromoTests
             Assert.DoesNotContain(host.Engine.Log.Lines, l => l.Contains("promotion", StringComparison.Ordinal));
         }
     }
+
+    // the screen's scene, the buttons that choose what is loaded, the promotion that must not show meanwhile, the scene loaded
+    public static TheoryData<string, string[], string, string> Loadings => new()
+    {
+        { "MianMenu", new[] { "Play", "Mode1_Slect", "selectlevel(0)" }, "CAREER", "SampleScene" },
+        { "MianMenu", new[] { "Play", "Mode3_Slect", "selectlevel(0)" }, "CAREER", "SampleScene" },
+        { "ModeSelectionBus", new[] { "Open TRAFFIC RULES", "LevelSelect(0)" }, "CAREER", "SampleScene" },
+        { "MianMenu", new[] { "Play", "Mode6", "LevelSelect(0)" }, "PARKING", "Parking_ModeNew" },
+        { "ModeSelectionBus", new[] { "Open CARGO TRANSPORT", "LevelSelect(0)" }, "CARGO TRANSPORT", "Transport_MP" },
+        { "ModeSelectionBus", new[] { "Open TEST GROUND" }, "FREE DRIVE", "GamePlay" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Loadings))]
+    public void No_banner_promotes_the_mode_that_is_loading(string from, string[] presses, string promotion, string loads)
+    {
+        var host = GameHost.Start(from, frameTime: 0.05f);
+        host.Step();
+        var ads = host.Engine.HouseAds!;
+        // Every banner up, so each has a promotion to choose.
+        ads.ShowTopRightBanner();
+        ads.ShowBottomLeftRectangle();
+        foreach (var press in presses)
+        {
+            host.Press(press);
+            host.Step();
+        }
+        var shown = new HashSet<string>();
+        Assert.True(host.RunUntil(() =>
+        {
+            foreach (var promo in new[] { ads.TopBannerPromo, ads.TopRightPromo, ads.RectanglePromo })
+                if (promo is not null) shown.Add(promo.Title);
+            return host.Scene.Name == loads;
+        }, 15f), $"{loads} did not load");
+        Assert.NotEmpty(shown);
+        Assert.DoesNotContain(promotion, shown);
+    }
 }
+

@@ -111,7 +111,7 @@ public class OverlapTests
         ["transport complete"] = () => Transport(gp => gp.Complete(), 2.2f),
     };
 
-    private static HeadlessHost Career(int mode, int level, Action<Gameplay> open, float wait)
+    internal static HeadlessHost Career(int mode, int level, Action<Gameplay> open, float wait)
     {
         var prefs = Prefs.InMemory();
         prefs.SetInt("ModeIndex", mode);
@@ -123,7 +123,7 @@ public class OverlapTests
         return host;
     }
 
-    private static HeadlessHost School(Action<GamePlay_M5> open, float wait)
+    internal static HeadlessHost School(Action<GamePlay_M5> open, float wait)
     {
         var (host, gm) = RulesMode.School.Start(0);
         RulesMode.School.UntilPlay(host, gm);
@@ -132,7 +132,7 @@ public class OverlapTests
         return host;
     }
 
-    private static HeadlessHost Parking(Action<Game_Park> open)
+    internal static HeadlessHost Parking(Action<Game_Park> open)
     {
         var run = Roadhaul.Game.Tests.Parking.ParkingRun.Start(0);
         run.Host.Advance(1f);
@@ -141,7 +141,7 @@ public class OverlapTests
         return run.Host;
     }
 
-    private static HeadlessHost Transport(Action<GameMP> open, float wait)
+    internal static HeadlessHost Transport(Action<GameMP> open, float wait)
     {
         var run = Roadhaul.Game.Tests.Transport.TransportRun.Start(0);
         run.Host.Advance(1f);

@@ -8,21 +8,23 @@ public class RewardFlowTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Reward_credits_at_once_and_closes_the_overlay_two_and_a_half_seconds_later(bool noAds)
+    public void Reward_credits_at_once_shows_its_promotion_within_the_cap_and_closes_the_overlay_after(bool noAds)
     {
         var m = new MenuFixture(noAds: noAds);
         var ads = m.AdsFromNow();
-        var pressedAt = m.Host.Engine.Clock.Time;
+        var clock = m.Host.Engine.Clock;
+        var pressedAt = clock.Time;
         m.Host.Press("Intersetial");
         Assert.True(m.Panels[MenuSlots.RewardCover].ActiveSelf);
         Assert.Equal((50, 100, 90), (m.Prefs.GetInt("TotalCash"), m.Prefs.GetInt("TotalCash2"), m.Prefs.GetInt("TotalCash3")));
 
         m.Host.Step();
         Assert.Equal(new[] { "50", "100", "90" }, new[] { m.Menu.totalCoins.Text, m.Menu.totalCoins2.Text, m.Menu.totalCoins3.Text });
-        m.Host.Advance(2.4f);
-        Assert.True(m.Panels[MenuSlots.RewardCover].ActiveSelf);
-        m.Host.Advance(0.15f);
-        Assert.False(m.Panels[MenuSlots.RewardCover].ActiveSelf);
+        m.Host.Advance(1.52f);
+        // Seconds into the run, where the cap holds back every promotion of a natural break: this one was asked for.
+        Assert.Equal(!noAds, m.Host.Engine.HouseAds?.InterstitialOpen ?? false);
+        Assert.True(m.Host.RunUntil(() => !m.Panels[MenuSlots.RewardCover].ActiveSelf, 8f));
+        Assert.InRange(clock.Time - pressedAt, 2.5, 2.55);
 
         if (noAds) return;
         Assert.Equal(new[] { "HideTopBanner", "ShowInterstitial", "ShowAdaptiveTopBanner" }, ads());
@@ -33,19 +35,23 @@ public class RewardFlowTests
     }
 
     [Fact]
-    public void Pressed_twice_credits_twice_and_each_press_closes_the_overlay_after_its_own_wait()
+    public void A_press_while_the_reward_is_on_its_way_or_showing_does_nothing()
     {
         var prefs = Prefs.InMemory();
         prefs.SetInt("TotalCash", 1700);
         var m = new MenuFixture(prefs);
+        var reward = m.Host.Scene.All<Button>().Single(b => b.Operation == "Intersetial");
         m.Press("Intersetial");
         m.Host.Advance(1f);
-        m.Press("Intersetial");
-        Assert.Equal((1800, 1850, 1840), (prefs.GetInt("TotalCash"), prefs.GetInt("TotalCash2"), prefs.GetInt("TotalCash3")));
+        reward.Click();
+        m.Host.Advance(1f);
+        Assert.True(m.Host.Engine.HouseAds!.InterstitialOpen);
+        reward.Click();
+        Assert.True(m.Host.RunUntil(() => !m.Panels[MenuSlots.RewardCover].ActiveSelf, 8f));
+        Assert.Equal((1750, 1800, 1790), (prefs.GetInt("TotalCash"), prefs.GetInt("TotalCash2"), prefs.GetInt("TotalCash3")));
+        Assert.Single(m.Host.Engine.HouseAds.Calls, c => c.Name == "ShowInterstitial");
 
-        // The first sequence closes the overlay at 2.5 s; the second opens nothing again, it only hides it at its own end.
-        m.Host.Advance(1.6f);
-        Assert.False(m.Panels[MenuSlots.RewardCover].ActiveSelf);
-        Assert.Equal(2, m.Host.Engine.HouseAds!.Calls.Count(c => c.Name == "ShowInterstitial"));
+        m.Press("Intersetial");
+        Assert.Equal(1800, prefs.GetInt("TotalCash"));
     }
 }

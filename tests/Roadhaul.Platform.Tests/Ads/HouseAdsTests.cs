@@ -208,4 +208,27 @@ public class HouseAdsTests
         ads.ShowAdaptiveTopBanner();
         Assert.Same(top, ads.TopBannerPromo);
     }
+
+    [Fact]
+    public void A_banner_shown_again_keeps_its_promotion_a_full_ten_seconds_unless_another_banner_shows_it_now()
+    {
+        var run = Start(new InterstitialPolicy(0, 0, 5), frameTime: 0.1f);
+        var ads = run.Ads;
+        ads.ShowBottomLeftRectangle();
+        var card = ads.RectanglePromo;
+        run.Host.Advance(7f);
+        ads.HideBottomLeftBanner();
+        run.Host.Advance(2f);
+        ads.ShowBottomLeftRectangle();
+        run.Host.Advance(9.8f);
+        Assert.Same(card, ads.RectanglePromo);
+
+        ads.HideBottomLeftBanner();
+        ads.ShowAdaptiveTopBanner();
+        ads.ShowTopRightBanner();
+        var onTop = new[] { ads.TopBannerPromo, ads.TopRightPromo };
+        ads.ShowBottomLeftRectangle();
+        Assert.DoesNotContain(ads.RectanglePromo, onTop);
+        Assert.NotEqual("A", ads.RectanglePromo!.Title);
+    }
 }

@@ -20,7 +20,7 @@ public static class LevelScreenKit
     }
 
     public static Parts Build(Scene scene, GameObject parent, string title, string subtitle, Color accent,
-        int levels, string selectOperation, Action<int> select, string backOperation, Action back, string? singleCaption = null)
+        int levels, string playedIn, string selectOperation, Action<int> select, string backOperation, Action back, string? singleCaption = null)
     {
         var root = UiKit.Group(scene, parent, title);
         // Opaque: the parking screen opens over the mode panel, which stays active beneath it.
@@ -45,7 +45,7 @@ public static class LevelScreenKit
         UiKit.Button(scene, panel, "Back", new Rect(80, 610, 200, 70), backOperation, back, Palette.PanelLight, isBack: true);
 
         var overlay = UiKit.Cover(scene, root, "Before_Loading", "Preparing your level...");
-        overlay.AddComponent<Shell.ChosenLevel>();
+        overlay.AddComponent(new Shell.ChosenLevel { PlayedIn = playedIn });
         overlay.SetActive(false);
         root.SetActive(false);
         return new Parts(root, panel, overlay, buttons);

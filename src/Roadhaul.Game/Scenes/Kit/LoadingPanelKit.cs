@@ -18,8 +18,8 @@ public static class LoadingPanelKit
         "Tip: a gentle throttle keeps heavy cargo on the trailer.",
     };
 
-    /// <summary>A loading panel; one in front of a level (<paramref name="level"/>) marks the level as chosen while it shows.</summary>
-    public static Parts Build(Scene scene, GameObject parent, string title, int tip, Color accent, bool level = true)
+    /// <summary>A loading panel; one in front of a level, played in <paramref name="levelScene"/>, marks the level as chosen while it shows.</summary>
+    public static Parts Build(Scene scene, GameObject parent, string title, int tip, Color accent, string? levelScene)
     {
         var root = UiKit.Panel(scene, parent, "Loading " + title, new Rect(0, 0, Widget.CanvasWidth, Widget.CanvasHeight), Palette.Night, 0);
         UiKit.Panel(scene, root, "Stripe", new Rect(0, 250, Widget.CanvasWidth, 8), accent, 0);
@@ -29,15 +29,15 @@ public static class LoadingPanelKit
         var track = UiKit.Panel(scene, root, "Bar track", new Rect(340, 470, 600, 20), Palette.PanelLight, 10);
         var bar = scene.Create("Bar", track).AddComponent(new Image { Rect = new Rect(0, 0, 600, 20), Color = accent, CornerRadius = 10, Fill = 0 });
         var percentage = UiKit.Text(scene, root, "", new Rect(0, 500, Widget.CanvasWidth, 40), 28, color: Palette.Text, name: "Percentage");
-        if (level) root.AddComponent<ChosenLevel>();
+        if (levelScene is not null) root.AddComponent(new ChosenLevel { PlayedIn = levelScene });
         root.SetActive(false);
         return new Parts(root, bar, percentage);
     }
 
     /// <summary>A loading panel whose bar fills over the seconds the screen in front of it waits.</summary>
-    public static GameObject Timed(Scene scene, GameObject parent, string title, int tip, Color accent, float seconds, bool level = true)
+    public static GameObject Timed(Scene scene, GameObject parent, string title, int tip, Color accent, float seconds, string? levelScene)
     {
-        var parts = Build(scene, parent, title, tip, accent, level);
+        var parts = Build(scene, parent, title, tip, accent, levelScene);
         var fill = parts.Root.AddComponent<ProgressFill>();
         fill.Bar = parts.Bar;
         fill.Seconds = seconds;

@@ -15,20 +15,20 @@ public static class ModeScreens
     public static readonly Color TransportColor = Color.Hex(0xC0562F);
 
     public static GameObject Rules(Scene scene, GameObject parent, GameObject loadingParent, string backOperation, Func<LevelSelection_M5, Action> back) =>
-        Timed(scene, parent, loadingParent, "Traffic rules", "Signals, indicators and speed limits: drive like a pro.", RulesColor, 5, 3,
+        Timed(scene, parent, loadingParent, "Traffic rules", "Signals, indicators and speed limits: drive like a pro.", RulesColor, 5, 3, SceneNames.Career,
             s => s.LevelSelect, backOperation, back, StoreKeys.LessonRecords);
 
     public static GameObject Parking(Scene scene, GameObject parent, GameObject loadingParent, string backOperation, Func<LevelSelection_M6, Action> back) =>
-        Timed(scene, parent, loadingParent, "Parking", "Drive the car into its bay between the cones. Every bump counts.", ParkingColor, 10, 0,
+        Timed(scene, parent, loadingParent, "Parking", "Drive the car into its bay between the cones. Every bump counts.", ParkingColor, 10, 0, SceneNames.Parking,
             s => s.LevelSelect, backOperation, back, StoreKeys.ParkingRecords);
 
     public static GameObject Transport(Scene scene, GameObject parent, GameObject loadingParent, string backOperation, Func<LevelSelection_, Action> back)
     {
         var (screen, parts) = Screen<LevelSelection_>(scene, parent, "Cargo transport", "Load up, hitch on and deliver across the city.",
-            TransportColor, 10, s => s.LevelSelect, backOperation, back);
+            TransportColor, 10, SceneNames.Transport, s => s.LevelSelect, backOperation, back);
         Wire(screen, parts);
         LevelScreenKit.ShowRecords(scene, parts, StoreKeys.JobRecords);
-        var loadingParts = LoadingPanelKit.Build(scene, loadingParent, "Cargo transport", 4, TransportColor);
+        var loadingParts = LoadingPanelKit.Build(scene, loadingParent, "Cargo transport", 4, TransportColor, SceneNames.Transport);
         var loader = loadingParts.Root.AddComponent<loading>();
         loader.loadingImg = loadingParts.Bar;
         loader.precentage_lbl = loadingParts.Percentage;
@@ -40,12 +40,12 @@ public static class ModeScreens
 
     /// <summary>A screen whose own sequence loads its mode's scene behind a timed loading panel.</summary>
     private static GameObject Timed<T>(Scene scene, GameObject parent, GameObject loadingParent, string title, string subtitle, Color color,
-        int levels, int tip, Func<T, Action<int>> select, string backOperation, Func<T, Action> back, RecordKeys records) where T : LockedLevelScreen, new()
+        int levels, int tip, string playedIn, Func<T, Action<int>> select, string backOperation, Func<T, Action> back, RecordKeys records) where T : LockedLevelScreen, new()
     {
-        var (screen, parts) = Screen(scene, parent, title, subtitle, color, levels, select, backOperation, back);
+        var (screen, parts) = Screen(scene, parent, title, subtitle, color, levels, playedIn, select, backOperation, back);
         Wire(screen, parts);
         LevelScreenKit.ShowRecords(scene, parts, records);
-        screen.LoadingPanel = LoadingPanelKit.Timed(scene, loadingParent, title, tip, color, 5f);
+        screen.LoadingPanel = LoadingPanelKit.Timed(scene, loadingParent, title, tip, color, 5f, playedIn);
         return parts.Root;
     }
 
@@ -59,11 +59,11 @@ public static class ModeScreens
 
     /// <summary>A level screen with its behaviour on the screen's root, so the behaviour starts when the screen first opens.</summary>
     public static (T Screen, LevelScreenKit.Parts Parts) Screen<T>(Scene scene, GameObject parent, string title, string subtitle, Color color,
-        int levels, Func<T, Action<int>> select, string backOperation, Func<T, Action> back, string selectOperation = "LevelSelect",
+        int levels, string playedIn, Func<T, Action<int>> select, string backOperation, Func<T, Action> back, string selectOperation = "LevelSelect",
         string? singleCaption = null) where T : Behaviour, new()
     {
         T screen = null!;
-        var parts = LevelScreenKit.Build(scene, parent, title, subtitle, color, levels, selectOperation, i => select(screen)(i),
+        var parts = LevelScreenKit.Build(scene, parent, title, subtitle, color, levels, playedIn, selectOperation, i => select(screen)(i),
             backOperation, () => back(screen)(), singleCaption);
         screen = parts.Root.AddComponent<T>();
         return (screen, parts);

@@ -64,7 +64,7 @@ public static class BusHubScene
     // Free driving needs no level choice: a short timed loading screen and off to the test ground.
     private static GameObject TestGround(Scene scene, GameObject loadingLayer)
     {
-        var panel = LoadingPanelKit.Timed(scene, loadingLayer, "Test ground", 2, Color.Hex(0x6D7A8C), 4f, level: false);
+        var panel = LoadingPanelKit.Timed(scene, loadingLayer, "Test ground", 2, Color.Hex(0x6D7A8C), 4f, levelScene: null);
         panel.AddComponent<Loading>();
         return panel;
     }

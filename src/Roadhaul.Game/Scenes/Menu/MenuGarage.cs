@@ -54,8 +54,10 @@ public static class MenuGarage
         garage.price = UiKit.Text(scene, priceTag, "", new Rect(40, 6, 220, 48), 36, name: "Price");
         garage.lockimage = UiKit.Group(scene, root, "Lock");
         var badge = UiKit.Panel(scene, garage.lockimage, "Badge", new Rect(280, 615, 180, 54), Palette.Night.WithAlpha(0.85f), 27);
-        scene.Create("Lock picture", badge).AddComponent(new Image { Rect = new Rect(14, 7, 40, 40), Picture = Icons.Lock });
-        UiKit.Text(scene, badge, "LOCKED", new Rect(58, 6, 110, 42), 28, TextAlign.Left, Palette.Accent);
+        var lockPicture = scene.Create("Lock picture", badge);
+        lockPicture.AddComponent(new Image { Rect = new Rect(14, 7, 40, 40), Picture = Icons.Lock });
+        var badgeText = UiKit.Text(scene, badge, "LOCKED", new Rect(58, 6, 110, 42), 28, TextAlign.Left, Palette.Accent);
+        badge.AddComponent(new PriceBadge { Garage = garage, Text = badgeText, LockPicture = lockPicture });
         scene.Create("Coin", garage.lockimage).AddComponent(new Image { Rect = new Rect(504, 530, 40, 40), Picture = Icons.Coin, BlocksPointer = false });
 
         garage.BtnLeft = ui.Button(root, "<", new Rect(60, 330, 100, 100), "Left", garage.Left, Palette.PanelLight, 56).GameObject;

@@ -38,7 +38,7 @@ public static class MenuModes
             {
                 s.LevelButton = p.Unlockable;
                 s.Before_Loading = p.Overlay;
-                s.loading1 = LoadingPanelKit.Timed(scene, loadingLayer, "Career 1", 1, Career1, 5f);
+                s.loading1 = LoadingPanelKit.Timed(scene, loadingLayer, "Career 1", 1, Career1, 5f, SceneNames.Career);
                 LevelScreenKit.ShowRecords(scene, p, StoreKeys.CareerRecords);
             });
         panels[MenuSlots.Career2] = Career<LevelSelection1>(ui, canvas, s => s.selectlevel, "Career 2: courses", "Short courses at a reduced top speed.", Career2, 10, 2,
@@ -46,7 +46,7 @@ public static class MenuModes
             {
                 s.LevelButton = p.Unlockable;
                 s.Before_Loaidng = p.Overlay;
-                s.loading1 = LoadingPanelKit.Timed(scene, loadingLayer, "Career 2", 2, Career2, 5f);
+                s.loading1 = LoadingPanelKit.Timed(scene, loadingLayer, "Career 2", 2, Career2, 5f, SceneNames.Career);
                 LevelScreenKit.ShowRecords(scene, p, StoreKeys.CourseRecords);
             });
         panels[MenuSlots.Career3] = Career<LevelSelection2>(ui, canvas, s => s.selectlevel, "Career 3: open road", "Drive on from your last save point.", Career3, 1, 3,
@@ -54,7 +54,7 @@ public static class MenuModes
             {
                 s.LevelButton = p.Unlockable;
                 s.Caption = p.Buttons[0].GameObject.GetComponentsInChildren<Label>().First(l => l.GameObject.Name == "Caption");
-                s.loading1 = LoadingPanelKit.Timed(scene, loadingLayer, "Career 3", 3, Career3, 5f);
+                s.loading1 = LoadingPanelKit.Timed(scene, loadingLayer, "Career 3", 3, Career3, 5f, SceneNames.Career);
                 s.loading1.AddComponent<Loading_M4>();
             }, "Continue");
 
@@ -65,7 +65,7 @@ public static class MenuModes
     private static GameObject Career<T>(MenuUi ui, GameObject canvas, Func<T, Action<int>> select, string title, string subtitle, Color color, int levels, int mode,
         Action<T, LevelScreenKit.Parts> wire, string? singleCaption = null) where T : Behaviour, new()
     {
-        var (screen, parts) = ModeScreens.Screen<T>(ui.Scene, canvas, title, subtitle, color, levels,
+        var (screen, parts) = ModeScreens.Screen<T>(ui.Scene, canvas, title, subtitle, color, levels, SceneNames.Career,
             select, "Levels_Back", _ => ui.Menu.Levels_Back,
             "selectlevel", singleCaption);
         wire(screen, parts);

@@ -48,7 +48,7 @@ public static class MenuYard
         for (var i = -2; i <= 2; i++)
             yard.Plane(0.3f, 9f, Color.Hex(0xE8E2C8), Matrix4x4.CreateTranslation(i * 4.5f, 0.01f, -6f));
         yard.TiledPlane(64, 60, Color.Hex(0x3A3D42), Matrix4x4.Identity);
-        yard.TiledPlane(400, 400, Color.Hex(0x5E7A45), Matrix4x4.CreateTranslation(0, -0.02f, 0));
+        GrassAround(yard, 64, 60);
         scene.Create("Yard").AddComponent(new MeshRenderer { Mesh = yard.Build("Menu yard") });
 
         var showcase = scene.Create("Showcase");
@@ -64,6 +64,24 @@ public static class MenuYard
         camera.AddComponent(new Camera { FieldOfView = 50, FarPlane = 300 });
         var orbit = camera.AddComponent<OrbitCamera>();
         orbit.Target = new Vector3(0, 1.8f, 0);
+    }
+
+    /// <summary>
+    /// The grass round the yard's asphalt, not under it: a software renderer pays for hidden ground too. It reaches a
+    /// metre under the asphalt, a little lower, so no seam shows.
+    /// </summary>
+    private static void GrassAround(MeshBuilder b, float width, float depth)
+    {
+        const float Size = 400f, Under = 1f;
+        var grass = Color.Hex(0x5E7A45);
+        var (w, d) = (width / 2 - Under, depth / 2 - Under);
+        var band = Size / 2 - d;
+        foreach (var side in new[] { -1f, 1f })
+        {
+            b.TiledPlane(Size, band, grass, Matrix4x4.CreateTranslation(0, -0.02f, side * (d + band / 2)));
+            // Into the bands before and behind, of the same colour, so their meeting shows no seam either.
+            b.TiledPlane(Size / 2 - w, 2 * d + Under, grass, Matrix4x4.CreateTranslation(side * (w + (Size / 2 - w) / 2), -0.02f, 0));
+        }
     }
 
     private static void Warehouse(MeshBuilder b, Vector3 at, Vector3 size, Color wall)

@@ -42,7 +42,7 @@ public static class CareerHud
         game.Before_Loading = UiKit.Cover(scene, null, "Waiting cover", "Please wait...");
         game.Before_Loading.SetActive(false);
         var covers = UiKit.Group(scene, null, "Loading cover");
-        game.My_Loading_OverALL = LoadingPanelKit.Timed(scene, covers, "Loading", 1, Palette.Accent, 3f);
+        game.My_Loading_OverALL = LoadingPanelKit.Timed(scene, covers, "Loading", 1, Palette.Accent, 3f, SceneNames.Career);
         return pointer;
     }
 
