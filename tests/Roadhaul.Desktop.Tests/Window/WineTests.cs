@@ -84,7 +84,9 @@ public sealed class WineTests : IDisposable
         }
         var ground = new Png(shot);
         Assert.True(ground.DistinctColors() > 500, $"the test ground under Wine looks blank ({ground.DistinctColors()} colours)");
-        var sky = ground.At(640, 120);
+        // Near the top: the chase view looks down far enough to keep the truck above the speedometer, so the gantry
+        // over the straight stands a little higher in the picture.
+        var sky = ground.At(640, 40);
         Assert.True(sky.B > sky.R + 40, $"sky over the test ground: {sky}");
         Assert.Equal(3, Prefs.Open(saves).GetInt("PP_OK"));
 
