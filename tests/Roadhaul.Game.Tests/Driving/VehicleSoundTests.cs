@@ -152,6 +152,25 @@ public class VehicleSoundTests
     }
 
     [Fact]
+    public void A_tap_quicker_than_a_frame_still_toots()
+    {
+        var (host, drive) = TestGround.Start();
+        var horn = drive.Vehicle.GetComponent<VehicleHorn>()!;
+        host.Step(5);
+        // Down and up again between two frames, as a quick tap on a keyboard can be.
+        host.Key(Key.G, true);
+        host.Key(Key.G, false);
+        var sounding = 0;
+        for (var i = 0; i < 25; i++)
+        {
+            host.Step();
+            if (horn.Source!.IsPlaying) sounding++;
+        }
+        Assert.InRange(sounding * host.FrameTime, VehicleHorn.TapSeconds, VehicleHorn.TapSeconds + 2 * VehicleHorn.FadeSeconds + 0.05f);
+        Assert.False(horn.Source!.IsPlaying);
+    }
+
+    [Fact]
     public void The_horn_is_quiet_while_the_game_is_paused()
     {
         var (host, drive) = TestGround.Start();
