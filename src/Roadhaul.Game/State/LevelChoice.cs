@@ -4,22 +4,15 @@ namespace Roadhaul.Game.State;
 public enum PlayMode { Career, Courses, Tour, Rules, Parking, Transport }
 
 /// <summary>
-/// Which level the player chose, for one run: the level of each kind of play (each kept until chosen again) and the
-/// kind chosen last. Level screens, next-level steps and tests all choose through <see cref="Choose"/>.
+/// Which level the player chose, for one run: the level of each kind of play, each kept until chosen again. Level
+/// screens, next-level steps and tests all choose through <see cref="Choose"/>.
 /// </summary>
 public sealed class LevelChoice
 {
     private readonly int[] levels = new int[Enum.GetValues<PlayMode>().Length];
 
-    /// <summary>The kind of play chosen last.</summary>
-    public PlayMode Mode { get; private set; }
-
     /// <summary>The level (from 0) last chosen in that kind of play; 0 until one is.</summary>
     public int Of(PlayMode mode) => levels[(int)mode];
 
-    public void Choose(PlayMode mode, int level)
-    {
-        Mode = mode;
-        levels[(int)mode] = level;
-    }
+    public void Choose(PlayMode mode, int level) => levels[(int)mode] = level;
 }

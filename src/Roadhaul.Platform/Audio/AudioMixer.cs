@@ -131,7 +131,7 @@ public sealed class AudioMixer
                         v.TargetLeft = v.BaseLeft * bus;
                         v.TargetRight = v.BaseRight * bus;
                     }
-                    if (v.Silent) v.Skip(n, scratch);
+                    if (v.Silent) v.Skip(n);
                     else v.MixInto(block, n, scratch);
                     if (v.Releasing && v.Silent && !v.Ended) v.Clear();
                 }

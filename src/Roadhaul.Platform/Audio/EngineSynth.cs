@@ -89,7 +89,7 @@ public sealed class EngineSynth : ISoundSynth
             var body = b0 * excite + b2 * x2 - a1 * y1 - a2 * y2;
             x2 = x1; x1 = excite; y2 = y1; y1 = body;
             // Every other firing stronger: a sine at half the firing rate, continuous across the cycles.
-            var uneven = 1 + character.Burble * MathF.Sin(MathF.PI * ((cycle & 1) + x));
+            var uneven = character.Burble > 0 ? 1 + character.Burble * MathF.Sin(MathF.PI * ((cycle & 1) + x)) : 1;
             fuel += (fuelTarget - fuel) * 0.004f;
             mono[i] = Level * fuel * uneven * (tone + ring * body + knock * 0.3f * hiss * p * p);
         }

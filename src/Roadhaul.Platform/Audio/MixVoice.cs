@@ -77,10 +77,10 @@ internal sealed class MixVoice
         (Left, Right) = (left, right);
     }
 
-    /// <summary>Moves on as if mixed, for a voice nobody can hear (too far away, or faded out while held).</summary>
-    public void Skip(int frames, Span<float> scratch)
+    /// <summary>Moves a clip on as if mixed, for a voice nobody can hear (too far away, or faded out while held); a synth just waits.</summary>
+    public void Skip(int frames)
     {
-        if (Synth is not null) { Synth.Render(scratch[..frames]); return; }
+        if (Synth is not null) return;
         var length = Clip!.Samples.Length;
         Position += Step * frames;
         if (Position < length) return;

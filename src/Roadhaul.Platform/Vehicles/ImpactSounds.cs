@@ -64,8 +64,8 @@ public sealed class ImpactSounds : Behaviour
     {
         if (strength < TouchBelow || KnockSource is null || CrashSource is null) return false;
         var crash = strength >= CrashFrom;
+        // A knock after a crash rings beside it: the crash is not cut short by the bounce that follows it.
         var source = crash ? CrashSource : KnockSource;
-        (crash ? KnockSource : CrashSource).Stop();
         source.Volume = (crash ? CrashLevel : KnockLevel) * VolumeOf(strength);
         // Harder hits ring a little lower.
         source.Pitch = crash ? 1.1f - 0.2f * Math.Clamp((strength - CrashFrom) / (FullAt - CrashFrom), 0f, 1f) : 1f;

@@ -5,6 +5,8 @@ public sealed class VehicleHorn : Behaviour
 {
     /// <summary>Long enough that the horn never clicks, short enough that a tap is still a toot.</summary>
     public const float FadeSeconds = 0.04f;
+    /// <summary>A tap quicker than a frame still sounds this long.</summary>
+    public const float TapSeconds = 0.15f;
 
     /// <summary>A loop: the horn sounds as long as it is held.</summary>
     public SoundClip? Clip;
@@ -13,7 +15,7 @@ public sealed class VehicleHorn : Behaviour
     /// <summary>The source the horn plays through.</summary>
     public AudioSource? Source;
     private VehicleController? vehicle;
-    private float gain;
+    private float gain, tapLeft;
 
     /// <summary>True while the horn can be heard, fading out included.</summary>
     public bool Sounding => gain > 0;
@@ -30,7 +32,10 @@ public sealed class VehicleHorn : Behaviour
     protected override void Update()
     {
         if (vehicle is null || Source is null) return;
-        var held = vehicle.IsPlayer && vehicle.DrivingControlsLive && Clock.Rate > 0 && Input.ActionHeld(DrivingAction.Horn);
+        if (Input.ActionPressed(DrivingAction.Horn)) tapLeft = TapSeconds;
+        else tapLeft = MathF.Max(0, tapLeft - Clock.RealDeltaTime);
+        var pressed = Input.ActionHeld(DrivingAction.Horn) || tapLeft > 0;
+        var held = vehicle.IsPlayer && vehicle.DrivingControlsLive && Clock.Rate > 0 && pressed;
         var step = Clock.RealDeltaTime / FadeSeconds;
         gain = Math.Clamp(gain + (held ? step : -step), 0f, 1f);
         Source.Volume = Level * gain;

@@ -5,16 +5,33 @@ namespace Roadhaul.Desktop.Tests.Window;
 /// <summary>
 /// Clicks through the real window as a player would (main menu, play, a mode, a level) and reads the screenshots.
 /// The clicks are real X pointer events, sent through the XTEST extension of a display each test has to itself, where
-/// no other test's window could sit where its clicks land.
+/// no other test's window could sit where its clicks land. Each walk is a class of its own below, so they run side by side.
 /// </summary>
-public class MenuClickThroughTests : IDisposable
+public abstract class MenuClickThroughTests : IDisposable
 {
-    private static readonly RlColor PlayGreen = new(61, 190, 92, 255);
-    private static readonly RlColor CareerOne = new(232, 84, 47, 255);
-    private readonly string folder = Directory.CreateTempSubdirectory("roadhaul-window-").FullName;
+    protected static readonly RlColor PlayGreen = new(61, 190, 92, 255);
+    protected static readonly RlColor CareerOne = new(232, 84, 47, 255);
+    protected readonly string folder = Directory.CreateTempSubdirectory("roadhaul-window-").FullName;
 
-    private string Shot(string name) => Path.Combine(folder, name + ".png");
+    protected string Shot(string name) => Path.Combine(folder, name + ".png");
 
+    // The bright promotion-coloured arc round the close button, counted in the square about it.
+    private protected static int RingPixels(Png shot)
+    {
+        var count = 0;
+        for (var y = 100; y < 170; y++)
+            for (var x = 1015; x < 1085; x++)
+                if (shot.At(x, y) is { R: > 200, G: > 120, B: < 110 }) count++;
+        return count;
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    protected static float Brightness(RlColor c) => (c.R + c.G + c.B) / 3f;
+}
+
+public sealed class CareerClickThroughTests : MenuClickThroughTests
+{
     [SkippableFact]
     public void Main_menu_to_a_level_of_career_mode_1()
     {
@@ -48,7 +65,10 @@ public class MenuClickThroughTests : IDisposable
         var stripe = new Png(Shot("loading")).At(100, 254);
         Assert.True(stripe.R > stripe.B + 25 && stripe.R > levels.At(100, 254).R + 20, $"the loading panel shows over the level screen: {stripe}");
     }
+}
 
+public sealed class DepotClickThroughTests : MenuClickThroughTests
+{
     [SkippableFact]
     public void Depot_to_the_first_cargo_job_and_its_driving_screen()
     {
@@ -77,7 +97,10 @@ public class MenuClickThroughTests : IDisposable
         Assert.True(driving.IsNear(1190, 570, PlayGreen, 40), $"the accelerator of the driving screen: {driving.At(1190, 570)}");
         Assert.False(driving.IsNear(640, 645, PlayGreen, 40), "the job card is gone once driving");
     }
+}
 
+public sealed class InterstitialClickThroughTests : MenuClickThroughTests
+{
     [SkippableFact]
     public void An_interstitial_counts_down_round_its_close_button_and_closes_by_itself()
     {
@@ -102,7 +125,10 @@ public class MenuClickThroughTests : IDisposable
         var (ringOpen, ringLater) = (RingPixels(open), RingPixels(later));
         Assert.True(ringOpen > 40 && ringLater < ringOpen * 0.6, $"the countdown ring empties: {ringOpen} then {ringLater} pixels");
     }
+}
 
+public sealed class QuickTapClickThroughTests : MenuClickThroughTests
+{
     [SkippableFact]
     public void A_click_whose_press_and_release_fall_within_one_frame_still_clicks()
     {
@@ -123,18 +149,4 @@ public class MenuClickThroughTests : IDisposable
         var tapped = new Png(Shot("tapped"));
         Assert.False(tapped.IsNear(1110, 238, freeCash, 60), $"the settings panel covers the free cash button: {tapped.At(1110, 238)}");
     }
-
-    // The bright promotion-coloured arc round the close button, counted in the square about it.
-    private static int RingPixels(Png shot)
-    {
-        var count = 0;
-        for (var y = 100; y < 170; y++)
-            for (var x = 1015; x < 1085; x++)
-                if (shot.At(x, y) is { R: > 200, G: > 120, B: < 110 }) count++;
-        return count;
-    }
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
-
-    private static float Brightness(RlColor c) => (c.R + c.G + c.B) / 3f;
 }

@@ -5,14 +5,13 @@ using Roadhaul.Platform;
 
 namespace Roadhaul.Game.Tests.Career;
 
-/// <summary>The camera that circles the vehicle behind the complete panel passes through no building, post or tree.</summary>
-public class FinishCameraTests
+/// <summary>
+/// The camera that circles the vehicle behind the complete panel passes through no building, post or tree. The levels
+/// are two classes below, so the halves run side by side.
+/// </summary>
+public abstract class FinishCameraTests
 {
-    public static TheoryData<int> Levels => new() { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9 };
-
-    [Theory]
-    [MemberData(nameof(Levels))]
-    public void The_finish_camera_circles_clear_of_the_street(int level)
+    protected static void AssertCircleClear(int level)
     {
         var c = Career.Start(0, level);
         List<(Vector3 A, Vector3 B, Vector3 C, string Mesh)>? nearby = null;
@@ -64,4 +63,22 @@ public class FinishCameraTests
         return false;
     }
 
+}
+
+public sealed class FirstLevelsFinishCameraTests : FinishCameraTests
+{
+    public static TheoryData<int> Levels => new() { 0, 1, 2, 3, 4 };
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_finish_camera_circles_clear_of_the_street(int level) => AssertCircleClear(level);
+}
+
+public sealed class LastLevelsFinishCameraTests : FinishCameraTests
+{
+    public static TheoryData<int> Levels => new() { 5, 6, 7, 8, 9 };
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_finish_camera_circles_clear_of_the_street(int level) => AssertCircleClear(level);
 }

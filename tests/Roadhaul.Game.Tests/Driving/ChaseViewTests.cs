@@ -19,10 +19,12 @@ public abstract class ChaseViewTests(ITestOutputHelper output)
     /// <summary>Share of the samples the road 40 m ahead may be out of view: only while a sharp turn puts it beside the vehicle.</summary>
     private const float AllowedOutOfView = 0.15f;
 
-    protected static TheoryData<int> Numbers(int count)
+    protected static TheoryData<int> Numbers(int count) => Numbers(0, count);
+
+    protected static TheoryData<int> Numbers(int from, int to)
     {
         var rows = new TheoryData<int>();
-        for (var n = 0; n < count; n++) rows.Add(n);
+        for (var n = from; n < to; n++) rows.Add(n);
         return rows;
     }
 
@@ -80,9 +82,19 @@ public abstract class ChaseViewTests(ITestOutputHelper output)
     }
 }
 
-public sealed class CareerChaseViewTests(ITestOutputHelper output) : ChaseViewTests(output)
+public sealed class FirstCareerChaseViewTests(ITestOutputHelper output) : ChaseViewTests(output)
 {
-    public static TheoryData<int> Levels => Numbers(10);
+    public static TheoryData<int> Levels => Numbers(0, 5);
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_chase_view_keeps_out_of_solids_and_markers_and_shows_the_road_ahead(int level) =>
+        AssertChaseViewClear("career", level, level % 3);
+}
+
+public sealed class LastCareerChaseViewTests(ITestOutputHelper output) : ChaseViewTests(output)
+{
+    public static TheoryData<int> Levels => Numbers(5, 10);
 
     [Theory]
     [MemberData(nameof(Levels))]

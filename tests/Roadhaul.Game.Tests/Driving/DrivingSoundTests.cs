@@ -72,4 +72,22 @@ public class DrivingSoundTests
         Assert.True(tape.Level(0.5f, given - 0.2f, 0) < -60, $"{tape.Level(0.5f, given - 0.2f, 0):0.0} dBFS before control");
         Assert.True(tape.Level(given + 0.4f, given + 1f, 0) > -40, $"{tape.Level(given + 0.4f, given + 1f, 0):0.0} dBFS with control");
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_held_gear_at_full_throttle_reaches_the_limiter_and_an_automatic_shifts_first(bool manual)
+    {
+        var (host, drive) = TestGround.Start();
+        host.Engine.Settings.ManualGears = manual;
+        var engine = drive.Vehicle.GetComponent<EngineAudio>()!;
+        host.Key(Key.Up, true);
+        var limited = false;
+        for (var frame = 0; frame < 360; frame++)
+        {
+            host.Step();
+            limited |= engine.Synth!.Limiting;
+        }
+        Assert.Equal(manual, limited);
+    }
 }

@@ -8,16 +8,21 @@ namespace Roadhaul.Game.Tests.Driving;
 
 public class RouteDriverTests(ITestOutputHelper output)
 {
-    public static TheoryData<int> Kinds()
+    /// <summary>The first half of the vehicle kinds; the rest are <see cref="LaterKindsRouteDriverTests"/>, run beside these.</summary>
+    public static TheoryData<int> Kinds() => KindsFrom(0, VehicleModels.KindCount / 2);
+
+    internal static TheoryData<int> KindsFrom(int from, int to)
     {
         var kinds = new TheoryData<int>();
-        for (var k = 0; k < VehicleModels.KindCount; k++) kinds.Add(k);
+        for (var k = from; k < to; k++) kinds.Add(k);
         return kinds;
     }
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void Every_vehicle_laps_the_test_ground_and_stops_in_the_bay_without_a_reset(int kind)
+    public void Every_vehicle_laps_the_test_ground_and_stops_in_the_bay_without_a_reset(int kind) => AssertLapsAndParks(kind, output);
+
+    internal static void AssertLapsAndParks(int kind, ITestOutputHelper output)
     {
         var prefs = Prefs.InMemory();
         prefs.SetInt("Garage_Index", kind);
@@ -58,4 +63,14 @@ public class RouteDriverTests(ITestOutputHelper output)
         var released = new RouteDriver(host, vehicle).Drive(route, timeLimit: 20f);
         Assert.True(released.Completed, released.ToString());
     }
+}
+
+public sealed class LaterKindsRouteDriverTests(ITestOutputHelper output)
+{
+    public static TheoryData<int> Kinds() => RouteDriverTests.KindsFrom(VehicleModels.KindCount / 2, VehicleModels.KindCount);
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Every_vehicle_laps_the_test_ground_and_stops_in_the_bay_without_a_reset(int kind) =>
+        RouteDriverTests.AssertLapsAndParks(kind, output);
 }

@@ -38,6 +38,20 @@ public class VehicleSoundTests
         Assert.InRange(source.Volume / full, min, max);
     }
 
+    [Fact]
+    public void The_bounce_after_a_crash_knocks_without_cutting_the_crash_short()
+    {
+        var (host, drive) = TestGround.Start();
+        var impacts = drive.Vehicle.GetComponent<ImpactSounds>()!;
+        host.Step();
+        impacts.Sound(15f);
+        host.Step();
+        impacts.Sound(2f);
+        Assert.True(impacts.CrashSource!.IsPlaying);
+        Assert.True(impacts.KnockSource!.IsPlaying);
+        Assert.Equal(1, impacts.CrashSource.PlayCount);
+    }
+
     // km/h driven into the ground's fence; the clip its impact plays (null: none)
     [Theory]
     [InlineData(3f, null)]
@@ -135,6 +149,25 @@ public class VehicleSoundTests
         host.Step(5);
         Assert.False(horn.Source.IsPlaying);
         Assert.Equal(0f, horn.Source.Volume);
+    }
+
+    [Fact]
+    public void A_tap_quicker_than_a_frame_still_toots()
+    {
+        var (host, drive) = TestGround.Start();
+        var horn = drive.Vehicle.GetComponent<VehicleHorn>()!;
+        host.Step(5);
+        // Down and up again between two frames, as a quick tap on a keyboard can be.
+        host.Key(Key.G, true);
+        host.Key(Key.G, false);
+        var sounding = 0;
+        for (var i = 0; i < 25; i++)
+        {
+            host.Step();
+            if (horn.Source!.IsPlaying) sounding++;
+        }
+        Assert.InRange(sounding * host.FrameTime, VehicleHorn.TapSeconds, VehicleHorn.TapSeconds + 2 * VehicleHorn.FadeSeconds + 0.05f);
+        Assert.False(horn.Source!.IsPlaying);
     }
 
     [Fact]

@@ -30,8 +30,8 @@ public class MixedSoundTests
             Assert.InRange(tape.Level(1f, 4f, channel), -45, -18);
     }
 
-    /// <summary>The test ground at a steady speed on the long straight, with a cruise control on the throttle.</summary>
-    private static (HeadlessHost Host, MixTape Tape, VehicleController Vehicle) Cruise(int kind, float kmh, float seconds, Vector3? from = null)
+    /// <summary>The test ground with vehicle kind n, standing on the long straight or where it is put.</summary>
+    private static (HeadlessHost Host, MixTape Tape, VehicleController Vehicle) Ground(int kind, float seconds, Vector3? from = null)
     {
         var (host, tape) = Listen(SceneNames.FreeDrive, seconds);
         host.Step();
@@ -55,7 +55,7 @@ public class MixedSoundTests
     [InlineData(3f, false)]
     public void A_crash_lifts_the_treble_at_once_and_a_touch_does_not(float kmh, bool heard)
     {
-        var (host, tape, v) = Cruise(0, kmh, 60f, new Vector3(Landscape.FenceHalf - 40, 0.3f, 0));
+        var (host, tape, v) = Ground(0, 60f, new Vector3(Landscape.FenceHalf - 40, 0.3f, 0));
         float throttle = 0;
         var contact = -1f;
         while (tape.Seconds < 58f && (contact < 0 || tape.Seconds < contact + 0.5f))
@@ -75,25 +75,41 @@ public class MixedSoundTests
         else Assert.True(after - before < 3, $"a touch lifted the treble {after - before:0.0} dB");
     }
 
-    // vehicle kind on the test ground at 50 km/h, against the menu at rest
+    // a scene, the test ground's vehicle kind, the speed it is driven at (0: standing): its usual moment
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void A_drive_at_cruise_stands_within_3_dB_of_the_menu(int kind)
+    [InlineData(SceneNames.BusHub, 0, 0f)]
+    [InlineData(SceneNames.FreeDrive, 0, 50f)]
+    [InlineData(SceneNames.FreeDrive, 1, 50f)]
+    [InlineData(SceneNames.FreeDrive, 2, 50f)]
+    [InlineData(SceneNames.FreeDrive, 3, 50f)]
+    [InlineData(SceneNames.FreeDrive, 0, 0f)]
+    [InlineData(SceneNames.Career, 0, 40f)]
+    [InlineData(SceneNames.Parking, 0, 0f)]
+    [InlineData(SceneNames.Transport, 0, 0f)]
+    public void Every_scene_at_its_usual_moment_stands_within_3_dB_of_the_menu_at_rest(string scene, int kind, float kmh)
     {
         var (_, menu) = Listen(SceneNames.Menu, 4f);
         menu.Run(4f);
-        var (host, tape, v) = Cruise(kind, 50f, 30f);
+        var (host, tape) = Listen(scene, 60f);
+        tape.Run(1f);
+        var drive = host.Scene.All<FreeDrive>().SingleOrDefault();
+        for (var i = 0; i < kind; i++) drive!.NextVehicle();
         float throttle = 0;
-        while (tape.Seconds < 20f && v.CurrentSpeed < 47f) { Hold(host, v, 50f, ref throttle); tape.Run(Frame); }
-        for (var settle = tape.Seconds + 3f; tape.Seconds < settle;) { Hold(host, v, 50f, ref throttle); tape.Run(Frame); }
+        // Up to speed (a career level first shows its introduction), then 3 s to settle and 3 s to listen.
+        bool Moving() => kmh == 0 || VehicleController.CurrentPlayer(host.Scene) is { CurrentSpeed: > 0 } v && v.CurrentSpeed > kmh - 3;
+        void Go()
+        {
+            if (kmh > 0 && VehicleController.CurrentPlayer(host.Scene) is { } v) Hold(host, v, kmh, ref throttle);
+            tape.Run(Frame);
+        }
+        while (tape.Seconds < 45f && !Moving()) Go();
+        for (var settle = tape.Seconds + 3f; tape.Seconds < settle;) Go();
         var start = tape.Seconds;
-        while (tape.Seconds < start + 3f && tape.Seconds < 30f) { Hold(host, v, 50f, ref throttle); tape.Run(Frame); }
-        var drive = tape.Level(start, tape.Seconds, 0);
+        for (var end = start + 3f; tape.Seconds < end;) Go();
+        Assert.True(Moving(), "the vehicle kept its speed");
+        var level = tape.Level(start, tape.Seconds, 0);
         var rest = menu.Level(1f, 4f, 0);
-        Assert.True(Math.Abs(drive - rest) <= 3, $"{v.GameObject.Name} at cruise {drive:0.0} dBFS, the menu {rest:0.0} dBFS");
+        Assert.True(Math.Abs(level - rest) <= 3, $"{scene} at its usual moment {level:0.0} dBFS, the menu at rest {rest:0.0} dBFS");
     }
 
     [Fact]
@@ -102,7 +118,7 @@ public class MixedSoundTests
         // The same drive twice, the indicator on in one: what differs is the tick alone.
         ReadOnlySpan<float> Drive(bool indicating, out float from)
         {
-            var (host, tape, v) = Cruise(3, 50f, 30f);
+            var (host, tape, v) = Ground(3, 30f);
             float throttle = 0;
             while (tape.Seconds < 20f && v.CurrentSpeed < 47f) { Hold(host, v, 50f, ref throttle); tape.Run(Frame); }
             for (var settle = tape.Seconds + 2f; tape.Seconds < settle;) { Hold(host, v, 50f, ref throttle); tape.Run(Frame); }

@@ -61,7 +61,7 @@ public class MixerTests
         }
     }
 
-    public static TheoryData<string> Holds() => new() { "clock stopped", "window away", "paused, clock running" };
+    public static TheoryData<string> Holds() => new() { "clock stopped", "window away", "paused, clock running", "promotion open" };
 
     [Theory]
     [MemberData(nameof(Holds))]
@@ -95,6 +95,13 @@ public class MixerTests
         {
             case "clock stopped": l.Engine.Clock.Rate = on ? 0 : 1; break;
             case "paused, clock running": pause.HoldsWorld = on; break;
+            case "promotion open":
+                if (!on) break;
+                // Open for a second and a half of the hold, then it closes by itself.
+                var ads = new HouseAds(l.Engine.Clock) { Promos = new[] { new HousePromo("A", "", Color.White, "", "Other") }, Policy = new InterstitialPolicy(0, 0, 1) };
+                l.Engine.UseAds(ads);
+                ads.ShowInterstitial();
+                break;
             default:
                 l.Engine.Settings.PauseOnFocusLoss = true;
                 l.Host.SetFocus(!on);
@@ -201,15 +208,22 @@ public class MixerTests
         });
         var buffer = new float[2 * 800];
         l.Host.Step();
-        l.Engine.Audio.Mix(buffer);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 120; frame++)
+        void Frames()
         {
-            sources[frame % sources.Count].Play();
-            sources[(frame + 7) % sources.Count].Pitch = 0.5f + frame % 5 * 0.3f;
-            if (frame == 60) l.Engine.Clock.Rate = 0;
-            l.Engine.Audio.Mix(buffer);
+            for (var frame = 0; frame < 120; frame++)
+            {
+                sources[frame % sources.Count].Play();
+                sources[(frame + 7) % sources.Count].Pitch = 0.5f + frame % 5 * 0.3f;
+                l.Engine.Clock.Rate = frame < 60 ? 1 : 0;
+                l.Engine.Audio.Mix(buffer);
+            }
         }
+        // Warmed up first: the JIT's later tiers are not the mixer's.
+        Frames();
+        Thread.Sleep(200);
+        Frames();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

@@ -67,11 +67,15 @@ public static class AmbientTraffic
             smoothCollisionPreventing = car,
         });
         if (car)
+        {
             o.AddComponent(new GiveWay
             {
                 follower = follower, length = AmbientFigures.CarLength, width = AmbientFigures.CarWidth, noseAhead = AmbientFigures.NoseAhead,
                 lookAhead = GiveWayAhead,
             });
+            // The hatch and the saloon, by turns.
+            o.AddComponent(new FollowerEngine { Character = EngineNotes.Of(3 + n % 2) });
+        }
         else o.AddComponent(new StrideSwing { follower = follower, pace = speed * 1.3f });
     }
 }

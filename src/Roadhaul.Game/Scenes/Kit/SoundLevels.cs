@@ -37,7 +37,7 @@ public static class SoundLevels
         SoundRole.DrivingMusic => -31f,
         SoundRole.Engine => -25f,
         SoundRole.Interface => -24f,
-        SoundRole.Event => -15f,
+        SoundRole.Event => -14f,
         SoundRole.Tyres => -20f,
         SoundRole.Ambience => -36f,
         _ => -34f,

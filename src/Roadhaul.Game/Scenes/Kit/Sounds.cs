@@ -37,7 +37,7 @@ public static class Sounds
         var thump = Synth.Sine(70f - 30f * t, t) * MathF.Exp(-t * 9f);
         var debris = Synth.Noise(t) * MathF.Exp(-t * 5f) * (0.6f + 0.4f * Synth.Sine(9f, t));
         var clang = (Synth.Sine(1130f, t) + 0.7f * Synth.Sine(2370f, t) + 0.5f * Synth.Sine(3710f, t)) * MathF.Exp(-t * 7f);
-        return (0.5f * thump + 0.5f * debris + 0.15f * clang) * Synth.Gate(t, 0.9f, 0.004f);
+        return (0.35f * thump + 0.55f * debris + 0.16f * clang) * Synth.Gate(t, 0.9f, 0.004f);
     });
 
     // A dull knock against a cone or a barrier.
