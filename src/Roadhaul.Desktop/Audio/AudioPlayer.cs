@@ -16,6 +16,8 @@ internal sealed unsafe class AudioPlayer : IDisposable
 {
     private const int Rate = AudioMixer.SampleRate;
     private const double QuitWait = 0.6, DeviceTail = 0.06;
+    // A device that has not asked for samples this long has stopped (its server went away): the game thread renders instead.
+    private const double StalledAfter = 0.25;
     // The player the device's callback renders for; one window, one stream.
     private static AudioPlayer? playing;
     private readonly AudioMixer mixer;
@@ -27,6 +29,7 @@ internal sealed unsafe class AudioPlayer : IDisposable
     private readonly Stopwatch updating = new(), rendering = new();
     private AudioStream stream;
     private double owed;
+    private long lastPull = Stopwatch.GetTimestamp();
 
     public AudioPlayer(Engine engine, WavRecorder? recorder)
     {
@@ -66,7 +69,7 @@ internal sealed unsafe class AudioPlayer : IDisposable
         if (Available)
         {
             KeepWhatWasHeard();
-            return;
+            if (!Stalled) return;
         }
         owed += realDelta * Rate;
         var frames = (int)owed;
@@ -74,7 +77,9 @@ internal sealed unsafe class AudioPlayer : IDisposable
         Render(frames);
     }
 
-    // Without a device: the game thread renders and records.
+    private bool Stalled => Stopwatch.GetElapsedTime(Volatile.Read(ref lastPull)).TotalSeconds > StalledAfter;
+
+    // Without a device, or with one that stopped: the game thread renders and records.
     private void Render(int frames)
     {
         while (frames > 0)
@@ -107,7 +112,11 @@ internal sealed unsafe class AudioPlayer : IDisposable
             return;
         }
         var clock = Stopwatch.StartNew();
-        while (!mixer.FadedOut && clock.Elapsed.TotalSeconds < QuitWait) Thread.Sleep(5);
+        while (!mixer.FadedOut && clock.Elapsed.TotalSeconds < QuitWait)
+        {
+            if (Stalled) Render(Rate / 100);
+            Thread.Sleep(5);
+        }
         // What the device holds still plays out.
         Thread.Sleep(TimeSpan.FromSeconds(DeviceTail));
         Raylib.StopAudioStream(stream);
@@ -128,6 +137,7 @@ internal sealed unsafe class AudioPlayer : IDisposable
             stereo.Clear();
             return;
         }
+        Volatile.Write(ref player.lastPull, Stopwatch.GetTimestamp());
         player.rendering.Start();
         player.mixer.Render(stereo);
         player.rendering.Stop();

@@ -3,15 +3,15 @@ using System.Runtime.InteropServices;
 namespace Roadhaul.Desktop.Systems;
 
 /// <summary>
-/// Whether there is a display to open the window on. Only Linux has one to look for (X or Wayland), and there the
-/// window library would crash without it; Windows and macOS always have their desktop, and a window that still
-/// fails to open is reported when it is made.
+/// Whether the window can open; the window library crashes when it cannot. Linux is asked for its X or Wayland display,
+/// Windows for OpenGL 3.3 (a desktop without a graphics driver has only 1.1); every Mac the runtime supports has both.
 /// </summary>
 internal static partial class DisplayCheck
 {
     /// <summary>Null when a window can open; otherwise what to tell the player, with how to run under a virtual display.</summary>
     public static string? Problem(DesktopSystem system, Func<string, string?> environment, string program)
     {
+        if (system == DesktopSystem.Windows) return WindowsOpenGl.Problem() is { } windows ? windows + "." : null;
         if (system != DesktopSystem.Linux) return null;
         var display = environment("DISPLAY");
         var wayland = environment("WAYLAND_DISPLAY");

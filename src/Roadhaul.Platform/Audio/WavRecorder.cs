@@ -26,9 +26,6 @@ public sealed class WavRecorder : IDisposable
         return new WavRecorder(new FileStream(path, FileMode.Create, FileAccess.ReadWrite, FileShare.Read));
     }
 
-    /// <summary>Seconds recorded so far.</summary>
-    public double Seconds => dataBytes / 4.0 / AudioMixer.SampleRate;
-
     /// <summary>Appends interleaved stereo samples, -1 to 1 (beyond is clipped).</summary>
     public void Write(ReadOnlySpan<float> stereo)
     {

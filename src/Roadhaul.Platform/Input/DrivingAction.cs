@@ -5,7 +5,7 @@ public enum DrivingAction
 {
     /// <summary>Drives the vehicle on.</summary>
     Throttle,
-    /// <summary>The foot brake.</summary>
+    /// <summary>The foot brake; held at a standstill, it engages reverse.</summary>
     Brake,
     /// <summary>Steers left.</summary>
     SteerLeft,

@@ -47,10 +47,10 @@ public sealed class ChaseCamera : Behaviour
     public Vector3 SightFrom { get; private set; }
 
     /// <summary>
-    /// How far the player has dragged the view round the vehicle, radians about the vertical; it eases back to 0.
+    /// How far the player has dragged the view round the vehicle, degrees about the vertical, -180 to 180; the chase view eases back to 0 a moment after the drag.
     /// </summary>
     public float OrbitYaw => yaw;
-    /// <summary>How far the player has dragged the view up or down, radians.</summary>
+    /// <summary>How far the player has tilted the cab or wheel view, degrees, -35 to 60.</summary>
     public float OrbitPitch => pitch;
 
     /// <summary>Switches to the next view: chase, cab, wheel, then chase again.</summary>

@@ -7,10 +7,11 @@ namespace Roadhaul.Desktop.Tests.Window;
 /// <summary>
 /// The Windows release as a Windows player gets it: built by its script, unpacked from its zip and started under Wine
 /// with no options, driven with the keyboard from the first screen through the privacy notice to the main menu, into
-/// the test ground and out by the menu's Exit, on a display of its own, where no other window could take the keys.
+/// the test ground and out by the menu's Exit, on a display of its own, where no other window could take the keys;
+/// and refusing, with a message, a desktop where its window cannot open.
 /// </summary>
 [Collection(nameof(ReleaseScript))]
-public sealed class WineTests : IDisposable
+public sealed class WineTests(WineTests.WindowsRelease release) : IDisposable, IClassFixture<WineTests.WindowsRelease>
 {
     private static readonly TimeSpan SceneWait = TimeSpan.FromSeconds(120);
     private readonly string folder = Directory.CreateTempSubdirectory("roadhaul-wine-").FullName;
@@ -32,10 +33,8 @@ public sealed class WineTests : IDisposable
     public void The_windows_release_plays_under_wine_saving_in_appdata_and_quits_cleanly()
     {
         Skip.IfNot(GameRun.HasDisplay, GameRun.NoDisplay);
-        Skip.IfNot(ReleaseScript.OnPath("wine"), "wine is not installed: the Windows release is tested under Wine (apt-get install wine)");
-        var release = Path.Combine(folder, "roadhaul-win-x64");
-        ReleaseScript.Build(release, "--target", "win-x64");
-        var game = Unpacked(release);
+        Skip.IfNot(ReleaseScript.OnPath("wine"), NoWine);
+        var game = release.Game;
         Directory.CreateDirectory(Home);
 
         using var screen = new PrivateDisplay();
@@ -75,17 +74,19 @@ public sealed class WineTests : IDisposable
         Assert.Equal(3, Prefs.Open(saves).GetInt("PP_OK"));
         Assert.Contains("scene: GamePlay", File.ReadAllText(Path.Combine(user, "AppData", "Local", "Roadhaul", "roadhaul.log")));
 
-        // The test ground again, started by the game's own options, for a picture of it under Wine.
+        // The test ground again, started by the game's own options, for a picture of it under Wine; late enough that a
+        // busy machine has long made its world.
         var shot = Path.Combine(folder, "ground.png");
-        using (var second = Wine(screen, game, "--scene", "GamePlay", "--screenshot", WindowsPath(shot), "--at", "8", "--quit-after", "8.5"))
+        using (var second = Wine(screen, game, "--scene", "GamePlay", "--screenshot", WindowsPath(shot), "--at", "20", "--quit-after", "20.5"))
         {
             Assert.True(second.WaitForExit(TimeSpan.FromSeconds(120)), "the second run ends by --quit-after");
             Assert.True(second.ExitCode == 0, $"exit {second.ExitCode}");
         }
         var ground = new Png(shot);
         Assert.True(ground.DistinctColors() > 500, $"the test ground under Wine looks blank ({ground.DistinctColors()} colours)");
-        var sky = ground.At(640, 120);
-        Assert.True(sky.B > sky.R + 40, $"sky over the test ground: {sky}");
+        // Sky above, the ground's grass below, wherever the chase view frames them.
+        Assert.True(Share(ground, 0, 240, c => c.B > c.R + 40 && c.B >= c.G) > 0.25, "blue sky in the upper third");
+        Assert.True(Share(ground, 240, 720, c => c.G > c.R + 40 && c.G > c.B + 40) > 0.15, "green grass in the lower two thirds");
         Assert.Equal(3, Prefs.Open(saves).GetInt("PP_OK"));
 
         // Linux's folders stay out of it: not inside the Windows home, nor in the Linux home Wine ran from.
@@ -94,15 +95,65 @@ public sealed class WineTests : IDisposable
             "the game wrote under the Linux home's .local");
     }
 
-    private static string Unpacked(string release)
+    [SkippableFact]
+    public void A_window_that_cannot_open_is_explained_and_ends_with_status_1()
     {
-        var zip = release + ".zip";
-        Assert.True(File.Exists(zip), $"no zip beside {release}");
-        var unpacked = Path.Combine(Path.GetDirectoryName(release)!, "unpacked");
-        ZipFile.ExtractToDirectory(zip, unpacked);
-        var game = Path.Combine(unpacked, Path.GetFileName(release), "Roadhaul.exe");
-        Assert.True(File.Exists(game), $"the zip holds no {Path.GetFileName(release)}/Roadhaul.exe");
-        return game;
+        Skip.IfNot(GameRun.HasDisplay, GameRun.NoDisplay);
+        Skip.IfNot(ReleaseScript.OnPath("wine"), NoWine);
+        Directory.CreateDirectory(Home);
+        using var screen = new PrivateDisplay();
+        // A driver that offers less than OpenGL 3.3, as a desktop without the graphics card's driver does.
+        var old = WineStart(screen, release.Game);
+        old.Environment["MESA_GL_VERSION_OVERRIDE"] = "2.1";
+        var (exit, output) = ReleaseScript.Run(old, TimeSpan.FromMinutes(3));
+        Assert.True(exit == 1, $"exit {exit}: {output}");
+        Assert.Contains("roadhaul: the graphics driver offers OpenGL 2.1", output);
+        Assert.Contains("the game needs OpenGL 3.3", output);
+
+        var nowhere = WineStart(null, release.Game);
+        nowhere.Environment.Remove("DISPLAY");
+        (exit, output) = ReleaseScript.Run(nowhere, TimeSpan.FromMinutes(3));
+        Assert.True(exit == 1, $"exit {exit}: {output}");
+        Assert.Contains("roadhaul: no window can be opened on this desktop", output);
+        Assert.Empty(Directory.GetDirectories(Path.Combine(Prefix, "drive_c", "users"), "Roadhaul", SearchOption.AllDirectories));
+    }
+
+    private const string NoWine = "wine is not installed: the Windows release is tested under Wine (apt-get install wine)";
+
+    /// <summary>The Windows release built by its script once for these tests and unpacked from its zip, as a player would.</summary>
+    public sealed class WindowsRelease : IDisposable
+    {
+        private readonly Lazy<string> game;
+        private readonly string folder = Directory.CreateTempSubdirectory("roadhaul-win-").FullName;
+
+        public WindowsRelease() => game = new Lazy<string>(Build);
+
+        /// <summary>Roadhaul.exe in the unpacked zip, built the first time a test asks for it.</summary>
+        public string Game => game.Value;
+
+        public void Dispose() => Directory.Delete(folder, recursive: true);
+
+        private string Build()
+        {
+            var release = Path.Combine(folder, "roadhaul-win-x64");
+            ReleaseScript.Build(release, "--target", "win-x64");
+            var zip = release + ".zip";
+            Assert.True(File.Exists(zip), $"no zip beside {release}");
+            var unpacked = Path.Combine(folder, "unpacked");
+            ZipFile.ExtractToDirectory(zip, unpacked);
+            var exe = Path.Combine(unpacked, "roadhaul-win-x64", "Roadhaul.exe");
+            Assert.True(File.Exists(exe), "the zip holds no roadhaul-win-x64/Roadhaul.exe");
+            return exe;
+        }
+    }
+
+    private static double Share(Png shot, int top, int bottom, Func<Raylib_cs.Color, bool> matches)
+    {
+        var count = 0;
+        for (var y = top; y < bottom; y += 4)
+            for (var x = 0; x < shot.Width; x += 4)
+                if (matches(shot.At(x, y))) count++;
+        return count / ((bottom - top) / 4.0 * (shot.Width / 4.0));
     }
 
     private string WineUser()
@@ -118,12 +169,21 @@ public sealed class WineTests : IDisposable
     // into that home's .local, so a Windows build that still followed them would be caught.
     private Process Wine(PrivateDisplay? screen, string program, params string[] args)
     {
-        var start = new ProcessStartInfo(program == "wineserver" ? "wineserver" : "wine")
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
+        var start = WineStart(screen, program, args);
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        var process = Process.Start(start)!;
+        // Read as it comes, so a chatty run never blocks on a full pipe; what went wrong is in the log.
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return process;
+    }
+
+    private ProcessStartInfo WineStart(PrivateDisplay? screen, string program, params string[] args)
+    {
+        var start = new ProcessStartInfo(program == "wineserver" ? "wineserver" : "wine") { UseShellExecute = false };
         if (program != "wineserver") start.ArgumentList.Add(program);
         foreach (var a in args) start.ArgumentList.Add(a);
         foreach (var key in start.Environment.Keys.Where(k => k.StartsWith("DOTNET_", StringComparison.Ordinal)).ToList()) start.Environment.Remove(key);
@@ -135,13 +195,7 @@ public sealed class WineTests : IDisposable
         start.Environment["XDG_DATA_HOME"] = Path.Combine(Home, ".local", "share");
         start.Environment["XDG_STATE_HOME"] = Path.Combine(Home, ".local", "state");
         start.Environment.Remove("ROADHAUL_DATA_DIR");
-        var process = Process.Start(start)!;
-        // Read as it comes, so a chatty run never blocks on a full pipe; what went wrong is in the log.
-        process.OutputDataReceived += (_, _) => { };
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        return process;
+        return start;
     }
 
     /// <summary>The scenes the game has entered, read from its own log under the Wine user's AppData.</summary>

@@ -29,7 +29,7 @@ public partial class FolderUseTests
         foreach (var (type, uses) in TypeUses.Of(assembly))
         {
             if (Folder(project, type.Namespace) is not { } from) continue;
-            if (!rules.Knows(from)) faults.Add($"{from} is not in the table ({type.Name})");
+            if (!rules.Knows(from)) faults.Add($"{from} is not in the table ({type.Name}): does its namespace follow its folder?");
             foreach (var used in uses)
                 if (used.Assembly == assembly && Folder(project, used.Namespace) is { } to && !rules.Allows(from, to))
                     faults.Add($"{from} uses {to}: {type.Name} > {used.Name}");

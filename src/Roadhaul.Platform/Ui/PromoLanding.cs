@@ -1,4 +1,4 @@
-namespace Roadhaul.Platform.Ads;
+namespace Roadhaul.Platform.Ui;
 
 /// <summary>Takes the player to a promotion they chose: loads its scene, then presses its buttons in the first frame there.</summary>
 internal sealed class PromoLanding

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaul.Platform.Ui;
+namespace Roadhaul.Platform.Core;
 
 /// <summary>A rectangle of the canvas, in canvas units (1280×720), y down from the top.</summary>
 /// <param name="X">Left edge.</param>
