@@ -34,8 +34,8 @@ internal sealed unsafe class GameFonts : IDisposable
     // Raylib's own padding around each glyph of a TrueType atlas.
     private const int GlyphPadding = 4;
 
-    /// <summary>The first set of both faces, under way, and how to start the whole set.</summary>
-    public sealed record Loading(Task<Rasterised> First, Func<Task<Rasterised>> Whole);
+    /// <summary>The first set of both faces, under way, how to start the whole set, and where the fallback face lies.</summary>
+    public sealed record Loading(Task<Rasterised> First, Func<Task<Rasterised>> Whole, string FallbackPath);
 
     /// <summary>Starts rasterising the first set of both faces; the window need not be open.</summary>
     public static Loading Rasterise(string assetsFolder)
@@ -55,11 +55,18 @@ internal sealed unsafe class GameFonts : IDisposable
             return new Rasterised(regular, bold.GetAwaiter().GetResult(), covered);
         }
         var first = Task.Run(() => Both(Array.FindAll(codepoints.Result, c => c <= FirstSetEnd), codepoints.Result));
-        return new Loading(first, () => Task.Run(() => Both(codepoints.Result, codepoints.Result)));
+        return new Loading(first, () => Task.Run(() => Both(codepoints.Result, codepoints.Result)), Path.Combine(assetsFolder, FallbackFace.File));
     }
 
     /// <summary>The first set uploads when text first needs it (it needs the window), not before the first frame.</summary>
-    public GameFonts(Loading loading) => this.loading = loading;
+    public GameFonts(Loading loading)
+    {
+        this.loading = loading;
+        Fallback = new FallbackFace(loading.FallbackPath);
+    }
+
+    /// <summary>Chinese, Japanese and Korean: read and rasterised only once a text needs them.</summary>
+    public FallbackFace Fallback { get; }
 
     private Loading? loading;
     private Func<Task<Rasterised>>? startWhole;
@@ -89,6 +96,7 @@ internal sealed unsafe class GameFonts : IDisposable
     /// <summary>Call once a frame: once text has used the first set, starts the whole set, then swaps it in when it is ready.</summary>
     public void LoadTheRest()
     {
+        Fallback.LetGoOfOld();
         if (loading is not null) return;
         if (startWhole is not null)
         {
@@ -122,6 +130,7 @@ internal sealed unsafe class GameFonts : IDisposable
 
     public void Dispose()
     {
+        Fallback.Dispose();
         // A set never uploaded goes with the process.
         if (loading is not null) return;
         Raylib.UnloadFont(regular);

@@ -40,7 +40,7 @@ internal sealed class TextAtlas : IDisposable
     public Texture2D Texture => Target.Texture;
 
     /// <summary>The text as the fonts draw it.</summary>
-    public string Shown(string text) => (glyphs ??= new GlyphFallback(fonts.Covered)).Shown(text);
+    public string Shown(string text) => (glyphs ??= new GlyphFallback(fonts.Covered, fonts.Fallback.Has)).Shown(text);
 
     /// <summary>The entry of that text, rendered now if it is new; null when it cannot fit at all.</summary>
     public Entry? Get(string text, int pixels, bool bold)
@@ -58,7 +58,7 @@ internal sealed class TextAtlas : IDisposable
     {
         var font = bold ? fonts.Bold : fonts.Regular;
         var shown = Shown(text);
-        var measured = Raylib.MeasureTextEx(font, shown, pixels, GameFonts.Spacing(pixels));
+        var measured = TextRuns.Measure(font, fonts.Covered, fonts.Fallback, shown, pixels, GameFonts.Spacing(pixels));
         var w = (int)MathF.Ceiling(measured.X);
         var h = (int)MathF.Ceiling(measured.Y);
         if (w + 2 * Pad > Size || h + 2 * Pad > Size) return null;
@@ -96,7 +96,7 @@ internal sealed class TextAtlas : IDisposable
         // White letters with straight alpha: colour stays white, coverage accumulates in alpha.
         Rlgl.SetBlendFactorsSeparate(GlBlendSrcAlpha, GlBlendOneMinusSrcAlpha, GlOne, GlBlendOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        Raylib.DrawTextEx(font, text, at, pixels, GameFonts.Spacing(pixels), RlColor.White);
+        TextRuns.Draw(font, fonts.Covered, fonts.Fallback, text, at, pixels, GameFonts.Spacing(pixels), RlColor.White);
         Raylib.EndBlendMode();
         Target.Copy((int)rows.X, (int)rows.Y, (int)rows.Width, (int)rows.Height);
         Raylib.EndTextureMode();

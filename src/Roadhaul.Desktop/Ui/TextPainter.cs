@@ -19,7 +19,7 @@ internal sealed class TextPainter(TextAtlas atlas, GameFonts fonts, CanvasMode c
     public float Measure(string text, float size, bool bold)
     {
         var pixels = Pixels(size);
-        return Raylib.MeasureTextEx(bold ? fonts.Bold : fonts.Regular, atlas.Shown(text), pixels, GameFonts.Spacing(pixels)).X / canvas.Box.Scale;
+        return TextRuns.Measure(bold ? fonts.Bold : fonts.Regular, fonts.Covered, fonts.Fallback, atlas.Shown(text), pixels, GameFonts.Spacing(pixels)).X / canvas.Box.Scale;
     }
 
     /// <summary>Draws a text inside the rectangle: aligned, centred vertically, shrunk if it would overflow the width.</summary>
@@ -61,8 +61,9 @@ internal sealed class TextPainter(TextAtlas atlas, GameFonts fonts, CanvasMode c
     {
         var font = bold ? fonts.Bold : fonts.Regular;
         text = atlas.Shown(text);
-        var measured = Raylib.MeasureTextEx(font, text, size, GameFonts.Spacing(Pixels(size)) / canvas.Box.Scale);
+        var spacing = GameFonts.Spacing(Pixels(size)) / canvas.Box.Scale;
+        var measured = TextRuns.Measure(font, fonts.Covered, fonts.Fallback, text, size, spacing);
         var at = new Vector2(rect.X + (rect.Width - measured.X) / 2, rect.Y + (rect.Height - measured.Y) / 2);
-        Raylib.DrawTextEx(font, text, at, size, GameFonts.Spacing(Pixels(size)) / canvas.Box.Scale, color.ToRl(alpha));
+        TextRuns.Draw(font, fonts.Covered, fonts.Fallback, text, at, size, spacing, color.ToRl(alpha));
     }
 }

@@ -32,14 +32,26 @@ public sealed class RouteMap : Behaviour
     /// </summary>
     public Image SmallTarget = null!, FullTarget = null!, FullHere = null!;
 
+    /// <summary>The level's own ground, where a scene has one (the parking yard): the full map frames it rather than
+    /// centring on the vehicle, as far round as <see cref="AreaSpan"/>.</summary>
+    public Vector3? AreaCentre;
+    /// <summary>Metres from top to bottom of the full map of the area.</summary>
+    public float AreaSpan;
+
     private float heldRate = 1f;
+    private float hereUp;
 
     /// <summary>True while the full map is open and the game held.</summary>
     public bool IsOpen => Full.ActiveSelf;
 
     // Drawn over every screen of the scene and holding its Escape, the full map is the last thing in it.
     /// <inheritdoc/>
-    protected override void Start() => Full.Transform.SetParent(null, keepWorld: false);
+    protected override void Start()
+    {
+        Full.Transform.SetParent(null, keepWorld: false);
+        // The vehicle's mark is authored pointing up; it turns from there with the heading.
+        hereUp = FullHere.Rotation;
+    }
 
     /// <summary>Opens the full map and holds the game (the clock's rate at 0) until it closes.</summary>
     public void Open()
@@ -77,10 +89,14 @@ public sealed class RouteMap : Behaviour
         var at = vehicle.Transform.Position;
         if (IsOpen)
         {
-            var span = FullSpan;
-            if (target is { } aim) span = MathF.Max(span, 2.4f * MathF.Max(MathF.Abs(aim.Z - at.Z), MathF.Abs(aim.X - at.X) / FullPicture.Aspect));
-            Look(FullPicture, at, 0, span);
+            var centre = AreaCentre ?? at;
+            var span = AreaCentre is null ? FullSpan : AreaSpan;
+            if (target is { } aim) span = MathF.Max(span, Reach(centre, aim, 2.4f));
+            span = MathF.Max(span, Reach(centre, at, 2.2f));
+            Look(FullPicture, centre, 0, span);
             Mark(FullPicture, FullHere, at);
+            var forward = vehicle.Transform.Forward;
+            FullHere.Rotation = hereUp + MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
             Trace(FullPicture, FullLine, way, span / FullLine.Count * 1.6f);
             Mark(FullPicture, FullTarget, target);
         }
@@ -92,6 +108,10 @@ public sealed class RouteMap : Behaviour
             Mark(Small, SmallTarget, target);
         }
     }
+
+    /// <summary>The span, metres from top to bottom, that shows a point that far from the centre with room round it.</summary>
+    private float Reach(Vector3 centre, Vector3 point, float room) =>
+        room * MathF.Max(MathF.Abs(point.Z - centre.Z), MathF.Abs(point.X - centre.X) / FullPicture.Aspect);
 
     /// <summary>Puts the map's camera above the point, looking straight down with the heading at the top.</summary>
     private void Look(ViewInset map, Vector3 over, float heading, float span)

@@ -44,6 +44,22 @@ public class RearViewTests
     }
 
     [Fact]
+    public void Every_truck_and_the_bus_have_the_wide_mirror_and_the_cars_do_not()
+    {
+        var (host, drive) = TestGround.Start();
+        host.Engine.Settings.Mirrors = MirrorMode.On;
+        var views = host.Scene.All<RearViews>().Single();
+        foreach (var design in Roadhaul.Game.Scenes.Kit.VehicleDesign.All)
+        {
+            host.Advance(0.3f);
+            Assert.Equal(design.Name, drive.Vehicle.GameObject.Name);
+            Assert.True(views.WideMirror.GameObject.ActiveSelf == design.Style is Roadhaul.Game.Scenes.Kit.VehicleStyle.Truck or Roadhaul.Game.Scenes.Kit.VehicleStyle.Bus,
+                $"{design.Name}: wide mirror {views.WideMirror.GameObject.ActiveSelf}");
+            host.Press("NextVehicle");
+        }
+    }
+
+    [Fact]
     public void The_mirrors_turn_with_the_vehicle()
     {
         var (host, vehicle, views) = Drive();

@@ -35,6 +35,27 @@ public class RouteMapTests
         Assert.Equal(1f, host.Engine.Clock.Rate);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    [InlineData(200f)]
+    public void The_parking_map_fills_with_the_yard_and_its_arrow_points_the_way_the_car_heads(float heading)
+    {
+        var run = Parking.ParkingRun.Start(0);
+        run.Host.Step(2);
+        var map = run.Host.Scene.All<RouteMap>().Single();
+        run.Car.PlaceAt(new Vector3(10, 0.3f, -20), Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading * MathF.PI / 180f));
+        run.Host.Step(2);
+        run.Host.Tap(Key.M);
+        run.Host.Step();
+        var camera = map.FullPicture.Camera!;
+        // The 100 m yard from edge to edge, not the town round it.
+        Assert.InRange(camera.OrthographicHeight, 100f, 125f);
+        Assert.True(new Vector2(camera.Transform.Position.X, camera.Transform.Position.Z).Length() < 1f, $"map over {camera.Transform.Position}");
+        // The arrow is drawn pointing up at -90: it turns clockwise with the heading, north up.
+        Assert.Equal((heading - 90f + 360f) % 360f, (map.FullHere.Rotation + 720f) % 360f, 1f);
+    }
+
     [Fact]
     public void The_map_hides_while_a_panel_is_up_and_cannot_be_opened_then()
     {

@@ -175,10 +175,18 @@ public class TransportRuleTests
         run.PlaceInto(run.Volume(TransportTags.GravelLoad));
         run.RunFor(3.5f);
         Assert.True(Height() > 0.95f, $"load {Height()}");
-        run.PlaceInto(run.Volume(TransportTags.GravelDrop));
+        var drop = run.Volume(TransportTags.GravelDrop);
+        run.PlaceInto(drop);
         run.RunFor(6f);
         Assert.True(Height() < 0.05f, $"load {Height()}");
+        // Nothing of the load rides on: not a flattened slab at the hinge either.
+        Assert.True(load.Parent!.LocalScale.X < 0.01f && load.Parent.LocalScale.Z < 0.01f, $"holder {load.Parent.LocalScale}");
         Assert.True(pile.LocalScale.Y > 0.95f, $"pile {pile.LocalScale}");
+        // And the pile lies on the painted drop zone.
+        var zone = drop.GetComponentsInChildren<MeshRenderer>().Single(r => r.GameObject.Name == "Drop zone");
+        var local = Vector3.Transform(pile.Position, Matrix4x4.Invert(zone.Transform.WorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity);
+        var (lo, hi) = (zone.Mesh!.BoundsMin, zone.Mesh.BoundsMax);
+        Assert.True(local.X - 1.6f >= lo.X && local.X + 1.6f <= hi.X && local.Z - 1.6f >= lo.Z && local.Z + 1.6f <= hi.Z, $"pile at {local} off the zone {lo}..{hi}");
     }
 
     [Fact]

@@ -33,9 +33,10 @@ public static class RouteMapKit
         map.FullPicture.GameObject.SetActive(true);
         Dots(scene, map.FullPicture.GameObject, map.FullLine, FullDots, 9);
         map.FullTarget = Ring(scene, map.FullPicture.GameObject, "Full map target", 26);
+        // An arrow like the small map's, pointing up; the map turns it the way the vehicle heads.
         map.FullHere = scene.Create("Full map vehicle", map.FullPicture.GameObject).AddComponent(new Image
         {
-            Rect = new Rect(0, 0, 18, 18), Color = Palette.Text, Outline = Palette.Night, CornerRadius = 9, BlocksPointer = false, Enabled = false,
+            Rect = new Rect(0, 0, 30, 24), Picture = GaugeArt.ArrowRight, Rotation = -90, Color = Palette.Text, BlocksPointer = false, Enabled = false,
         });
         map.Full.SetActive(false);
         return map;

@@ -40,6 +40,10 @@ public static class ParkingScene
         var park = scene.Create("Game_Park").AddComponent<Game_Park>();
         park.Flow = park.GameObject.AddComponent<LevelFlow>();
         var (dashboard, _, canvas) = DrivingHud.Build(scene, chase, topRow: 76, rearCamera: ParkingHud.RearCamera);
+        // The full map is of the yard, where every course lies, not of the town round it.
+        var map = canvas.GetComponent<RouteMap>()!;
+        map.AreaCentre = Vector3.Zero;
+        map.AreaSpan = ParkingYard.Half * 2 + 10;
         // Parking is done slowly and often backwards: the rear camera shows whenever the car is slow.
         canvas.GetComponent<RearViews>()!.RearWhenSlow = true;
         hud = canvas;

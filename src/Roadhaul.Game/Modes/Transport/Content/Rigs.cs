@@ -38,7 +38,8 @@ public static class Rigs
         body.AddComponent(new MeshRenderer { Mesh = m.Build("tipper body") });
 
         var holder = scene.Create("Load holder", body);
-        holder.Transform.LocalPosition = new Vector3(0, 0.15f, length / 2);
+        // Just under the floor's top, so the load flattened to nothing before loading hides inside the floor.
+        holder.Transform.LocalPosition = new Vector3(0, 0.12f, length / 2);
         var load = scene.Create("Load", holder);
         load.Transform.LocalScale = new Vector3(1, 0.01f, 1);
         load.AddComponent(new MeshRenderer

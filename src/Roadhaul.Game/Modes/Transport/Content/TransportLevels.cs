@@ -106,21 +106,26 @@ public static class TransportLevels
         var tip = Motion.Clip(tipper.Body.Transform).At(0).At(2f, turn: new Vector3(-45, 0, 0)).At(4.5f, turn: new Vector3(-45, 0, 0)).At(6.5f);
         b.Step(drop, "Tip the gravel at the building site", "Tipping gravel", tip);
         Motion.Once(tipping, tip,
-            Motion.Clip(tipper.LoadHolder.Transform).At(0).At(2.2f).At(4f, new Vector3(0, 0, -tipper.Length / 2), new Vector3(0), new Vector3(1, 0.01f, 1)),
+            // The load slides out past the hinge and is gone: nothing of it rides on with the empty body.
+            Motion.Clip(tipper.LoadHolder.Transform).At(0).At(2.2f).At(4f, new Vector3(0, 0, -tipper.Length / 2), new Vector3(0), new Vector3(0.001f)),
             Motion.Clip(pile.Transform).At(0).At(2.5f).At(5f, scale: Vector3.One));
         b.Go(160, 30).Go(120, 30);
         return b;
     }
 
-    /// <summary>The building site's drop zone, painted on the ground where the truck stands to tip.</summary>
+    /// <summary>
+    /// The building site's drop zone, painted on the ground where the truck stands to tip and on behind it, where the load
+    /// falls (the truck comes in heading along the volume's forward, its tail towards the volume's back).
+    /// </summary>
     private static void DropZone(Scene scene, GameObject drop)
     {
+        const float length = 14f, back = 4f;
         var paint = scene.Create("Drop zone", drop);
-        paint.Transform.LocalPosition = new Vector3(0, -2.45f, 0);
+        paint.Transform.LocalPosition = new Vector3(0, -2.45f, -back);
         var edge = Color.Hex(0x1C1C1E);
-        var mesh = new MeshBuilder().Box(new Vector3(8, 0.05f, 6), Rigs.Hazard.WithAlpha(0.75f))
-            .Box(new Vector3(8, 0.06f, 0.35f), edge, Rigs.At(0, 0, -2.9f)).Box(new Vector3(8, 0.06f, 0.35f), edge, Rigs.At(0, 0, 2.9f))
-            .Box(new Vector3(0.35f, 0.06f, 6), edge, Rigs.At(-3.9f, 0, 0)).Box(new Vector3(0.35f, 0.06f, 6), edge, Rigs.At(3.9f, 0, 0));
+        var mesh = new MeshBuilder().Box(new Vector3(8, 0.05f, length), Rigs.Hazard.WithAlpha(0.75f))
+            .Box(new Vector3(8, 0.06f, 0.35f), edge, Rigs.At(0, 0, -length / 2 + 0.1f)).Box(new Vector3(8, 0.06f, 0.35f), edge, Rigs.At(0, 0, length / 2 - 0.1f))
+            .Box(new Vector3(0.35f, 0.06f, length), edge, Rigs.At(-3.9f, 0, 0)).Box(new Vector3(0.35f, 0.06f, length), edge, Rigs.At(3.9f, 0, 0));
         paint.AddComponent(new MeshRenderer { Mesh = mesh.Build("drop zone") });
     }
 
