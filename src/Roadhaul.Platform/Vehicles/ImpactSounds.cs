@@ -4,12 +4,15 @@ namespace Roadhaul.Platform.Vehicles;
 
 /// <summary>
 /// Knocks and crashes by how hard the vehicle hits something: the change of its own velocity in the step of the
-/// contact. A touch makes no sound, a bump a knock, a hard impact a crash, each louder the harder it was.
+/// contact, or for something much lighter (a cone, a crate) how fast it was sent off, which knocks but never crashes.
+/// A touch makes no sound, a bump a knock, a hard impact a crash, each louder the harder it was.
 /// </summary>
 public sealed class ImpactSounds : Behaviour
 {
     /// <summary>Speed changes in m/s: below the first nothing is heard, from the second on it is a crash, full at the third.</summary>
     public const float TouchBelow = 1.5f, CrashFrom = 4f, FullAt = 12f;
+    /// <summary>What weighs less than this share of the vehicle barely slows it, so it is heard by how fast it flies off.</summary>
+    public const float LightShare = 0.1f;
 
     /// <summary>The sound of a bump.</summary>
     public SoundClip? Knock;
@@ -52,6 +55,8 @@ public sealed class ImpactSounds : Behaviour
     {
         if (body is null || QuietTags.Contains(collision.Tag)) return;
         var strength = (body.Velocity - before).Length();
+        if (collision.Collider.LiveBody is { IsKinematic: false } other && other.Mass < body.Mass * LightShare)
+            strength = MathF.Max(strength, MathF.Min(other.Velocity.Length(), CrashFrom * 0.99f));
         // Two colliders met in one step are one impact, as loud as the harder.
         if (Clock.Time == soundedAt && strength <= soundedStrength) return;
         if (!Sound(strength)) return;

@@ -77,6 +77,27 @@ public class VehicleSoundTests
         Assert.Equal(clip is null ? Array.Empty<string>() : new[] { clip }, played);
     }
 
+    // km/h a cone is hit at; the clip heard (null: none)
+    [Theory]
+    [InlineData(3f, null)]
+    [InlineData(30f, "Hit")]
+    [InlineData(70f, "Hit")]
+    public void A_cone_hardly_slows_the_vehicle_but_knocks_by_the_speed_it_is_hit_at(float kmh, string? clip)
+    {
+        var (host, drive) = TestGround.Start();
+        var v = drive.Vehicle;
+        v.PlaceAt(new Vector3(Landscape.FenceHalf - 200, 0.3f, 0), RoadPath.Facing(Vector3.UnitX));
+        var impacts = v.GetComponent<ImpactSounds>()!;
+        host.Step();
+        while (v.CurrentSpeed < kmh - 1) { v.Drive(1, 0, false, 0); host.Step(); }
+        var nose = v.GetComponent<BoxCollider>()!.Size.Z / 2;
+        Props.Cone(host.Scene, null, v.Transform.Position with { Y = 0.02f } + v.Transform.Forward * (nose + 3f));
+        for (var i = 0; i < 60; i++) { v.Drive(v.CurrentSpeed < kmh ? 0.6f : 0, 0, false, 0); host.Step(); }
+        // A cone sent off may bounce back against the body once more.
+        Assert.InRange(impacts.KnockSource!.PlayCount, clip == "Hit" ? 1 : 0, clip == "Hit" ? 2 : 0);
+        Assert.Equal(0, impacts.CrashSource!.PlayCount);
+    }
+
     [Fact]
     public void A_cone_the_parking_course_counts_is_heard_once_as_the_course_bump()
     {

@@ -85,7 +85,8 @@ public static class DrivingHud
         dashboard.GearboxLabel = UiKit.Text(scene, gear, "A", new Rect(38, 12, 22, 22), 16, color: Palette.MutedText, name: "Gearbox");
         dashboard.Needle = scene.Create("Needle", dial).AddComponent(new Image
         {
-            Rect = new Rect(0, 0, GaugeArt.DialSize, GaugeArt.DialSize), Picture = GaugeArt.Needle, BlocksPointer = false,
+            // Turns about its rectangle's centre, the dial's.
+            Rect = new Rect((GaugeArt.DialSize - GaugeArt.NeedleWidth) / 2f, 0, GaugeArt.NeedleWidth, GaugeArt.DialSize), Picture = GaugeArt.Needle, BlocksPointer = false,
         });
     }
 

@@ -10,6 +10,8 @@ namespace Roadhaul.Game.Scenes.Kit;
 public static class GaugeArt
 {
     public const int DialSize = 200;
+    /// <summary>The needle's picture is a strip of the dial's height through its centre: a square would cost the whole dial's pixels again.</summary>
+    public const int NeedleWidth = 10;
     /// <summary>Major scale marks, evenly spread over the sweep; every other one carries a number.</summary>
     public const int MajorMarks = 8;
     public const float Sweep = Dashboard.Sweep;
@@ -21,7 +23,7 @@ public static class GaugeArt
     private static readonly Color Redline = Color.Hex(0xE5483E);
 
     private static readonly Lazy<Picture> dial = new(() => new Picture("Speedometer face", DialSize, DialSize, PaintDial));
-    private static readonly Lazy<Picture> needle = new(() => new Picture("Speedometer needle", DialSize, DialSize, PaintNeedle));
+    private static readonly Lazy<Picture> needle = new(() => new Picture("Speedometer needle", NeedleWidth, DialSize, PaintNeedle));
     private static readonly Lazy<Picture> arrowLeft = new(() => Arrow("Arrow left", true));
     private static readonly Lazy<Picture> arrowRight = new(() => Arrow("Arrow right", false));
     private static readonly Lazy<Picture> hazard = new(() => new Picture("Hazard", 64, 64, PaintHazard));
@@ -61,7 +63,7 @@ public static class GaugeArt
 
     private static Color PaintNeedle(int x, int y)
     {
-        var dx = x + 0.5f - Centre;
+        var dx = x + 0.5f - NeedleWidth / 2f;
         var dy = Centre - (y + 0.5f);
         if (dy < 50 || dy > 90) return Color.Clear;
         // Tapers from 4 px at its root to 2 px at the tip.
