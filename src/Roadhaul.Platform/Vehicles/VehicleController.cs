@@ -86,7 +86,7 @@ public sealed class VehicleController : Behaviour
     public float Rpm { get; private set; }
     /// <summary>Revs the wheels turn the engine at through the gear engaged, before the clutch slips at low speed; the limiter cuts drive at <see cref="VehicleTuning.MaxRpm"/>.</summary>
     public float GearRpm { get; private set; }
-    /// <summary>True while reverse is engaged: the brake held at a standstill engages it, the throttle at a standstill ends it.</summary>
+    /// <summary>True while reverse is engaged: the brake held half a second at a stand engages it, the throttle held so ends it.</summary>
     public bool IsReversing { get; private set; }
     /// <summary>True while the foot brake or the handbrake is on.</summary>
     public bool IsBraking { get; private set; }
