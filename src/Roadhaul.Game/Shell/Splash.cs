@@ -35,8 +35,10 @@ public sealed class Splash : Behaviour
 
     private IEnumerator Delay_PP()
     {
-        // A player who pressed on from the start-up screen has nothing to read here.
-        if (GameRun.Current.StartupSkipped && !PP_panel.ActiveSelf) yield return null;
+        // A player who pressed on from the start-up screen has nothing to read here; coming back later, it waits again.
+        var hurried = GameRun.Current.StartupSkipped && !PP_panel.ActiveSelf;
+        GameRun.Current.StartupSkipped = false;
+        if (hurried) yield return null;
         else yield return Wait.Skippable(5f);
         Scenes.Load(SceneNames.Menu);
     }

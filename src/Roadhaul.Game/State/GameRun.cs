@@ -18,7 +18,7 @@ public sealed class GameRun
     public int GarageShown;
     /// <summary><c>splasssh1.camfar</c>: the quality tier, 0 to 2.</summary>
     public int QualityTier;
-    /// <summary>The player pressed on from the start-up screen: the consent splash after it does not wait either.</summary>
+    /// <summary>The player pressed on from the start-up screen: the consent splash right after it does not wait either.</summary>
     public bool StartupSkipped;
 
     public static GameRun Current => RunState.Current.Of<GameRun>();

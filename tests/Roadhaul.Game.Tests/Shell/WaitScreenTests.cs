@@ -80,6 +80,18 @@ public class WaitScreenTests
     }
 
     [Fact]
+    public void The_splash_reached_again_from_the_menu_waits_again_after_a_hurried_start()
+    {
+        var host = Start("Startup", accepted: true);
+        host.Tap(Key.Enter);
+        Assert.True(host.RunUntil(() => host.Scene.Name == "MianMenu", 0.3f));
+        host.Engine.Scenes.Load(1);
+        host.Step(2);
+        host.Advance(4.5f);
+        Assert.Equal("ConsentSplash", host.Scene.Name);
+    }
+
+    [Fact]
     public void Accept_shows_at_once_that_it_was_taken()
     {
         var host = Start("ConsentSplash", accepted: false);
