@@ -2,10 +2,7 @@ using System.Diagnostics;
 
 namespace Roadhaul.Desktop.Tests.Window;
 
-/// <summary>
-/// The repository's tools/release, run as a developer runs it. The tests that build a release run one after the other
-/// (their collection), since each build restores the same projects.
-/// </summary>
+/// <summary>The repository's tools/release, run as a developer runs it.</summary>
 internal static class ReleaseScript
 {
     /// <summary>Builds into that folder, with the script's own options (a target, say), and fails the test if it fails.</summary>

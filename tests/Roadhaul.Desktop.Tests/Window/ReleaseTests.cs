@@ -3,7 +3,6 @@ using System.Diagnostics;
 namespace Roadhaul.Desktop.Tests.Window;
 
 /// <summary>The release a player installs: built by its script once, installed, started without .NET, removed.</summary>
-[Collection(nameof(ReleaseScript))]
 public sealed class ReleaseTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("roadhaul-release-").FullName;

@@ -10,7 +10,6 @@ namespace Roadhaul.Desktop.Tests.Window;
 /// the test ground and out by the menu's Exit, on a display of its own, where no other window could take the keys;
 /// and refusing, with a message, a desktop where its window cannot open.
 /// </summary>
-[Collection(nameof(ReleaseScript))]
 public sealed class WineTests(WineTests.WindowsRelease release) : IDisposable, IClassFixture<WineTests.WindowsRelease>
 {
     private static readonly TimeSpan SceneWait = TimeSpan.FromSeconds(120);
@@ -74,10 +73,9 @@ public sealed class WineTests(WineTests.WindowsRelease release) : IDisposable, I
         Assert.Equal(3, Prefs.Open(saves).GetInt("PP_OK"));
         Assert.Contains("scene: GamePlay", File.ReadAllText(Path.Combine(user, "AppData", "Local", "Roadhaul", "roadhaul.log")));
 
-        // The test ground again, started by the game's own options, for a picture of it under Wine; late enough that a
-        // busy machine has long made its world.
+        // The test ground again, started by the game's own options, for a picture of it under Wine.
         var shot = Path.Combine(folder, "ground.png");
-        using (var second = Wine(screen, game, "--scene", "GamePlay", "--screenshot", WindowsPath(shot), "--at", "20", "--quit-after", "20.5"))
+        using (var second = Wine(screen, game, "--scene", "GamePlay", "--screenshot", WindowsPath(shot), "--at", "10", "--quit-after", "10.5"))
         {
             Assert.True(second.WaitForExit(TimeSpan.FromSeconds(120)), "the second run ends by --quit-after");
             Assert.True(second.ExitCode == 0, $"exit {second.ExitCode}");
