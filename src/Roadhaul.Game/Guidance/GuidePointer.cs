@@ -80,27 +80,31 @@ public sealed class GuidePointer : Behaviour, IRouteGuide
         Show(true, false);
         var facing = Flat(vehicle.Transform.Forward);
         if (route.Backwards(segment)) facing = -facing;
-        var (glyph, to) = Next(near.Along, facing);
+        var (glyph, to, turn) = Next(near.Along, facing);
         var target = route.PointAt(to).At;
         var toTarget = (target - at) with { Y = 0 };
         var left = MathF.Max(0, to - near.Along);
-        if (Behind(at, near, facing, toTarget, left)) Say(TurnRound, MathF.Max(left, toTarget.Length()));
+        if (Behind(at, near, facing, toTarget, left, turn)) Say(TurnRound, MathF.Max(left, toTarget.Length()));
         else Say(glyph, left);
         KeepWay(at, to);
     }
 
     /// <summary>
-    /// Whether the way on lies behind the driver: facing back along the route, or past the point led to (beyond the
-    /// end, or on through a junction instead of turning) with it behind.
+    /// Whether the way on lies behind the driver: facing back along the route, or past the point led to with it behind
+    /// (beyond the end, or on through a junction still heading the way it came instead of turning).
     /// </summary>
-    private bool Behind(Vector3 at, (int Segment, float Along, float Off) near, Vector3 facing, Vector3 toTarget, float left)
+    private bool Behind(Vector3 at, (int Segment, float Along, float Off) near, Vector3 facing, Vector3 toTarget, float left, int turn)
     {
         var way = route!.PointAt(near.Along).Direction;
         if (Vector3.Dot(facing, way) < -0.5f) return true;
         var distance = toTarget.Length();
         if (left > 1f || distance < PassedBy || Vector3.Dot(facing, toTarget / distance) > -0.2f) return false;
-        var beyondEnd = Vector3.Dot((at - route.End) with { Y = 0 }, route.PointAt(route.Length).Direction);
-        return near.Off > PassedBy / 2 || beyondEnd > 1f;
+        if (turn < 0)
+            return near.Off > PassedBy || Vector3.Dot((at - route.End) with { Y = 0 }, route.PointAt(route.Length).Direction) > 1f;
+        // Turning, however wide, is on its way round; only a driver still heading as they came has gone past.
+        var point = route.Turns[turn].Point;
+        var approach = route.Path[point] - route.Path[point - 1];
+        return near.Off > PassedBy && MathF.Abs(GuideRoute.Heading(approach, facing)) < MadeWithin;
     }
 
     private static Vector3 Flat(Vector3 v)
@@ -117,22 +121,27 @@ public sealed class GuidePointer : Behaviour, IRouteGuide
     }
 
     /// <summary>
-    /// The next turn not yet made, or the finish. One under way says 0 m; it is made once the driver is past its end,
-    /// or past its start and heading the way the road leaves it.
+    /// The next turn not yet made (and its index), or the finish (-1). One under way says 0 m; it is made once the driver
+    /// is past its start heading the way the road leaves it, or past its end and no longer heading the way it came (a
+    /// driver who went straight on has not made it).
     /// </summary>
-    private (string Glyph, float Along) Next(float along, Vector3 facing)
+    private (string Glyph, float Along, int Turn) Next(float along, Vector3 facing)
     {
         // By index: a foreach over the read-only list would make an enumerator every frame.
         var turns = route!.Turns;
         for (var i = 0; i < turns.Count; i++)
         {
             var turn = turns[i];
-            if (along >= route.Along[turn.EndPoint] - 0.5f) continue;
             var exit = route.Path[turn.EndPoint + 1] - route.Path[turn.EndPoint];
-            if (along > turn.Along + 1f && MathF.Abs(GuideRoute.Heading(facing, exit)) < MadeWithin) continue;
-            return (turn.Side == TurnSide.Right ? RightTurn : LeftTurn, turn.Along);
+            var approach = route.Path[turn.Point] - route.Path[turn.Point - 1];
+            var onTheNewRoad = MathF.Abs(GuideRoute.Heading(facing, exit)) < MadeWithin;
+            var stillAsItCame = MathF.Abs(GuideRoute.Heading(approach, facing)) < MadeWithin;
+            var pastEnd = along - route.Along[turn.EndPoint];
+            // Going straight on, the nearest point of the route stays at the junction; well down the new road it is made.
+            if (along > turn.Along + 1f && (onTheNewRoad || pastEnd > PassedBy * 2 || (pastEnd > -0.5f && !stillAsItCame))) continue;
+            return (turn.Side == TurnSide.Right ? RightTurn : LeftTurn, turn.Along, i);
         }
-        return (Finish, route.Length);
+        return (Finish, route.Length, -1);
     }
 
     private void KeepWay(Vector3 at, float nextAlong)

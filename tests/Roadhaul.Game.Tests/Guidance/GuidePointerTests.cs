@@ -127,6 +127,22 @@ public class GuidePointerTests
         Assert.True(pointer.Turn.Text == turn && Math.Abs(Metres(pointer) - metres) <= 5, $"{situation}: {pointer.Turn.Text} {pointer.Distance.Text}");
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(7)]
+    public void Driven_along_its_route_a_level_never_says_turn_round(int level)
+    {
+        var c = CareerRun.Start(0, level);
+        Assert.True(c.Host.RunUntil(() => c.Game.uipanel.ActiveSelf, 12f));
+        var pointer = Active(c.Host);
+        var said = new HashSet<string>();
+        var result = new RouteDriver(c.Host, c.Controller) { EachFrame = () => said.Add(pointer.Turn.Text) }
+            .Drive(c.Routes.Levels[level], () => c.Prefs.GetInt("Level" + level) == 1);
+        Assert.True(result.Completed, result.ToString());
+        Assert.DoesNotContain(GuidePointer.TurnRound, said);
+    }
+
     [Fact]
     public void A_turn_made_is_not_named_again_once_the_truck_heads_down_the_new_road()
     {
@@ -140,6 +156,20 @@ public class GuidePointerTests
         c.Controller.PlaceAt(CityMap.InLane((1, 3), (2, 3), 12) + new Vector3(0, 0.3f, 0), CityMap.Facing((1, 3), (2, 3)));
         c.Host.Step(3);
         Assert.Equal(GuidePointer.Finish, pointer.Turn.Text);
+    }
+
+    [Fact]
+    public void Driven_straight_on_past_the_turn_the_pointer_says_turn_round()
+    {
+        var c = CareerRun.Start(0, 0);
+        Assert.True(c.Host.RunUntil(() => c.Game.uipanel.ActiveSelf, 12f));
+        var pointer = Active(c.Host);
+        c.Controller.PlaceAt(CityMap.InLane((1, 2), (1, 3), 130) + new Vector3(0, 0.3f, 0), CityMap.Facing((1, 2), (1, 3)));
+        c.Host.Step(3);
+        c.Controller.PlaceAt(CityMap.InLane((1, 3), (1, 4), 15) + new Vector3(0, 0.3f, 0), CityMap.Facing((1, 3), (1, 4)));
+        c.Host.Step(3);
+        Assert.Equal(GuidePointer.TurnRound, pointer.Turn.Text);
+        Assert.InRange(Metres(pointer), 10, 30);
     }
 
     private static GuidePointer Active(HeadlessHost host) => host.Scene.All<GuidePointer>().ToList().Single(p => p.IsActiveAndEnabled);

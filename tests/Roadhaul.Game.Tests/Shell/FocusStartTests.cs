@@ -12,6 +12,8 @@ public class FocusStartTests
         ["main menu"] = () => Reach("MianMenu"),
         ["garage"] = () => Reach("MianMenu", "Garge"),
         ["transport job card"] = () => Transport.TransportRun.Start(0, play: false).Host,
+        ["career 1 levels, two done"] = () => Reach("MianMenu", Done("Level", 2), "Play", "Mode1_Slect"),
+        ["parking levels, none done"] = () => Reach("MianMenu", Prefs.InMemory(), "Play", "Mode6"),
     };
 
     // the screen, the operation of its main action
@@ -21,6 +23,8 @@ public class FocusStartTests
         { "main menu", "Play" },
         { "garage", "Garge_Select" },
         { "transport job card", "Play" },
+        { "career 1 levels, two done", "selectlevel(2)" },
+        { "parking levels, none done", "LevelSelect(0)" },
         { "career 1 complete, its content swapped", "next" },
         { "career 2 complete", "next" },
         { "driving school complete, its results", "Next_M5" },
@@ -78,9 +82,19 @@ public class FocusStartTests
         Assert.Contains(now.Operation, new[] { "Buy", "Garge_Select" });
     }
 
-    private static HeadlessHost Reach(string scene, params string[] presses)
+    private static HeadlessHost Reach(string scene, params string[] presses) => Reach(scene, Prefs.InMemory(), presses);
+
+    // Levels 0 to count - 1 of that unlock family completed.
+    private static Prefs Done(string family, int count)
     {
-        var host = GameHost.Start(scene, noAds: true, frameTime: 0.05f);
+        var prefs = Prefs.InMemory();
+        for (var n = 0; n < count; n++) prefs.SetInt(family + n, 1);
+        return prefs;
+    }
+
+    private static HeadlessHost Reach(string scene, Prefs prefs, params string[] presses)
+    {
+        var host = GameHost.Start(scene, prefs, noAds: true, frameTime: 0.05f);
         host.Step();
         foreach (var press in presses)
         {

@@ -72,6 +72,8 @@ public class OverlapTests
 
     private static readonly Dictionary<string, Func<HeadlessHost>> MomentSetups = new()
     {
+        ["career 1 loading panel"] = () => Loading("MianMenu", "Play", "Mode1_Slect", "selectlevel(0)"),
+        ["test ground loading panel"] = () => Loading("ModeSelectionBus", "Open TEST GROUND"),
         ["career 1 pause, waiting"] = () => Career(0, 1, c => c.paus(), 1f),
         ["driving school pause, waiting"] = () => School(gm => gm.Pause(), 1f),
         ["transport delivered, waiting"] = () => Transport(gp =>
@@ -110,6 +112,21 @@ public class OverlapTests
         ["transport fail"] = () => Transport(gp => gp.Fail(), 2.7f),
         ["transport complete"] = () => Transport(gp => gp.Complete(), 2.2f),
     };
+
+    // A loading panel with the banners it brings: they too keep clear of its lines.
+    private static HeadlessHost Loading(string scene, params string[] presses)
+    {
+        var host = GameHost.Start(scene, frameTime: 0.05f);
+        host.Step();
+        foreach (var press in presses)
+        {
+            host.Press(press);
+            host.Step();
+        }
+        host.Advance(2.5f);
+        AdClearanceTests.AssertClear(host, string.Join(" > ", presses));
+        return host;
+    }
 
     internal static HeadlessHost Career(int mode, int level, Action<Gameplay> open, float wait)
     {

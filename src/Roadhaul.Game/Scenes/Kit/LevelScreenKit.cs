@@ -43,6 +43,7 @@ public static class LevelScreenKit
             buttons.Add(LevelButton(scene, panel, rect, accent, i, singleCaption, $"{selectOperation}({i})", () => select(level), hint));
         }
         UiKit.Button(scene, panel, "Back", new Rect(80, 610, 200, 70), backOperation, back, Palette.PanelLight, isBack: true);
+        panel.AddComponent(new Shell.FurthestLevel { Levels = buttons });
 
         var overlay = UiKit.Cover(scene, root, "Before_Loading", "Preparing your level...");
         overlay.AddComponent(new Shell.ChosenLevel { PlayedIn = playedIn });

@@ -42,6 +42,8 @@ public static class LoadingPanelKit
         fill.Bar = parts.Bar;
         fill.Seconds = seconds;
         parts.Percentage.Text = "Loading...";
+        // Its wait ends on a press, and the player should know.
+        UiKit.Text(scene, parts.Root, "Enter or a click goes straight on", new Rect(340, 600, 600, 34), 22, color: Palette.MutedText, name: "Skip hint");
         return parts.Root;
     }
 }
