@@ -8,8 +8,11 @@ namespace Roadhaul.Desktop.Window;
 /// </summary>
 internal sealed class RestingScreen
 {
-    /// <summary>A slowly circling backdrop still reads as motion at this rate, for a quarter of the cost of every frame.</summary>
-    public const double WorldPeriod = 1.0 / 15;
+    /// <summary>
+    /// A slowly circling backdrop still reads as steady motion at this rate, for a sixth of the cost of every frame:
+    /// each drawn picture costs the software renderer about as much as six frames of an empty window.
+    /// </summary>
+    public const double WorldPeriod = 1.0 / 10;
     /// <summary>Whatever the signature could miss shows within this.</summary>
     public const double Refresh = 0.5;
     // A frame a little early still counts as on time: the loop's sleep is not exact.

@@ -9,7 +9,8 @@ public sealed class OrbitCamera : Behaviour
     public Vector3 Target;
     public float Radius = 14f;
     public float Height = 4.5f;
-    public float DegreesPerSecond = 6f;
+    // Slow enough that a screen at rest, which shows the world's motion ten times a second, steps it by under half a degree.
+    public float DegreesPerSecond = 4f;
     public float StartAngle = 35f;
     private float angle;
 
