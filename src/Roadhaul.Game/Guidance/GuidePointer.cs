@@ -72,11 +72,13 @@ public sealed class GuidePointer : Behaviour, IRouteGuide
         var vehicle = VehicleController.CurrentPlayer(Scene);
         if (route is null || vehicle is null || route.Path.Count < 2) { Show(false, false); wayAhead.Clear(); NextTarget = null; return; }
         var at = vehicle.Transform.Position;
-        // A little way back as well as on: a driver who rolls back is further from what lies ahead.
-        var near = route.Nearest(at, Math.Max(0, segment - LookBack), LookBack + LookAhead);
+        // A little way back as well as on: a driver who rolls back is further from what lies ahead. On, no further than
+        // the next place to stop at.
+        var from = Math.Max(0, segment - LookBack);
+        var near = route.Nearest(at, from, Math.Min(LookBack + LookAhead, route.LastBeforeStop(segment, at) - from));
         if (near.Off > OffRoute) near = Rejoin(at, near);
         segment = near.Segment;
-        if (near.Off > OffRoute) { Back(vehicle, at, route.Nearest(at, 0, route.Path.Count)); return; }
+        if (near.Off > OffRoute) { Back(vehicle, at, route.Nearest(at, 0, route.LastBeforeStop(segment, at))); return; }
         Show(true, false);
         var facing = Flat(vehicle.Transform.Forward);
         if (route.Backwards(segment)) facing = -facing;
@@ -113,10 +115,13 @@ public sealed class GuidePointer : Behaviour, IRouteGuide
         return v.LengthSquared() < 1e-6f ? Vector3.UnitZ : Vector3.Normalize(v);
     }
 
-    /// <summary>Anywhere on the route, ahead or behind (after reversing, or round the block), once close to it again.</summary>
+    /// <summary>
+    /// Anywhere on the route, ahead or behind (after reversing, or round the block), once close to it again; but not past
+    /// a stop not yet made, where the route comes back by the same road (out of the quarry the way it went in).
+    /// </summary>
     private (int Segment, float Along, float Off) Rejoin(Vector3 at, (int Segment, float Along, float Off) near)
     {
-        var anywhere = route!.Nearest(at, 0, route.Path.Count);
+        var anywhere = route!.Nearest(at, 0, route.LastBeforeStop(segment, at));
         return anywhere.Off < OffRoute / 2 ? anywhere : near;
     }
 

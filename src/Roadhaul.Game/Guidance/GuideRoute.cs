@@ -24,11 +24,14 @@ public sealed class GuideRoute : Component
     /// <summary>How far before and after a bend the road's heading is compared (metres): a jog round a barrier ends
     /// heading the way it began, and is no turn.</summary>
     private const float HeadingReach = 10f;
+    /// <summary>Within this many metres of a place to stop at, the driver is there (its volumes are about 8 m across).</summary>
+    private const float AtStop = 8f;
 
     private readonly List<Vector3> path = new();
     private readonly List<float> along = new();
     private readonly List<RouteTurn> turns = new();
     private readonly List<bool> backwards = new();
+    private readonly List<int> stops = new();
 
     public IReadOnlyList<Vector3> Path => path;
     /// <summary>Metres along the route from its start to each point of <see cref="Path"/>.</summary>
@@ -48,7 +51,11 @@ public sealed class GuideRoute : Component
     private void Lay(Route route)
     {
         Add(route.StartPosition, false);
-        foreach (var point in route.Points) Add(point.Position, point.Reverse);
+        foreach (var point in route.Points)
+        {
+            Add(point.Position, point.Reverse);
+            if (point.Volume is not null && point.StopFor > 0) stops.Add(path.Count - 1);
+        }
         for (var i = 0; i < path.Count; i++) along.Add(i == 0 ? 0 : along[i - 1] + Vector3.Distance(path[i - 1], path[i]));
         FindTurns();
     }
@@ -59,6 +66,21 @@ public sealed class GuideRoute : Component
         if (path.Count > 0 && Vector3.Distance(path[^1], flat) <= 1f) return;
         path.Add(flat);
         backwards.Add(reverse);
+    }
+
+    /// <summary>
+    /// The last segment a driver on a segment may be picked up on: the one into the next place to stop at (a load, a drop,
+    /// a delivery), since the way beyond is not theirs until they get there; at that place, the one out of it too.
+    /// </summary>
+    public int LastBeforeStop(int segment, Vector3 at)
+    {
+        for (var i = 0; i < stops.Count; i++)
+        {
+            if (stops[i] <= segment) continue;
+            var there = Vector3.Distance(at with { Y = 0 }, path[stops[i]]) < AtStop;
+            return there ? Math.Min(stops[i], path.Count - 2) : stops[i] - 1;
+        }
+        return path.Count - 2;
     }
 
     /// <summary>Whether a segment of the path is driven in reverse (into a bay backwards).</summary>

@@ -3,6 +3,9 @@ using Roadhaul.Game.Guidance;
 using Roadhaul.Game.Modes.Career.Content;
 using CareerRun = Roadhaul.Game.Tests.Career.Career;
 using Roadhaul.Game.Tests.RulesMode;
+using Roadhaul.Game.Tests.Transport;
+using Roadhaul.Game.Modes.Transport;
+using Roadhaul.Game.Modes.Transport.Content;
 using Roadhaul.Platform;
 using Roadhaul.Platform.Vehicles;
 using J = System.ValueTuple<int, int>;
@@ -170,6 +173,22 @@ public class GuidePointerTests
         c.Host.Step(3);
         Assert.Equal(GuidePointer.TurnRound, pointer.Turn.Text);
         Assert.InRange(Metres(pointer), 10, 30);
+    }
+
+    [Fact]
+    public void On_the_road_out_of_the_quarry_before_loading_the_pointer_still_leads_to_the_loader()
+    {
+        // The job leaves the quarry near the way it went in: picked up there, a driver who never loaded was led to the site.
+        var run = TransportRun.Start(0);
+        var route = run.Routes.Levels[0];
+        var load = route.Points.FindIndex(p => p.Volume?.Tag == TransportTags.GravelLoad);
+        var (a, b) = (route.Points[load + 1].Position, route.Points[load + 2].Position);
+        run.Controller.PlaceAt(((a + b) / 2) with { Y = 0.3f }, LevelBuilder.Facing(b - a));
+        run.Host.Step(3);
+
+        var pointer = Active(run.Host);
+        var loader = route.Points[load].Position with { Y = 0 };
+        Assert.Contains(pointer.WayAhead, p => Vector3.Distance(p with { Y = 0 }, loader) < 1f);
     }
 
     private static GuidePointer Active(HeadlessHost host) => host.Scene.All<GuidePointer>().ToList().Single(p => p.IsActiveAndEnabled);

@@ -35,7 +35,7 @@ public static class TransportUi
         Lifter(scene, driving, gp);
         JobCard(scene, driving, gp);
         var crane = CranePanel(scene, main, gp);
-        var fail = Card(scene, main, "Fail panel", "JOB FAILED", "You hit an obstacle. The load is lost.", Palette.Stop);
+        var fail = Card(scene, main, "Fail panel", "JOB FAILED", "You hit an obstacle and the job is off.", Palette.Stop);
         CardButton(scene, fail, "Restart", 0, "Restart", gp.Restart, Accent);
         CardButton(scene, fail, "Next job", 1, "Next", gp.Next, Palette.PanelLight);
         CardButton(scene, fail, "Home", 2, "Home", gp.Home, Palette.PanelLight, isBack: true);
