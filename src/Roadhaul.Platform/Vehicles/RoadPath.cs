@@ -10,24 +10,48 @@ public sealed class RoadPath : Component
     /// </summary>
     public List<(Vector3 Position, Vector3 Direction)> Points { get; } = new();
 
-    /// <summary>The nearest road point of the scene, facing the way of the road closest to a heading.</summary>
+    /// <summary>Metres past the nearest road point within which a road running the way of the heading is preferred.</summary>
+    public const float AlignedReach = 10f;
+
+    /// <summary>
+    /// The nearest road point of the scene, facing the way of the road closest to a heading. Within
+    /// <see cref="AlignedReach"/> of the nearest, the road that runs most nearly the heading's way wins, so at a T-junction
+    /// a vehicle is put on the road it is to follow, not on the crossing one it happens to be nearer.
+    /// </summary>
     public static (Vector3 Position, Quaternion Rotation)? Nearest(Scene scene, Vector3 from, Vector3 heading)
     {
-        (Vector3 Position, Vector3 Direction)? best = null;
+        var nearest = float.MaxValue;
+        foreach (var path in scene.All<RoadPath>())
+        {
+            if (!path.IsActiveAndEnabled) continue;
+            foreach (var p in path.Points) nearest = MathF.Min(nearest, Vector3.Distance(p.Position, from));
+        }
+        if (nearest == float.MaxValue) return null;
+        var reach = nearest + AlignedReach;
+        var bestAlignment = 0f;
+        foreach (var path in scene.All<RoadPath>())
+        {
+            if (!path.IsActiveAndEnabled) continue;
+            foreach (var p in path.Points)
+                if (Vector3.Distance(p.Position, from) <= reach) bestAlignment = MathF.Max(bestAlignment, MathF.Abs(Vector3.Dot(p.Direction, heading)));
+        }
+        // Of the roads about as well aligned as the best, the nearest.
+        (Vector3 Position, Vector3 Direction) best = default;
         var bestDistance = float.MaxValue;
         foreach (var path in scene.All<RoadPath>())
         {
             if (!path.IsActiveAndEnabled) continue;
             foreach (var p in path.Points)
             {
-                var d = Vector3.DistanceSquared(p.Position, from);
-                if (d < bestDistance) { bestDistance = d; best = p; }
+                var d = Vector3.Distance(p.Position, from);
+                if (d > reach || MathF.Abs(Vector3.Dot(p.Direction, heading)) < bestAlignment - 0.05f || d >= bestDistance) continue;
+                bestDistance = d;
+                best = p;
             }
         }
-        if (best is not { } point) return null;
-        var dir = point.Direction;
+        var dir = best.Direction;
         if (Vector3.Dot(dir, heading) < 0) dir = -dir;
-        return (point.Position, Facing(dir));
+        return (best.Position, Facing(dir));
     }
 
     /// <summary>
