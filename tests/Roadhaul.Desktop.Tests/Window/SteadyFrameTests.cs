@@ -69,8 +69,9 @@ public abstract partial class SteadyFrameTests : IDisposable
 
 public sealed class MenuSteadyFrameTests : SteadyFrameTests
 {
+    // Long enough that start-up's one-off work (shaders, the sound device) stays in the first half on a busy machine too.
     [SkippableFact]
-    public void A_settled_scene_allocates_nothing_per_frame() => AssertSettled("MianMenu", NoMode, drive: false, seconds: 5);
+    public void A_settled_scene_allocates_nothing_per_frame() => AssertSettled("MianMenu", NoMode, drive: false, seconds: 10);
 }
 
 public sealed class FreeDriveSteadyFrameTests : SteadyFrameTests
