@@ -28,8 +28,8 @@ public class EngineSynthTests
     {
         var synth = new EngineSynth(Kind(kind)) { TargetHz = Kind(kind).Hz * 0.7f };
         var idle = Run(synth, 1.1f)[(Rate / 10)..];
-        var band = Spectrum.Power(idle, 200, 1000);
-        var all = Spectrum.Power(idle, 10, 12000);
+        var band = FrequencyBands.Power(idle, 200, 1000);
+        var all = FrequencyBands.Power(idle, 10, 12000);
         Assert.True(band > all * 0.15, $"only {100 * band / all:0}% of the power in 200-1000 Hz");
         var peak = 0f;
         foreach (var s in idle) peak = MathF.Max(peak, MathF.Abs(s));
@@ -43,7 +43,7 @@ public class EngineSynthTests
     public void The_note_follows_the_revs(float hz)
     {
         var samples = Run(new EngineSynth(Kind("diesel")) { TargetHz = hz }, 1.1f)[(Rate / 10)..];
-        var heard = Spectrum.Fundamental(samples, 15, 150);
+        var heard = FrequencyBands.Fundamental(samples, 15, 150);
         Assert.True(MathF.Abs(heard - hz) <= hz * 0.03f, $"repeats at {heard:0.0} Hz");
     }
 
@@ -53,7 +53,7 @@ public class EngineSynthTests
     {
         var closed = Run(new EngineSynth(Kind(kind)) { TargetHz = 60 }, 1.1f)[(Rate / 10)..];
         var open = Run(new EngineSynth(Kind(kind)) { TargetHz = 60, Throttle = 1, Load = 1 }, 1.1f)[(Rate / 10)..];
-        Assert.True(Spectrum.Centroid(open) > 1.2 * Spectrum.Centroid(closed), $"{Spectrum.Centroid(closed):0} Hz closed, {Spectrum.Centroid(open):0} Hz open");
+        Assert.True(FrequencyBands.Centroid(open) > 1.2 * FrequencyBands.Centroid(closed), $"{FrequencyBands.Centroid(closed):0} Hz closed, {FrequencyBands.Centroid(open):0} Hz open");
     }
 
     [Fact]

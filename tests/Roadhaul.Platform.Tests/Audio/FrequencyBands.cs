@@ -1,7 +1,7 @@
 namespace Roadhaul.Platform.Tests.Audio;
 
 /// <summary>Power in bands of a mono stretch at the mixer's rate, by a plain discrete Fourier sum in 5 Hz bins.</summary>
-internal static class Spectrum
+internal static class FrequencyBands
 {
     private const int Rate = AudioMixer.SampleRate;
     private const float Bin = 5f;
