@@ -121,6 +121,14 @@ public sealed class HeadlessHost : IFrameHost
         Engine.Input.SetKey(key, false);
     }
 
+    /// <summary>Presses and releases a gamepad button over one frame.</summary>
+    public void TapPad(PadInput button)
+    {
+        Engine.Input.SetPadButton(button, true);
+        Step();
+        Engine.Input.SetPadButton(button, false);
+    }
+
     /// <summary>Types the text in the next frame.</summary>
     public void Type(string text)
     {

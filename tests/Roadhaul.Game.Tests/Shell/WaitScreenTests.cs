@@ -140,11 +140,7 @@ public class WaitScreenTests
         {
             case "Enter": host.Tap(Key.Enter); break;
             case "Space": host.Tap(Key.Space); break;
-            case "pad A":
-                host.Engine.Input.SetPadButton(PadInput.A, true);
-                host.Step();
-                host.Engine.Input.SetPadButton(PadInput.A, false);
-                break;
+            case "pad A": host.TapPad(PadInput.A); break;
             default: host.QuickClick(new Vector2(640, 300)); break;
         }
     }

@@ -117,7 +117,7 @@ public class HouseAdsTests
         {
             case "close button": run.Host.Click(AdAreas.CloseButton.Center); break;
             case "Escape": run.Host.Tap(Key.Escape); run.Host.Step(); break;
-            case "pad B": run.Host.Input.SetPadButton(PadInput.B, true); run.Host.Step(); run.Host.Input.SetPadButton(PadInput.B, false); run.Host.Step(); break;
+            case "pad B": run.Host.TapPad(PadInput.B); run.Host.Step(); break;
             case "click behind": run.Host.Click(Middle + new Vector2(0, 150)); break;
             case "take me there": run.Host.Click(AdAreas.InterstitialButton.Center); break;
         }

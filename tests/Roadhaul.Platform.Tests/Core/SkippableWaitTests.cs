@@ -89,11 +89,7 @@ public class SkippableWaitTests
         {
             case "Enter": host.Tap(Key.Enter); break;
             case "Space": host.Tap(Key.Space); break;
-            case "pad A":
-                host.Engine.Input.SetPadButton(PadInput.A, true);
-                host.Step();
-                host.Engine.Input.SetPadButton(PadInput.A, false);
-                break;
+            case "pad A": host.TapPad(PadInput.A); break;
             default: host.QuickClick(new Vector2(900, 500)); break;
         }
     }

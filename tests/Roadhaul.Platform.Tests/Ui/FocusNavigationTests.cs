@@ -71,9 +71,7 @@ public class FocusNavigationTests
         var (host, clicks, _) = Screen();
         host.Tap(Key.Down);
         Assert.Equal("A", Focus(host));
-        host.Input.SetPadButton(PadInput.DpadDown, true);
-        host.Step();
-        host.Input.SetPadButton(PadInput.DpadDown, false);
+        host.TapPad(PadInput.DpadDown);
         Assert.Equal("C", Focus(host));
         host.Input.GamepadStick = new System.Numerics.Vector2(0, -0.9f);
         host.Step(3);
@@ -82,9 +80,7 @@ public class FocusNavigationTests
         Assert.Equal("A", Focus(host));
         host.Tap(Key.Right);
         Assert.Equal("B", Focus(host));
-        host.Input.SetPadButton(PadInput.A, true);
-        host.Step();
-        host.Input.SetPadButton(PadInput.A, false);
+        host.TapPad(PadInput.A);
         host.Input.SetPadButton(PadInput.B, true);
         host.Step();
         Assert.Equal(new[] { "B", "C" }, clicks);
